@@ -1,0 +1,20 @@
+namespace Tierwatch.Engine;
+
+/// <summary>Where templates and components get the assets that they name.</summary>
+public sealed class AssetLibrary(AssetPack builtIn)
+{
+    /// <summary>What ships inside the game.</summary>
+    public AssetPack BuiltIn => builtIn;
+
+    /// <summary>The game's own lookup by folder (ending in a slash) and name; without one, only built-in assets are found.</summary>
+    public Func<string, string, object?>? Resolver { get; set; }
+
+    /// <summary>The asset at a path such as "Atlas/Item", or null.</summary>
+    public object? Find(string path)
+    {
+        int name = path.LastIndexOf('/') + 1;
+        return Resolver == null ? builtIn.Load(path) : Resolver(path[..name], path[name..]);
+    }
+
+    public T? Find<T>(string path) where T : class => Find(path) as T;
+}

@@ -1,0 +1,15 @@
+namespace Tierwatch.Engine;
+
+/// <summary>The device of a host without a window: it remembers what it is asked to do.</summary>
+public sealed class HeadlessDevice : IDevice
+{
+    public string Locale { get; set; } = "en_US";
+    public int MemoryMegabytes { get; set; } = 8192;
+    public string Clipboard { get; set; } = "";
+    public List<string> OpenedAddresses { get; } = [];
+    public bool IsEnteringText { get; private set; }
+
+    public void OpenAddress(string address) => OpenedAddresses.Add(address);
+
+    public void SetTextEntry(Rect? area) => IsEnteringText = area != null;
+}

@@ -1,0 +1,18 @@
+namespace Tierwatch.Engine;
+
+/// <summary>What the machine offers beside picture, sound and input.</summary>
+public interface IDevice
+{
+    /// <summary>Language and country, as in "ko_KR".</summary>
+    string Locale { get; }
+
+    int MemoryMegabytes { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Hands an address to the browser or the mail program.</summary>
+    void OpenAddress(string address);
+
+    /// <summary>Starts text entry beside a rectangle in logical pixels, y up; null ends it.</summary>
+    void SetTextEntry(Rect? area);
+}

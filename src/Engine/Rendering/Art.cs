@@ -1,0 +1,125 @@
+using SkiaSharp;
+using Svg;
+using Svg.Skia;
+using System.Globalization;
+
+namespace Tierwatch.Engine;
+
+/// <summary>A picture of a size in design units, rasterised once for each size at which it is shown.</summary>
+public sealed class Art
+{
+    private const int SmallestLevel = -3;
+    private const int LargestLevel = 2;
+    private const float LongestSide = 4096;
+
+    /// <summary>A raster may be stretched this much before a larger one is made, which covers bounces.</summary>
+    private const float Stretch = 1.15f;
+
+    private static readonly Lock s_svgReader = new();
+
+    private readonly Lazy<Source> _source;
+    private readonly (SKImage? Image, float Density)[] _rasters = new (SKImage?, float)[LargestLevel - SmallestLevel + 1];
+
+    static Art()
+    {
+        SvgDocument.ResolveExternalImages = ExternalType.None;
+        SvgDocument.ResolveExternalElements = ExternalType.None;
+        SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
+    }
+
+    internal Art(string name, Func<Source> read)
+    {
+        Name = name;
+        _source = new Lazy<Source>(read);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Reading this first reads the file, and throws its <see cref="ContentException"/>.</summary>
+    public Vector2 Size => _source.Value.Size;
+
+    /// <summary>The borders that do not stretch: left, top, right, bottom.</summary>
+    public Vector4 Slice => _source.Value.Slice;
+
+    public static Art FromSvg(AssetFile file) => new(file.Name, () => ReadSvg(file));
+
+    /// <summary>One pixel of a colour.</summary>
+    public static Art Solid(Color color) => new("", () => new Source(Vector2.One, canvas => canvas.Clear(Painter.ToSkia(color))));
+
+    /// <summary>Reads a downloaded PNG, JPEG, WebP or SVG; null when the bytes are none of these.</summary>
+    public static Art? Decode(string name, byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        if (SKImage.FromEncodedData(data) is { } image)
+        {
+            var source = new Source(new Vector2(image.Width, image.Height), canvas => canvas.DrawImage(image, 0, 0, Painter.Smooth));
+            return Math.Max(image.Width, image.Height) <= LongestSide ? new Art(name, () => source) : null;
+        }
+
+        try
+        {
+            var source = ReadSvg(new AssetFile(name, bytes));
+            return new Art(name, () => source);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Paints the vector form with its top left corner at the canvas's origin, y down.</summary>
+    internal void Paint(SKCanvas canvas) => _source.Value.Paint(canvas);
+
+    /// <param name="density">Device pixels in a design unit.</param>
+    /// <param name="zoom">How much larger than its own size the picture is shown.</param>
+    internal SKImage Raster(float density, float zoom)
+    {
+        int level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / Stretch)), SmallestLevel, LargestLevel);
+        lock (_rasters)
+        {
+            ref var raster = ref _rasters[level - SmallestLevel];
+            if (raster.Image == null || raster.Density != density)
+            {
+                raster = (Rasterise(MathF.ScaleB(density, level)), density);
+            }
+
+            return raster.Image!;
+        }
+    }
+
+    private static Source ReadSvg(AssetFile file)
+    {
+        var root = file.ReadXml();
+        try
+        {
+            SKPicture picture;
+            lock (s_svgReader)
+            {
+                picture = new SKSvg().FromSvg(file.Text) ?? throw new FormatException("it draws nothing");
+            }
+
+            var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
+            float[] slice = [.. ((string?)root.Attribute("data-slice") ?? "0 0 0 0").Split(' ', ',').Select(ReadNumber)];
+            return size is { X: > 0, Y: > 0 }
+                ? new Source(size, canvas => canvas.DrawPicture(picture), new Vector4(slice))
+                : throw new FormatException("it has no size");
+        }
+        catch (Exception error)
+        {
+            throw new ContentException(root, $"not a usable SVG: {error.Message}", error);
+        }
+
+        static float ReadNumber(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+    }
+
+    private SKImage Rasterise(float scale)
+    {
+        var pixels = Vector2.Clamp(Vector2.Round(Size * scale), Vector2.One, new Vector2(LongestSide));
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        surface.Canvas.Scale(pixels.X / Size.X, pixels.Y / Size.Y);
+        Paint(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    internal sealed record Source(Vector2 Size, Action<SKCanvas> Paint, Vector4 Slice = default);
+}

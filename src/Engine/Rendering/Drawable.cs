@@ -1,0 +1,15 @@
+namespace Tierwatch.Engine;
+
+/// <summary>A component that is drawn: ordered by its panel's depth, then its own, then its place in the tree.</summary>
+public abstract class Drawable : Component
+{
+    public int Depth { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
+
+    /// <summary>What it covers in its node's space, so that it can be skipped when out of view; null when unknown.</summary>
+    internal virtual Rect? Extent => null;
+
+    /// <summary>Draws in the node's space. <paramref name="color"/> is its own, faded by all that it inherits.</summary>
+    protected internal abstract void Draw(Painter painter, Color color);
+}

@@ -1,0 +1,148 @@
+using SkiaSharp;
+
+namespace Tierwatch.Engine;
+
+/// <summary>Draws in design units, y up, within the space that <see cref="Transform"/> sets.</summary>
+public sealed class Painter
+{
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const int MostTints = 512;
+    private static readonly Matrix3x2 s_flip = Matrix3x2.CreateScale(1, -1);
+
+    private readonly SKPaint _picture = new();
+    private readonly SKPaint _shape = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
+    private SKColor _tint = SKColors.White;
+    private Matrix3x2 _toDevice;
+    private Rect _view;
+    private Rect? _clip;
+    private float _zoom;
+
+    /// <summary>From the space drawn in to design space.</summary>
+    public Matrix3x2 Transform
+    {
+        get;
+        set
+        {
+            field = value;
+            _zoom = MathF.Sqrt(Math.Max((value.M11 * value.M11) + (value.M12 * value.M12), (value.M21 * value.M21) + (value.M22 * value.M22)));
+            SetCanvasSpace(value);
+        }
+    }
+
+    /// <summary>Adds the light of pictures to what lies below instead of covering it.</summary>
+    public bool Additive
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _picture.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            }
+        }
+    }
+
+    /// <summary>The canvas in the current space, but with y down.</summary>
+    internal SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Device pixels in a design unit.</summary>
+    internal float Density { get; private set; }
+
+    public void Draw(Art art, Rect place, Color tint)
+    {
+        var stretch = place.Size / art.Size;
+        Canvas.DrawImage(art.Raster(Density, _zoom * Math.Max(stretch.X, stretch.Y)), ToSkia(place), Smooth, PicturePaint(tint));
+    }
+
+    /// <summary>Stretches only the middle of a picture; its borders shrink when they do not fit.</summary>
+    public void DrawSliced(Art art, Rect place, Color tint)
+    {
+        var image = art.Raster(Density, _zoom);
+        var slice = art.Slice;
+        var pixels = new Vector2(image.Width, image.Height) / art.Size;
+        var middle = new SKRectI(
+            (int)(slice.X * pixels.X), (int)(slice.Y * pixels.Y),
+            image.Width - (int)(slice.Z * pixels.X), image.Height - (int)(slice.W * pixels.Y));
+        SetCanvasSpace(Matrix3x2.CreateScale(Vector2.One / pixels) * Transform);
+        Canvas.DrawImageNine(image, middle, ToSkia(new Rect(place.Min * pixels, place.Max * pixels)), SKFilterMode.Linear, PicturePaint(tint));
+        SetCanvasSpace(Transform);
+    }
+
+    public void Fill(Rect place, Color color, float radius = 0) => Canvas.DrawRoundRect(ToSkia(place), radius, radius, ShapePaint(color));
+
+    public void FillScreen(Color color) => Canvas.DrawColor(ToSkia(color), SKBlendMode.SrcOver);
+
+    public void Line(Vector2 from, Vector2 to, float width, Color color) =>
+        Canvas.DrawLine(from.X, -from.Y, to.X, -to.Y, ShapePaint(color, width));
+
+    internal static SKColor ToSkia(Color color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A).Clamp();
+
+    internal static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
+
+    /// <summary>The shared paint for shapes and text; a stroke width of 0 fills.</summary>
+    internal SKPaint ShapePaint(Color color, float stroke = 0)
+    {
+        _shape.Color = ToSkia(color);
+        _shape.Style = stroke > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        _shape.StrokeWidth = stroke;
+        return _shape;
+    }
+
+    internal void Begin(Surface surface, Rect view)
+    {
+        Canvas = surface.Canvas;
+        Density = Math.Min(surface.Width / view.Width, surface.Height / view.Height);
+        _toDevice = Matrix3x2.CreateScale(Density, -Density) * Matrix3x2.CreateTranslation(surface.Width / 2f, surface.Height / 2f);
+        _view = view;
+        _clip = null;
+        Canvas.Clear(SKColors.Black);
+        Clip(view);
+    }
+
+    /// <summary>Replaces the clip with a rectangle in design space.</summary>
+    internal void Clip(Rect area)
+    {
+        if (area != _clip)
+        {
+            _clip = area;
+            Canvas.RestoreToCount(1);
+            Canvas.Save();
+            Transform = Matrix3x2.Identity;
+            Canvas.ClipRect(ToSkia(area.Intersect(_view)));
+        }
+    }
+
+    internal void End() => Canvas.RestoreToCount(1);
+
+    private void SetCanvasSpace(Matrix3x2 space)
+    {
+        var m = s_flip * space * _toDevice;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    private SKPaint PicturePaint(Color color)
+    {
+        var exact = ToSkia(color);
+        _picture.Color = SKColors.White.WithAlpha(exact.Alpha);
+        if (exact.WithAlpha(255) is var tint && tint != _tint)
+        {
+            _tint = tint;
+            _picture.ColorFilter = tint == SKColors.White ? null : TintFilter(tint);
+        }
+
+        return _picture;
+    }
+
+    private SKColorFilter TintFilter(SKColor tint)
+    {
+        if (_tints.Count > MostTints)
+        {
+            _tints.Clear();
+        }
+
+        return _tints.TryGetValue(tint, out var filter) ? filter : _tints[tint] = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+    }
+}

@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+
+namespace Tierwatch.Engine;
+
+/// <summary>Puts the tree in drawing order, to draw it and to find what lies under the pointer.</summary>
+public sealed class Stage
+{
+    private readonly Host _host;
+    private readonly List<Entry> _entries = [];
+
+    internal Stage(Host host) => _host = host;
+
+    internal Painter Painter { get; } = new();
+
+    public void Draw(Surface surface)
+    {
+        Arrange<Drawable>();
+        Painter.Begin(surface, _host.Screen.View);
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
+        {
+            var drawable = (Drawable)entry.Component;
+            Painter.Clip(entry.Clip);
+            Painter.Transform = drawable.Node.Matrix;
+            Painter.Additive = false;
+            drawable.Guard(drawable.Color.Faded(entry.Alpha), static (c, color) => ((Drawable)c).Draw(c.Host.Stage.Painter, color));
+        }
+
+        _entries.Clear();
+        Painter.Clip(_host.Screen.View);
+        Painter.Transform = Matrix3x2.Identity;
+        _host.Loop.Run(Phase.Overlay);
+        Painter.End();
+    }
+
+    /// <summary>The topmost hit area at a point in design space.</summary>
+    public HitArea? HitTest(Vector2 point)
+    {
+        Arrange<HitArea>();
+        var hit = _entries.FindLast(entry => entry.Clip.Contains(point) && ((HitArea)entry.Component).Contains(point));
+        _entries.Clear();
+        return (HitArea?)hit.Component;
+    }
+
+    /// <summary>What a frame would draw now, from back to front.</summary>
+    public List<Drawable> Visible()
+    {
+        Arrange<Drawable>();
+        return _entries.ConvertAll(entry => (Drawable)entry.Component);
+    }
+
+    private void Arrange<T>() where T : Component
+    {
+        _entries.Clear();
+        int order = 0;
+        Gather(_host.Scenes.Root, typeof(T) == typeof(HitArea), null, _host.Screen.View, 1, ref order);
+        CollectionsMarshal.AsSpan(_entries).Sort();
+    }
+
+    private void Gather(Node node, bool hitAreas, Panel? panel, Rect clip, float alpha, ref int order)
+    {
+        alpha *= node.Alpha;
+        if (node.Get<Panel>() is { } own)
+        {
+            own.TreeOrder = ++order;
+            (panel, clip, alpha) = (own, own.Narrow(clip), alpha * own.Alpha);
+        }
+
+        if (alpha <= 0 && !hitAreas)
+        {
+            return;
+        }
+
+        float inherited = alpha;
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            switch (node.Components[i])
+            {
+                case HitArea { IsRunning: true } area when hitAreas:
+                    _entries.Add(new Entry(area, panel?.Depth ?? 0, panel, area.Depth, ++order, clip, alpha));
+                    break;
+                case Drawable drawable when !hitAreas:
+                    AddDrawable(drawable, panel, clip, alpha, ++order);
+                    inherited *= drawable is Widget ? drawable.Alpha : 1;
+                    break;
+            }
+        }
+
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].Active)
+            {
+                Gather(node.Children[i], hitAreas, panel, clip, inherited, ref order);
+            }
+        }
+    }
+
+    private void AddDrawable(Drawable drawable, Panel? panel, Rect clip, float alpha, int order)
+    {
+        if (!drawable.IsRunning || drawable.Alpha <= 0 || drawable.Extent?.Transformed(drawable.Node.Matrix).Overlaps(clip) == false)
+        {
+            return;
+        }
+
+        int depth = drawable.Depth;
+        int? layer = null;
+        if (drawable is Renderer renderer)
+        {
+            if (renderer.Target.IsAlive())
+            {
+                (panel, depth) = (renderer.Target.Panel, renderer.Target.Depth + renderer.Offset);
+            }
+            else if (renderer.Queue is < Renderer.WidgetQueue or >= Renderer.BeforeWidgets)
+            {
+                layer = renderer.Queue < Renderer.WidgetQueue ? int.MinValue : int.MaxValue;
+                (panel, depth, clip) = (null, renderer.Queue, _host.Screen.View);
+            }
+        }
+
+        _entries.Add(new Entry(drawable, layer ?? panel?.Depth ?? 0, panel, depth, order, clip, alpha));
+    }
+
+    private readonly record struct Entry(Component Component, int Layer, Panel? Panel, int Depth, int Order, Rect Clip, float Alpha)
+        : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) =>
+            Layer != other.Layer ? Layer.CompareTo(other.Layer)
+            : Panel != other.Panel ? (Panel?.TreeOrder ?? 0).CompareTo(other.Panel?.TreeOrder ?? 0)
+            : Depth != other.Depth ? Depth.CompareTo(other.Depth)
+            : Order.CompareTo(other.Order);
+    }
+}

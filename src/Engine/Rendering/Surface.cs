@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Tierwatch.Engine;
+
+/// <summary>What a frame is drawn on: the window's GL framebuffer, or pixels in memory.</summary>
+public sealed class Surface : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+    private const int StencilBits = 8;
+
+    private readonly GRContext? _context;
+    private GRBackendRenderTarget? _target;
+    private SKSurface _surface = null!;
+
+    private Surface(GRContext? context, int width, int height)
+    {
+        _context = context;
+        Resize(width, height);
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>The rows of a raster surface, top first, four bytes a pixel in the order R, G, B, A.</summary>
+    public nint Pixels
+    {
+        get
+        {
+            using var pixmap = _surface.PeekPixels();
+            return pixmap.GetPixels();
+        }
+    }
+
+    internal SKCanvas Canvas => _surface.Canvas;
+
+    public static Surface Raster(int width, int height) => new(null, width, height);
+
+    /// <summary>A surface on the current GL context's default framebuffer; null when that GL will not do.</summary>
+    public static Surface? Gl(Func<string, nint> findFunction, int width, int height)
+    {
+        // Under GLX the lookup answers for EGL's functions too, and calling those crashes the process.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        return functions != null && GRContext.CreateGl(functions) is { } context ? new Surface(context, width, height) : null;
+    }
+
+    public void Resize(int width, int height)
+    {
+        (width, height) = (Math.Max(1, width), Math.Max(1, height));
+        if ((width, height) == (Width, Height))
+        {
+            return;
+        }
+
+        (Width, Height) = (width, height);
+        _surface?.Dispose();
+        _target?.Dispose();
+        if (_context == null)
+        {
+            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
+            return;
+        }
+
+        _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        _surface = SKSurface.Create(_context, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    /// <summary>Hands what was drawn to the graphics driver, and may wait until it is done.</summary>
+    public void Flush(bool wait = false) => _context?.Flush(submit: true, synchronous: wait);
+
+    /// <summary>The colour of a pixel, counted from the top left.</summary>
+    public Color ColorAt(int x, int y)
+    {
+        using var pixel = new SKBitmap(1, 1);
+        _surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, x, y);
+        var color = pixel.GetPixel(0, 0);
+        return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    public byte[] ToPng()
+    {
+        using var image = _surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        _target?.Dispose();
+        _context?.Dispose();
+    }
+}
