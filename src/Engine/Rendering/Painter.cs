@@ -67,7 +67,7 @@ public sealed class Painter
             (int)(slice.X * pixels.X), (int)(slice.Y * pixels.Y),
             image.Width - (int)(slice.Z * pixels.X), image.Height - (int)(slice.W * pixels.Y));
         SetCanvasSpace(Matrix3x2.CreateScale(Vector2.One / pixels) * Transform);
-        Canvas.DrawImageNine(image, middle, ToSkia(new Rect(place.Min * pixels, place.Max * pixels)), SKFilterMode.Linear, PicturePaint(tint));
+        Canvas.DrawImageNinePatch(image, middle, ToSkia(new Rect(place.Min * pixels, place.Max * pixels)), SKFilterMode.Linear, PicturePaint(tint));
         SetCanvasSpace(Transform);
     }
 
