@@ -1,0 +1,53 @@
+using System.Security.Cryptography;
+
+namespace Tierwatch.Game;
+
+/// <summary>Finds the key that the game and its server share.</summary>
+public static class CipherKey
+{
+    public const string Setting = "TIERWATCH_KEY";
+
+    private const string FileName = "cipher.key";
+    private const string Alphabet = "abcdefghijklmnopqrstuvwxyz0123456789";
+
+    /// <summary>The key of the environment; without one, the key of the data folder, which is made on first use.</summary>
+    public static string Load(string dataFolder)
+    {
+        if (Environment.GetEnvironmentVariable(Setting) is { Length: > 0 } configured)
+        {
+            return Checked(configured, Setting);
+        }
+
+        string path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+        {
+            Directory.CreateDirectory(dataFolder);
+            Create(path);
+        }
+
+        return Checked(File.ReadAllText(path).Trim(), path);
+    }
+
+    private static void Create(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        // Written aside first, so that a crash cannot leave half a key behind.
+        string draft = path + ".new";
+        using (var writer = new StreamWriter(draft, options))
+        {
+            writer.Write(RandomNumberGenerator.GetString(Alphabet, Crypto.AES.KeyLength));
+        }
+
+        File.Move(draft, path);
+    }
+
+    private static string Checked(string key, string source) =>
+        key.Length == Crypto.AES.KeyLength && key.All(char.IsAscii)
+            ? key
+            : throw new InvalidDataException($"{source} must hold a key of {Crypto.AES.KeyLength} ASCII characters.");
+}

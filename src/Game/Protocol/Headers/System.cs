@@ -1,0 +1,12 @@
+namespace morvane;
+
+/// <summary>The version and server records of the running game.</summary>
+public static class System
+{
+    private static readonly HostLocal<Version> s_version = new(() =>
+        new Version { CLIENT_FORCED_VERSION = 1, CLIENT_MAJOR_VERSION = 1, CLIENT_MIDDLE_VERSION = 0, CLIENT_MINOR_VERSION = 2 });
+
+    public static Version version => s_version.Value;
+
+    public static Server server => Host.Current.Single<Server>();
+}
