@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Tierwatch.Game;
+
+/// <summary>Chooses a nickname, paid for in gold or with a name tag from the mailbox.</summary>
+public sealed class PopupNameInput : PopupBase
+{
+    private const int MinLength = 2;
+    private const int MaxLength = 10;
+
+    private TextField _input = null!;
+    private Action<string>? _mailSet;
+    private int _cost;
+
+    public void InitPopup(bool isClose)
+    {
+        var current = Global.Instance._User._userName;
+        Node.Need<Label>("NowName").Text = TableManager.String(
+            TextId.CurrentName, string.IsNullOrEmpty(current) ? TableManager.String(TextId.NoName) : current);
+        ShowCost();
+
+        _input = Node.Need<TextField>("Input");
+        _input.MaxLength = MaxLength;
+        _input.Submitted = OnSubmit;
+        Node["Close"].Active = isClose;
+    }
+
+    /// <summary>The form for a name tag: an accepted name goes to the mailbox row that holds it.</summary>
+    public void InitPopup(Action<string> mailSet)
+    {
+        _mailSet = mailSet;
+        InitPopup(isClose: true);
+    }
+
+    public override void Message(Button btn)
+    {
+        switch (btn.Node.Name)
+        {
+            case "OK":
+                ChangeName(_input.Text, btn);
+                break;
+            case "Close":
+                ClosePopup();
+                break;
+        }
+    }
+
+    public void ChangeName(string name, Button? reqButton)
+    {
+        if (TableManager.Get<DesignProhibitedWords>().CheckProhibitedWords(name))
+        {
+            MsgBox.Tell(TextId.NameProhibited);
+        }
+        else if (name.Length is < MinLength or > MaxLength)
+        {
+            MsgBox.Tell(TextId.NameLength);
+        }
+        else if (_mailSet is not null)
+        {
+            _mailSet(name);
+        }
+        else if (Global.Instance._inventory.GetCount(DesignItem._moneyId) < _cost)
+        {
+            InstanceMsg.Instance.AddMsg("cash");
+        }
+        else
+        {
+            var command = WebConnector.Instance.Add<WWWChangeName>();
+            command.GetReq<ChangeNameReq>()._userName = name;
+            command.Req(reqButton);
+        }
+    }
+
+    public void ChangeSuccess(string prevUserName, List<ItemReward>? rewards)
+    {
+        if (rewards is { Count: > 0 })
+        {
+            // WIRE mail: PopupManager.Instance.Show<PopupMailGet>().InitPopup(rewards, true, true);
+            WebConnector.Instance.Add<WWWGetLastStorage>().Req();
+        }
+
+        // WIRE platform: AnalyticsIntegration.Complete("nickname");
+        Host.Current.Existing<GlobalMenu>()?.UpdateUI();
+        ClosePopup();
+    }
+
+    public void ChangeSuccessMail()
+    {
+        // WIRE platform: AnalyticsIntegration.Complete("nickname");
+        PopupManager.Instance.SetCloseAllPopup();
+    }
+
+    public void ChangeFailed(WWWData.STATE state)
+    {
+        int? reason = state switch
+        {
+            WWWData.STATE.STATE_USERNAME_EXIST => TextId.NameTaken,
+            WWWData.STATE.STATE_USERNAME_PROHIBITION or WWWData.STATE.STATE_USERNAME_IMPOSSIBLE => TextId.NameProhibited,
+            WWWData.STATE.STATE_USERNAME_IMPOSSIBLE_LENGTH => TextId.NameLength,
+            _ => null,
+        };
+        if (reason is { } text)
+        {
+            MsgBox.Tell(text);
+        }
+    }
+
+    private void OnSubmit() => _input.Text = _input.Text.ReplaceLineEndings("");
+
+    private void ShowCost()
+    {
+        var saved = Global.Instance._gameData.GetClientSave(ClientSave.eType.ChangeName);
+        var changes = int.TryParse(saved, CultureInfo.InvariantCulture, out var count) ? count : 0;
+        _cost = _mailSet is null ? TableManager.Get<DesignGameConfig>().GetNameChangeCost(changes) : 0;
+
+        var ok = Node["OK"];
+        var gold = TableManager.Get<DesignItem>().GetData(DesignItem._moneyId)!;
+        ResManager.SetAtlas(ok.Need<Sprite>("CostIcon"), gold._roundSprite._image == "" ? gold._sprite : gold._roundSprite);
+        ok.Need<Label>("CostLabel").Text = _cost.ToString("N0", CultureInfo.InvariantCulture);
+    }
+}

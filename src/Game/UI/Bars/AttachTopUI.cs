@@ -1,0 +1,190 @@
+namespace Tierwatch.Game;
+
+/// <summary>Builds the top bar of a popup (title and close) or of the lobby (name and level), with mail and a menu.</summary>
+public sealed class AttachTopUI : Component
+{
+    private const string AchievementEntry = "Achievment";
+
+    /// <summary>The text id of the popup's title.</summary>
+    public int _title;
+
+    /// <summary>For a popup with a "Close" of its own: the bar's would bypass the popup's handler.</summary>
+    public bool _hideClose;
+
+    /// <summary>For a screen that shows the currencies itself.</summary>
+    public bool _hideCurrency;
+
+    // WIRE shop: private Dictionary<int, AutoCurrency> _currency = [];
+    private Node _topUI = null!;
+    private Node _menuList = null!;
+    private Node _mailNew = null!;
+    private Node _menuNew = null!;
+    private Node _newAchievement = null!;
+    private Node? _createName;
+    private Label? _name;
+    private Label? _lv;
+    private Slider? _exp;
+
+    public void InitPopupTopUI(Type popupType, int depth)
+    {
+        if (SceneDirector.GetLetterBox()?.IsVertical() == true)
+        {
+            InitUnfitted();
+        }
+        else
+        {
+            Init();
+        }
+
+        foreach (var panel in _topUI.AllInTree<Panel>())
+        {
+            panel.Depth += depth;
+        }
+
+        ShowForm(isScene: false);
+        _topUI.Need<Label>("Title").Text = TableManager.String(_title);
+    }
+
+    public void InitSceneTopUI()
+    {
+        Init();
+        ShowForm(isScene: true);
+        var user = _topUI["UserInfoGroup"];
+        _createName = user.Find("CreateName");
+        _name = user.Need<Label>("Name");
+        _lv = user["UserLevel"].Need<Label>("Level");
+        _exp = user["LV"].Need<Slider>("Graph");
+        UpdateTeamLevel();
+    }
+
+    public void UpdateTeamLevel()
+    {
+        var user = Global.Instance._User;
+        var isNamed = !string.IsNullOrEmpty(user._userName);
+        _createName?.Active = !isNamed;
+        _name?.Node.Active = isNamed;
+        _name?.Text = user._userName;
+        _lv?.Text = $"{user.GetTeamLevel()._level}";
+        _exp?.Value = user.IsMaxLevel() ? 1 : user.GetReqExpPercent();
+    }
+
+    public void UpdateCurrency()
+    {
+        // WIRE shop: foreach (var widget in _currency.Values) { widget.UpdateCurrency(); }
+    }
+
+    public void UpdateNew()
+    {
+        UpdateNewMail();
+        UpdateMenuNew();
+    }
+
+    public void UpdateNewMail() => _mailNew.Active = StorageManager.Instance.isNewAll();
+
+    public bool UpdateAchievementNew() => _newAchievement.Active = Global.Instance.IsAchievementNew();
+
+    public void UpdateMenuNew() => _menuNew.Active = UpdateAchievementNew();
+
+    /// <summary>Offers the back key to the menu list, and tells whether it was open.</summary>
+    public bool CheckEscapeMenu()
+    {
+        if (!_menuList.ActiveInTree)
+        {
+            return false;
+        }
+
+        ShowMenuList(false);
+        return true;
+    }
+
+    public void ShowMenuList(bool isShow)
+    {
+        _menuList.Active = true;
+        AnimationSequence.Add(_menuList).PlaySequence(isShow ? "Ani_TopUIMenu_Open" : "Ani_TopUIMenu_Close", list => list.Active = isShow);
+    }
+
+    public void Message(Button btn)
+    {
+        switch (btn.Node.Name)
+        {
+            case "Close":
+                MainScene.InvokeUpdateInventory();
+                MainScene.MainNextNotice();
+                PopupManager.Instance.Close(Node);
+                break;
+            case "Mail":
+                RequestMail(btn);
+                break;
+            case "Menu":
+                ShowMenuList(!_menuList.ActiveInTree);
+                break;
+            case "MenuClose":
+                ShowMenuList(false);
+                break;
+            case AchievementEntry:
+                OpenAchievements();
+                break;
+        }
+    }
+
+    private static void RequestMail(Button btn)
+    {
+        var command = WebConnector.Instance.Add<WWWGetStorage>();
+        command._callBack = WWWGetStorageResult;
+        command.BtnLock(btn);
+        command.Req(Storage.eType.NormalStorage);
+    }
+
+    private static void WWWGetStorageResult(WWWData www)
+    {
+        // WIRE mail: PopupManager.Instance.Show<PopupMail>().InitPopup();
+    }
+
+    private void OpenAchievements()
+    {
+        Global.Instance.SetAchievementNew(false);
+        UpdateNew();
+        Host.Current.Existing<GlobalMenu>()?.IsNew();
+        ShowMenuList(false);
+        // WIRE missions: PopupManager.Instance.Show<PopupAchievement>().InitPopup();
+    }
+
+    private void Init()
+    {
+        _topUI = Node.AddChild(ResManager.GetObject("Prefab/", "Prefab_TopUI")!);
+        SceneDirector.BuildButtonMessage(_topUI, Message);
+        _menuList = _topUI["MenuList"];
+        _topUI["Currencies"].Active = !_hideCurrency;
+        // WIRE shop: _currency = _topUI.AllInTree<AutoCurrency>().ToDictionary(widget => widget._designId);
+        _mailNew = _topUI["Mail/New"];
+        _menuNew = _topUI["Menu/New"];
+        _newAchievement = _menuList[AchievementEntry]["New"];
+        UpdateNew();
+    }
+
+    // A popup stays inside the design area between the bars of a tall screen, so its bar must not move out to the edge.
+    private void InitUnfitted()
+    {
+        ResolutionPosition._lock = true;
+        try
+        {
+            Init();
+        }
+        finally
+        {
+            ResolutionPosition._lock = false;
+        }
+
+        foreach (var fitting in _topUI.AllInTree<ResolutionPosition>())
+        {
+            fitting._ignore = true;
+        }
+    }
+
+    private void ShowForm(bool isScene)
+    {
+        _topUI["TitleGroup"].Active = !isScene;
+        _topUI["UserInfoGroup"].Active = isScene;
+        _topUI["Close"].Active = !isScene && !_hideClose;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Tierwatch.Game;
+
+/// <summary>The lobby's bars: a button for each main view with its badge, and the currencies.</summary>
+public sealed class GlobalMenu : Component
+{
+    private const string DevelopTest = "DevelopTest";
+
+    // WIRE shop: private Dictionary<int, AutoCurrency> _currency = [];
+    private Node _shopNew = null!;
+    private Node _manageNew = null!;
+    private Node _playNew = null!;
+    private Node _optionNew = null!;
+    private bool _init;
+
+    public static GlobalMenu Instance => Host.Current.Existing<GlobalMenu>() ?? Build();
+
+    public void Init()
+    {
+        Node.Active = true;
+        SceneDirector.BuildButtonMessage(Node, Message);
+        _shopNew = Badge("Shop");
+        _manageNew = Badge("Manage");
+        _playNew = Badge("Play");
+        _optionNew = Badge("Option");
+        // WIRE shop: _currency = Node.AllInTree<AutoCurrency>().ToDictionary(widget => widget._designId);
+        Node[DevelopTest].Active = Host.IsDeveloper;
+        Node.Need<AttachTopUI>().InitSceneTopUI();
+        _init = true;
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        IsNew();
+        UpdateCurrency();
+    }
+
+    public void IsNew()
+    {
+        if (!_init)
+        {
+            return;
+        }
+
+        _shopNew.Active = IsNewShop();
+        _manageNew.Active = IsNewManage();
+        _playNew.Active = IsNewPlay();
+        _optionNew.Active = IsNewOption();
+
+        var topBar = Node.Need<AttachTopUI>();
+        topBar.UpdateNew();
+        topBar.UpdateTeamLevel();
+    }
+
+    public void UpdateCurrency()
+    {
+        // WIRE shop: foreach (var widget in _currency.Values) { widget.UpdateCurrency(); }
+    }
+
+    /// <summary>Raises the button of the view in focus.</summary>
+    public void MarkView(string viewName)
+    {
+        foreach (var button in Node["Views"].Children)
+        {
+            button.SetOn(button.Name == viewName);
+        }
+    }
+
+    public void Message(Button btn)
+    {
+        // WIRE lobby: if (Enum.TryParse(btn.Node.Name, out MainView.View view)) { MainScene.MainViewFocus(view); } (and call GlobalMenu.Instance.MarkView(view.ToString()) whenever the focus moves)
+        if (btn.Node.Name == DevelopTest)
+        {
+            PopupManager.Instance.Show<PopupDevelopTest>().InitPopup();
+        }
+    }
+
+    private static bool IsNewShop() => false;
+
+    private static bool IsNewManage() => false;
+
+    private static bool IsNewPlay() => PlayInfoManager.Instance.IsScoreRewardNew();
+
+    private static bool IsNewOption() => !Global.Instance._gameData.IsClientSave(ClientSave.eType.ChangeName);
+
+    private static GlobalMenu Build()
+    {
+        var node = Screens.Root.AddChild(ResManager.GetObject("Prefab/", "Prefab_GlobalMenu")!, "Globalmenu");
+        node.Active = false;
+        return Host.Current.AddSingle<GlobalMenu>(node);
+    }
+
+    private Node Badge(string view) => Node["Menu"][view]["New"];
+}

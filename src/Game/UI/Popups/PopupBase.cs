@@ -1,0 +1,72 @@
+namespace Tierwatch.Game;
+
+/// <summary>The base of every popup: one click handler, hooks for opening and closing, and five refresh hooks.</summary>
+public abstract class PopupBase : Component
+{
+    private bool _isClosing;
+
+    public virtual void Message(Button btn) => ClosePopup();
+
+    public virtual void PopupOpenCall()
+    {
+    }
+
+    public virtual void PopupCloseCall()
+    {
+    }
+
+    public virtual void UpdateNew() => Node.Get<AttachTopUI>()?.UpdateNew();
+
+    public virtual void UpdateCurrency()
+    {
+        // WIRE shop: foreach (var currency in Node.AllInTree<AutoCurrency>()) { currency.UpdateCurrency(); }
+    }
+
+    public virtual void UpdateItem()
+    {
+    }
+
+    public virtual void UpdateCharacter()
+    {
+    }
+
+    public virtual void UpdateEventBuff()
+    {
+    }
+
+    /// <summary>Closes this popup with the usual clip.</summary>
+    public void ClosePopup() => PopupManager.Instance.Close(Node);
+
+    public void OpenAnimation(PopupManager.PopupAnimation openAnimation) => Run(Open(openAnimation));
+
+    public void OpenAnimationAnd(Node popup)
+    {
+        if (popup.IsAlive())
+        {
+            PopupOpenCall();
+        }
+    }
+
+    /// <summary>Cancels an opening that has not begun, whose clip would replace the closing one. False if already closing.</summary>
+    internal bool BeginClosing()
+    {
+        var isFirst = !_isClosing;
+        _isClosing = true;
+        return isFirst;
+    }
+
+    private IEnumerator<Wait> Open(PopupManager.PopupAnimation openAnimation)
+    {
+        // The caller fills the popup in the rest of this frame.
+        Node.Position = Screens.OutOfSight;
+        yield return Wait.EndOfFrame;
+        if (_isClosing)
+        {
+            yield break;
+        }
+
+        Node.Position = Vector2.Zero;
+        AnimationSequence.Add(Node).PlaySequence(openAnimation.ToString(), OpenAnimationAnd);
+        SoundManager.Instance.PlaySE(SoundManager.Sound.SE___UI_PopupOpen);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tierwatch.Game;
+
+public sealed partial class PopupManager
+{
+    private static readonly string[] _path = ["Popup/", "Common/"];
+
+    private readonly Dictionary<string, Template> _prefabList = [];
+
+    /// <summary>Opens a popup, which the caller then fills through its own InitPopup.</summary>
+    /// <exception cref="InvalidOperationException">Its template is missing; nothing is left on the screen.</exception>
+    public T Show<T>(PopupAnimation openAnimation = PopupAnimation.Open, bool isLock = true) where T : PopupBase =>
+        Show(typeof(T), openAnimation, isLock) as T
+        ?? throw new InvalidOperationException($"{typeof(T).Name} cannot open without its template.");
+
+    public PopupBase? Show(Type type, PopupAnimation openAnimation = PopupAnimation.Open, bool isLock = true)
+    {
+        var name = GetPopupName(type);
+        if (FindTemplate(name) is not { } template)
+        {
+            Log.Error($"The template Prefab_Popup_{name} is missing.");
+            return null;
+        }
+
+        var popup = Build(type, template, name, isLock ? $"Popup_{name}_Parent" : null);
+        Present(popup, name, openAnimation);
+        return popup;
+    }
+
+    public PopupGuide? Show(AttachGuide attach)
+    {
+        var (folder, name) = attach._prefab == "" ? ("Popup/", "Prefab_Popup_Guide") : (attach._path, attach._prefab);
+        if (Screens.Require(folder, name) is not { } template)
+        {
+            return null;
+        }
+
+        var guide = (PopupGuide)Build(typeof(PopupGuide), template, name, "Guide_Parent");
+        Present(guide, name, PopupAnimation.None);
+        guide.InitPopup(attach);
+        return guide;
+    }
+
+    private Template? FindTemplate(string name)
+    {
+        if (!_prefabList.ContainsKey(name)
+            && _path.Select(folder => ResManager.GetObject(folder, $"Prefab_Popup_{name}")).FirstOrDefault(t => t is not null) is { } found)
+        {
+            _prefabList[name] = found;
+        }
+
+        return _prefabList.GetValueOrDefault(name);
+    }
+
+    private PopupBase Build(Type type, Template template, string name, string? holderName)
+    {
+        var depth = GetNextPopupDepth(name);
+        var parent = holderName is null ? Node : Backdrop.AddHolder(Node, holderName, depth, _backgroundTexture, alpha: 1);
+        var node = parent.AddChild(template, name);
+        node.Tag = holderName is null ? "Untagged" : LockedTag;
+
+        var popup = node.Add((PopupBase)Activator.CreateInstance(type)!);
+        node.GetOrAdd<Panel>().Depth = depth;
+        foreach (var panel in node.AllInTree<Panel>().Where(panel => panel.Node != node))
+        {
+            panel.Depth += depth;
+        }
+
+        node.AddClips(_animationList);
+        SceneDirector.BuildButtonMessage(node, popup.Message);
+        foreach (var source in node.AllInTree<AudioSource>())
+        {
+            source.Volume = SoundManager.Instance._SEVolume;
+        }
+
+        // Last, so that the bar's buttons keep their own handler.
+        node.Get<AttachTopUI>()?.InitPopupTopUI(type, depth);
+        return popup;
+    }
+
+    private void Present(PopupBase popup, string name, PopupAnimation openAnimation)
+    {
+        Close(_scriptList.GetValueOrDefault(name)?.Node, PopupAnimation.None);
+        _scriptList[name] = popup;
+
+        if (popup.Node.Get<IsBackgroundAlphaPopup>() is not null)
+        {
+            Backdrop.MakeClear(popup.Node);
+        }
+
+        if (openAnimation == PopupAnimation.None || IsEffect(popup.Node))
+        {
+            popup.OpenAnimationAnd(popup.Node);
+        }
+        else
+        {
+            popup.OpenAnimation(openAnimation);
+        }
+
+        ResManager.CancelUnloadUnusedAssets();
+    }
+
+    private static bool IsEffect(Node popup) => popup.Get<IsEffectPopup>() is not null;
+}
