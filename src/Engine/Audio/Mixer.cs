@@ -8,30 +8,34 @@ public sealed class Mixer
     private const float Ceiling = 0.95f;
     private const float RecoveryPerSample = 4f / SampleRate;
 
-    private readonly List<Voice> voices = [];
-    private readonly Lock gate = new();
-    private float limiter = 1;
+    private readonly List<Voice> _voices = [];
+    private readonly Lock _gate = new();
+    private float _limiter = 1;
+
+    /// <summary>Raised with every clip that is played and its volume, device or not.</summary>
+    public event Action<AudioClip, float>? Started;
 
     /// <summary>Set by the owner of a device. While it is false nothing is rendered or mixed.</summary>
     public bool HasDevice { get; set; }
 
     /// <summary>Starts a voice, which sounds from the moment its samples are ready. Null when there is no device.</summary>
-    public Voice? Play(Func<Task<float[]>> samples, float volume, bool loop)
+    public Voice? Play(AudioClip clip, float volume, bool loop = false)
     {
+        Started?.Invoke(clip, volume);
         if (!HasDevice)
         {
             return null;
         }
 
-        var voice = new Voice(samples(), volume, loop);
-        lock (gate)
+        var voice = new Voice(clip.Samples, volume, loop);
+        lock (_gate)
         {
-            if (voices.Count >= MaxVoices)
+            if (_voices.Count >= MaxVoices)
             {
-                voices.Find(other => !other.Loop && !other.Stopped)?.Stop();
+                _voices.Find(other => !other.Loop && !other.Stopped)?.Stop();
             }
 
-            voices.Add(voice);
+            _voices.Add(voice);
         }
 
         return voice;
@@ -41,13 +45,13 @@ public sealed class Mixer
     public void Fill(Span<float> output)
     {
         output.Clear();
-        lock (gate)
+        lock (_gate)
         {
-            for (var i = voices.Count - 1; i >= 0; i--)
+            for (var i = _voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].MixInto(output))
+                if (!_voices[i].MixInto(output))
                 {
-                    voices.RemoveAt(i);
+                    _voices.RemoveAt(i);
                 }
             }
 
@@ -60,8 +64,8 @@ public sealed class Mixer
     {
         foreach (ref var sample in output)
         {
-            limiter = MathF.Min(MathF.Min(1, limiter + RecoveryPerSample), Ceiling / MathF.Abs(sample));
-            sample *= limiter;
+            _limiter = MathF.Min(MathF.Min(1, _limiter + RecoveryPerSample), Ceiling / MathF.Abs(sample));
+            sample *= _limiter;
         }
     }
 }

@@ -6,63 +6,63 @@ public sealed class Voice
     // Every change of level takes about 5 ms, since a jump would be heard as a click.
     private const float RampPerSample = 200f / Mixer.SampleRate;
 
-    private readonly Task<float[]> samples;
-    private volatile float volume;
-    private volatile bool paused;
-    private volatile bool stopped;
-    private float level;
-    private int position;
+    private readonly Task<float[]> _samples;
+    private volatile float _volume;
+    private volatile bool _paused;
+    private volatile bool _stopped;
+    private float _level;
+    private int _position;
 
     internal Voice(Task<float[]> samples, float volume, bool loop)
     {
-        this.samples = samples;
-        this.volume = level = volume;
+        _samples = samples;
+        _volume = _level = volume;
         Loop = loop;
     }
 
     public bool Loop { get; }
 
-    public float Volume { get => volume; set => volume = value; }
+    public float Volume { get => _volume; set => _volume = value; }
 
-    public bool Paused { get => paused; set => paused = value; }
+    public bool Paused { get => _paused; set => _paused = value; }
 
     /// <summary>True once it was stopped or has played to its end.</summary>
-    public bool Stopped => stopped;
+    public bool Stopped => _stopped;
 
-    public void Stop() => stopped = true;
+    public void Stop() => _stopped = true;
 
     /// <summary>Adds the next samples to the output and tells whether there will be more.</summary>
     internal bool MixInto(Span<float> output)
     {
-        if (!samples.IsCompletedSuccessfully)
+        if (!_samples.IsCompletedSuccessfully)
         {
-            stopped |= samples.IsCompleted;
-            return !stopped;
+            _stopped |= _samples.IsCompleted;
+            return !_stopped;
         }
 
-        var source = samples.Result;
-        var halting = stopped || paused;
-        var target = halting ? 0 : volume;
+        var source = _samples.Result;
+        var halting = _stopped || _paused;
+        var target = halting ? 0 : _volume;
         foreach (ref var sample in output)
         {
-            if (halting && level == 0)
+            if (halting && _level == 0)
             {
-                return !stopped;
+                return !_stopped;
             }
 
-            if (position == source.Length)
+            if (_position == source.Length)
             {
                 if (!Loop || source.Length == 0)
                 {
-                    stopped = true;
+                    _stopped = true;
                     return false;
                 }
 
-                position = 0;
+                _position = 0;
             }
 
-            level += Math.Clamp(target - level, -RampPerSample, RampPerSample);
-            sample += source[position++] * level;
+            _level += Math.Clamp(target - _level, -RampPerSample, RampPerSample);
+            sample += source[_position++] * _level;
         }
 
         return true;

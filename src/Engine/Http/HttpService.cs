@@ -9,12 +9,12 @@ public sealed class HttpService(HttpMessageHandler? handler = null) : IDisposabl
 {
     private const int ChunkSize = 64 << 10;
 
-    private readonly HttpClient client = new(handler ?? CreateHandler(), handler is null) { Timeout = Timeout.InfiniteTimeSpan };
-    private readonly CancellationTokenSource closing = new();
-    private int inFlight;
+    private readonly HttpClient _client = new(handler ?? CreateHandler(), handler is null) { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly CancellationTokenSource _closing = new();
+    private int _inFlight;
 
     /// <summary>How many exchanges have not ended yet.</summary>
-    public int InFlight => Volatile.Read(ref inFlight);
+    public int InFlight => Volatile.Read(ref _inFlight);
 
     /// <summary>The handler that reaches the real network.</summary>
     public static HttpMessageHandler CreateHandler() =>
@@ -32,16 +32,16 @@ public sealed class HttpService(HttpMessageHandler? handler = null) : IDisposabl
 
     public void Dispose()
     {
-        closing.Cancel();
-        client.Dispose();
+        _closing.Cancel();
+        _client.Dispose();
     }
 
     private async Task<HttpResult> Send(HttpMethod method, string url, HttpContent? content, HttpOptions? options)
     {
         options ??= HttpOptions.Default;
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(closing.Token);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token);
         deadline.CancelAfter(options.Timeout);
-        Interlocked.Increment(ref inFlight);
+        Interlocked.Increment(ref _inFlight);
         try
         {
             using var request = new HttpRequestMessage(method, url) { Content = content };
@@ -54,7 +54,7 @@ public sealed class HttpService(HttpMessageHandler? handler = null) : IDisposabl
         }
         catch (OperationCanceledException)
         {
-            return HttpResult.Failure(closing.IsCancellationRequested ? "Request aborted" : "Request timeout");
+            return HttpResult.Failure(_closing.IsCancellationRequested ? "Request aborted" : "Request timeout");
         }
         catch (Exception error)
         {
@@ -62,13 +62,13 @@ public sealed class HttpService(HttpMessageHandler? handler = null) : IDisposabl
         }
         finally
         {
-            Interlocked.Decrement(ref inFlight);
+            Interlocked.Decrement(ref _inFlight);
         }
     }
 
     private async Task<HttpResult> Exchange(HttpRequestMessage request, HttpOptions options, CancellationToken cancel)
     {
-        using var reply = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+        using var reply = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
         var status = (int)reply.StatusCode;
         if (!reply.IsSuccessStatusCode)
         {

@@ -3,7 +3,7 @@ namespace Tierwatch.Engine;
 /// <summary>Keeps a second game out of a data folder. The system releases it when the process ends, however it ends.</summary>
 public sealed class DataFolderLock : IDisposable
 {
-    private readonly FileStream file;
+    private readonly FileStream _file;
 
     /// <summary>Creates the folder if need be and takes it.</summary>
     /// <exception cref="IOException">Another game holds the folder, or it cannot be written.</exception>
@@ -13,7 +13,7 @@ public sealed class DataFolderLock : IDisposable
         var path = Path.Combine(folder, "game.lock");
         try
         {
-            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException error) when (File.Exists(path))
         {
@@ -21,5 +21,5 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose() => _file.Dispose();
 }
