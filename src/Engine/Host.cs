@@ -19,6 +19,7 @@ public sealed class Host : IDisposable
         Assets = new AssetLibrary(options.BuiltIn);
         Settings = new SettingsStore(Path.Combine(options.DataFolder, "settings.json"));
         Http = options.Http ?? new HttpService();
+        Bundles = new BundleCache(Path.Combine(options.DataFolder, "bundles"), Http);
         Loop = new ComponentLoop(this);
         Delays = new DelayQueue(this);
         Routines = new RoutineRunner(this);
@@ -41,6 +42,7 @@ public sealed class Host : IDisposable
     public AssetLibrary Assets { get; }
     public SettingsStore Settings { get; }
     public HttpService Http { get; }
+    public BundleCache Bundles { get; }
     public Mixer Audio { get; } = new();
     public SceneTree Scenes { get; }
     public Stage Stage { get; }

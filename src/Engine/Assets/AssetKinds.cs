@@ -10,6 +10,7 @@ internal static class AssetKinds
         ".svg" => Art.FromSvg(file),
         ".xml" => file.ReadRootName() switch
         {
+            "Score" => new AudioClip(file),
             _ => new TextAsset(file),
         },
         _ => new TextAsset(file),
