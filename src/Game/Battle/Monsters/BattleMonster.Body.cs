@@ -1,0 +1,119 @@
+using Status = Tierwatch.Game.DesignSkillFunction.Data.Type;
+
+namespace Tierwatch.Game;
+
+// How a monster looks: its figure, hit box, health bar, status marks and grave.
+public sealed partial class BattleMonster
+{
+    private const int _renderQValue = 5;
+    private const int OutlinePerFloor = 2;
+    private const float FlinchSeconds = 0.2f;
+    private const float HeadRoom = 12;
+    private static readonly Color HurtTint = new(1, 0.4f, 0.4f);
+
+    private Figure _skeletonAnimation = null!;
+    private ClipPlayer _ani = null!;
+    private Node _spineRoot = null!;
+    private Node _spineFlip = null!;
+    private Trigger _hitBox = null!;
+    private Node _overhead = null!;
+    private Slider _hpSlider = null!;
+    private Grid _state = null!;
+    private Node _effectRoot = null!;
+
+    /// <summary>The middle of the body, in the same space as the monster's position (which is at its feet).</summary>
+    public Vector2 BodyPosition => Node.Position + (_hitBox.Center * _spineRoot.Scale);
+
+    public Node GetEffectRoot() => _effectRoot;
+
+    public void ResetColor() => _skeletonAnimation.Tint = Color.White;
+
+    private void BuildBody(Widget renderTarget)
+    {
+        _spineRoot = Node.Child("SpineRoot");
+        _spineRoot.Get<BattleMonsterTrigger>()!._battleMonster = this;
+        _spineFlip = _spineRoot.Child("Flip");
+        _skeletonAnimation = _spineFlip.GetBelow<Figure>()!;
+        var look = _designActor._spineData;
+        _skeletonAnimation.Load(ResManager.GetSkeletonDataAssetOutLine(look._folder, look._data, OutlinePerFloor)!, "normal");
+        _skeletonAnimation.SortAbove(renderTarget, _renderQValue);
+
+        var bounds = _skeletonAnimation.Bounds;
+        _hitBox = _spineRoot.Get<Trigger>()!;
+        if (bounds.Height > 0)
+        {
+            _hitBox.Center = bounds.Center;
+            _hitBox.Size = new Vector2(_designActor._collideSize, bounds.Height);
+            BattleAssets.SizeShadow(_spineRoot.Child<Sprite>("Shadow"), _designActor._collideSize);
+        }
+
+        _ani = Node.GetBelow<ClipPlayer>()!;
+        _overhead = Node.Child("UI");
+        _hpSlider = _overhead.Child<Slider>("HP");
+        _state = _overhead.Child<Grid>("State");
+        _effectRoot = Node.Child("Effect");
+        ShowHp();
+    }
+
+    private void ShowWalk()
+    {
+        _spineFlip.Scale = new Vector2(_dir == Direction.Left ? 1 : -1, 1);
+        _skeletonAnimation.Outline = _floor * OutlinePerFloor;
+        _skeletonAnimation.Play("run", loop: true);
+    }
+
+    private void ShowState()
+    {
+        if (_isDeath)
+        {
+            return;
+        }
+
+        var scale = GetSkillActionMultipleValue(Status.Giant, _designActor._spineData._scale * _floorScale);
+        _spineRoot.Scale = new Vector2(scale);
+        _effectRoot.Position = new Vector2(0, _hitBox.Center.Y * scale);
+        _overhead.Position = new Vector2(0, ((_hitBox.Center.Y + (_hitBox.Size.Y / 2)) * scale) + HeadRoom);
+        _skeletonAnimation.Speed = IsHeld ? 0 : GetSkillActionMultipleValue(Status.Slow, 1);
+        for (var i = 0; i < _state.Node.Children.Count; i++)
+        {
+            var mark = _state.Node.Children[i];
+            mark.Active = IsFlagged(mark.Name);
+        }
+
+        _state.Reposition();
+    }
+
+    private bool IsFlagged(string flagName)
+    {
+        foreach (var effect in _skillActionData.Values)
+        {
+            if (effect.IsActive() && effect._designSkillFunction._flagName == flagName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void ShowHp() => _hpSlider.Value = _hp > 0 ? (float)_hp / _maxHp : 0;
+
+    private void Flinch()
+    {
+        _ani.Play("Ani_Attack");
+        _skeletonAnimation.Tint = HurtTint;
+        Delay(FlinchSeconds, ResetColor);
+    }
+
+    private void ShowGrave()
+    {
+        _overhead.Active = false;
+        _spineRoot.Child("Shadow").Active = false;
+        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset("Spine/Monster/", "tomb_SkeletonData")!, "enemy");
+        _skeletonAnimation.Speed = 1;
+        _skeletonAnimation.Completed += _ => Node.Destroy();
+        _skeletonAnimation.Play("idle", loop: false);
+        ResetColor();
+        BattleAssets.PlaySound("SE_Death");
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tierwatch.Game;
+
+/// <summary>Reports a finished battle. The result popup applies the reply.</summary>
+public sealed class WWWBattleStage : WWWData<BattleStageReq, BattleStageAck>
+{
+    public override bool isIndicator() => false;
+}
+
+public sealed class BattleStageReq : BattleReqParam
+{
+    public long _score;
+    public int _lastSpawnPattern;
+}
+
+public sealed class BattleStageAck : BattleAckParam
+{
+    public long _score;
+    public PlayInfo? _playInfo;
+    public int _designRankGroupID;
+    public List<ItemReward> _firstRewards = [];
+    public List<InstantShop> _instantShop = [];
+}
