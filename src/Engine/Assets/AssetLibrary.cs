@@ -9,6 +9,12 @@ public sealed class AssetLibrary(AssetPack builtIn)
     /// <summary>The game's own lookup by folder (ending in a slash) and name; without one, only built-in assets are found.</summary>
     public Func<string, string, object?>? Resolver { get; set; }
 
+    /// <summary>The component types that templates may create.</summary>
+    public ComponentRegistry Components { get; } = new();
+
+    /// <summary>The styles and pieces that every template may use: the built-in folder "Kit".</summary>
+    internal List<Kit> Kits => field ??= builtIn.All<Kit>("Kit/");
+
     /// <summary>The asset at a path such as "Atlas/Item", or null.</summary>
     public object? Find(string path)
     {
@@ -17,4 +23,9 @@ public sealed class AssetLibrary(AssetPack builtIn)
     }
 
     public T? Find<T>(string path) where T : class => Find(path) as T;
+
+    /// <summary>A picture of its own, or an image of an atlas as in "Atlas/Item/gold".</summary>
+    public Art? FindArt(string path) => path.LastIndexOf('/') is > 0 and var slash && Find(path[..slash]) is Atlas atlas
+        ? atlas.Find(path[(slash + 1)..])
+        : Find<Art>(path);
 }

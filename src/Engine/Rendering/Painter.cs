@@ -14,6 +14,7 @@ public sealed class Painter
     private readonly SKPaint _shape = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _tint = SKColors.White;
+    private (SKImage? Image, SKShader? Shader) _sector;
     private Matrix3x2 _toDevice;
     private Rect _view;
     private Rect? _clip;
@@ -69,6 +70,33 @@ public sealed class Painter
         SetCanvasSpace(Matrix3x2.CreateScale(Vector2.One / pixels) * Transform);
         Canvas.DrawImageNinePatch(image, middle, ToSkia(new Rect(place.Min * pixels, place.Max * pixels)), SKFilterMode.Linear, PicturePaint(tint));
         SetCanvasSpace(Transform);
+    }
+
+    /// <summary>Draws only what lies within a part of the place.</summary>
+    public void DrawPart(Art art, Rect place, Rect part, Color tint)
+    {
+        Canvas.Save();
+        Canvas.ClipRect(ToSkia(part));
+        Draw(art, place, tint);
+        Canvas.Restore();
+    }
+
+    /// <summary>Draws a share of the picture, swept clockwise from twelve o'clock.</summary>
+    public void DrawSector(Art art, Rect place, float share, Color tint)
+    {
+        var image = art.Raster(Density, _zoom * place.Width / art.Size.X);
+        if (_sector.Image != image)
+        {
+            _sector = (image, image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth));
+        }
+
+        var pixels = new Vector2(image.Width, image.Height);
+        var paint = PicturePaint(tint);
+        paint.Shader = _sector.Shader;
+        SetCanvasSpace(Matrix3x2.CreateScale(place.Size / pixels) * Matrix3x2.CreateTranslation(place.Min.X, place.Max.Y) * Transform);
+        Canvas.DrawArc(new SKRect(-pixels.X, -pixels.Y, pixels.X * 2, pixels.Y * 2), -90, 360 * share, useCenter: true, paint);
+        SetCanvasSpace(Transform);
+        paint.Shader = null;
     }
 
     public void Fill(Rect place, Color color, float radius = 0) => Canvas.DrawRoundRect(ToSkia(place), radius, radius, ShapePaint(color));

@@ -49,11 +49,15 @@ public sealed partial class Node
         set => GlobalPosition = value * Screen.WorldUnit;
     }
 
+    /// <summary>A button's own factor on the scale, kept apart so that it never fights with clips or code.</summary>
+    internal float Squash { get; set => Change(ref field, value); } = 1;
+
     internal Matrix3x2 LocalMatrix
     {
         get
         {
             var scale = Tilt == default ? Scale : Scale * new Vector2(float.CosPi(Tilt.Y / 180), float.CosPi(Tilt.X / 180));
+            scale *= Squash;
             var (sin, cos) = Rotation == 0 ? (0, 1) : float.SinCosPi(Rotation / 180);
             return new Matrix3x2(scale.X * cos, scale.X * sin, -scale.Y * sin, scale.Y * cos, Position.X, Position.Y);
         }

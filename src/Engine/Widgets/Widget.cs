@@ -3,9 +3,15 @@ namespace Tierwatch.Engine;
 /// <summary>A box in the interface. A plain one draws nothing; its alpha is inherited by the nodes below it.</summary>
 public class Widget : Drawable
 {
-    public virtual Vector2 Size { get; set; }
-    public float Width { get => Size.X; set => Size = Size with { X = value }; }
-    public float Height { get => Size.Y; set => Size = Size with { Y = value }; }
+    /// <summary>A side that is left at 0 follows the content: the picture or the text.</summary>
+    public Vector2 Size
+    {
+        get => new(GivenSize.X > 0 ? GivenSize.X : ContentSize.X, GivenSize.Y > 0 ? GivenSize.Y : ContentSize.Y);
+        set => GivenSize = value;
+    }
+
+    public float Width { get => Size.X; set => GivenSize = GivenSize with { X = value }; }
+    public float Height { get => Size.Y; set => GivenSize = GivenSize with { Y = value }; }
     public Pivot Pivot { get; set; } = Pivot.Center;
 
     /// <summary>Makes the box as wide, as high or as large as the screen, whatever its shape.</summary>
@@ -28,6 +34,9 @@ public class Widget : Drawable
     public Rect GlobalRect => Rect.Transformed(Node.Matrix);
 
     internal override Rect? Extent => Rect;
+
+    protected Vector2 GivenSize { get; private set; }
+    protected virtual Vector2 ContentSize => default;
 
     /// <summary>The box around all active widgets on and below a node, in the space of another (by default its own).</summary>
     public static Rect BoundsOf(Node node, Node? space = null)

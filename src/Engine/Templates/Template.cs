@@ -1,0 +1,26 @@
+using System.Xml.Linq;
+
+namespace Tierwatch.Engine;
+
+/// <summary>A tree of nodes and components written in XML; see docs/templates.md.</summary>
+public sealed class Template(string name, XElement root) : IPrototype
+{
+    private Blueprint? _blueprint;
+
+    public string Name => name;
+
+    public Node Instantiate(Node parent)
+    {
+        var node = Build(parent.Host);
+        node.SetParent(parent);
+        return node;
+    }
+
+    /// <summary>
+    /// Makes the nodes outside the tree, where nothing wakes, so that they can be inspected.
+    /// Any mistake in the template throws a <see cref="ContentException"/>.
+    /// </summary>
+    public Node Build(Host host) => Compile(host.Assets, nesting: 0).Build(host);
+
+    internal Blueprint Compile(AssetLibrary assets, int nesting) => _blueprint ??= new TemplateCompiler(assets, nesting).Compile(name, root);
+}

@@ -1,0 +1,71 @@
+namespace Tierwatch.Engine;
+
+/// <summary>A widget that shows a picture, tinted by its colour. A picture with slice borders stretches only its middle.</summary>
+public abstract class PictureWidget : Widget
+{
+    public Axes Flip { get; set; }
+
+    /// <summary>The share that is shown, from 0 to 1.</summary>
+    public float Fill { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
+
+    public FillKind FillKind { get; set; }
+
+    /// <summary>Fits the picture into the box instead of stretching it.</summary>
+    public bool KeepAspect { get; set; }
+
+    public bool Additive { get; set; }
+
+    /// <summary>The picture shown now.</summary>
+    public abstract Art? Shown { get; }
+
+    protected override Vector2 ContentSize => Shown?.Size ?? default;
+
+    /// <summary>Gives the box the picture's own size.</summary>
+    public void FitToPicture() => Size = ContentSize;
+
+    protected internal override void Draw(Painter painter, Color color)
+    {
+        if (Shown is not { } art || Fill <= 0)
+        {
+            return;
+        }
+
+        var place = Rect;
+        if (KeepAspect)
+        {
+            place = Rect.Around(place.Center, art.Size * Math.Min(place.Width / art.Size.X, place.Height / art.Size.Y));
+        }
+
+        if (Flip != Axes.None)
+        {
+            painter.Transform = Matrix3x2.CreateScale(Vector2.One - (2 * Flip.Mask()), place.Center) * painter.Transform;
+        }
+
+        painter.Additive = Additive;
+        var part = place with { Max = place.Min + (place.Size * (FillKind == FillKind.Up ? new Vector2(1, Fill) : new Vector2(Fill, 1))) };
+        if (Fill < 1 && FillKind == FillKind.Clockwise)
+        {
+            painter.DrawSector(art, place, Fill, color);
+        }
+        else if (art.Slice != default)
+        {
+            painter.DrawSliced(art, part, color);
+        }
+        else if (Fill < 1)
+        {
+            painter.DrawPart(art, place, part, color);
+        }
+        else
+        {
+            painter.Draw(art, place, color);
+        }
+    }
+}
+
+/// <summary>The way in which a partly filled picture grows.</summary>
+public enum FillKind
+{
+    Right,
+    Up,
+    Clockwise,
+}

@@ -1,0 +1,64 @@
+using System.Text;
+
+namespace Tierwatch.Engine;
+
+/// <summary>One character of a label, with what the markup says about it.</summary>
+internal readonly record struct Letter(int Character, FontFace.Glyph Glyph, Color? Color, string? Link)
+{
+    private const string NeverFirst = "、。，．・：；？！ー）」』】〜…％ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)%";
+    private const string NeverLast = "（「『【(";
+
+    public bool IsSpace => Character is ' ' or '\u3000';
+
+    /// <summary>Japanese has no spaces, and breaks between any two characters but for punctuation.</summary>
+    private bool IsJapanese => Character is (>= 0x3000 and <= 0x30FF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+
+    /// <summary>Reads a text, where "[#RRGGBB]" and "[link=address]" each hold until "[/]".</summary>
+    public static void Read(ReadOnlySpan<char> text, FontFace font, bool markup, List<Letter> letters)
+    {
+        Color? color = null;
+        string? link = null;
+        while (!text.IsEmpty)
+        {
+            if (markup && text[0] == '[' && text.IndexOf(']') is > 0 and var end && ReadTag(text[1..end], ref color, ref link))
+            {
+                text = text[(end + 1)..];
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(text, out var rune, out int length);
+            text = text[length..];
+            if (rune.Value == '\n' || !Rune.IsControl(rune))
+            {
+                letters.Add(new Letter(rune.Value, font.GlyphOf(rune.Value == '\n' ? ' ' : rune.Value), color, link));
+            }
+        }
+    }
+
+    public bool MayFollowBreak(Letter previous) => !IsSpace
+        && (previous.IsSpace || ((IsJapanese || previous.IsJapanese) && !IsIn(NeverFirst) && !previous.IsIn(NeverLast)));
+
+    private bool IsIn(string characters) => Character <= char.MaxValue && characters.Contains((char)Character);
+
+    private static bool ReadTag(ReadOnlySpan<char> tag, ref Color? color, ref string? link)
+    {
+        if (tag is "/")
+        {
+            (color, link) = (null, null);
+        }
+        else if (tag.StartsWith("link="))
+        {
+            link = tag["link=".Length..].ToString();
+        }
+        else if (tag.StartsWith('#') && Engine.Color.TryParse(tag, out var parsed))
+        {
+            color = parsed;
+        }
+        else
+        {
+            return false;
+        }
+
+        return true;
+    }
+}
