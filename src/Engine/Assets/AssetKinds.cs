@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Tierwatch.Engine;
 
 /// <summary>Decides what a content file is: by its extension, and for XML by its root element.</summary>
@@ -11,8 +13,17 @@ internal static class AssetKinds
         ".xml" => file.ReadRootName() switch
         {
             "Score" => new AudioClip(file),
+            "Template" => new Template(file.Name, file.ReadXml()),
+            "Kit" => new Kit(file.ReadXml()),
+            "Font" => FontFace.Read(file.Name, file.ReadXml()),
             _ => new TextAsset(file),
         },
         _ => new TextAsset(file),
+    };
+
+    /// <summary>The asset that an element inside a template stands for, or null for an element that is a node.</summary>
+    public static object? ReadInline(XElement element) => element.Name.LocalName switch
+    {
+        _ => null,
     };
 }

@@ -9,13 +9,15 @@ public sealed class FontFace
 {
     private const float MeasuringSize = 100;
 
+    private static readonly SKFontStyle s_weight = new(SKFontStyleWeight.ExtraBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+
     private readonly Lazy<SKTypeface[]> _typefaces;
     private readonly ConcurrentDictionary<int, Glyph> _glyphs = new();
 
     public FontFace(string name, IEnumerable<string> families)
     {
         Name = name;
-        _typefaces = new(() => [.. families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold)).OfType<SKTypeface>()]);
+        _typefaces = new(() => [.. families.Select(family => SKFontManager.Default.MatchFamily(family, s_weight)).OfType<SKTypeface>()]);
     }
 
     public static FontFace Default { get; } = new("Default", ["M PLUS 2", "NanumSquareRound"]);
@@ -42,7 +44,7 @@ public sealed class FontFace
             }
         }
 
-        return Measure(SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, character) ?? SKTypeface.Default, character);
+        return Measure(SKFontManager.Default.MatchCharacter(null, s_weight, null, character) ?? SKTypeface.Default, character);
     }
 
     private static Glyph Measure(SKTypeface typeface, int character)
