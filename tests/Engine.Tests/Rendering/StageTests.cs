@@ -1,0 +1,63 @@
+namespace Tierwatch.Engine.Tests;
+
+public sealed class StageTests : IDisposable
+{
+    private const string Red = "<Box size='100' color='#FF0000'";
+    private const string Green = "<Box size='100' color='#00FF00'";
+
+    private readonly Bench _bench = new(("Kit.atlas/frame.svg", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="30" height="30" data-slice="10 10 10 10">
+          <rect width="30" height="30" fill="#00FF00" /><rect width="10" height="10" fill="#FF0000" />
+        </svg>
+        """));
+
+    public StageTests() => _bench.Host.Assets.Components.Add(typeof(Blot).Assembly);
+
+    public void Dispose() => _bench.Dispose();
+
+    [Theory]
+    [InlineData($"{Red} />{Green} />")]
+    [InlineData($"{Green} depth='1' />{Red} />")]
+    [InlineData($"<Panel depth='2'>{Green} depth='-9' /></Panel><Panel depth='1'>{Red} depth='9' /></Panel>")]
+    [InlineData($"{Green} /><Panel depth='1' clipSize='20' clipCenter='30,0'>{Red} /></Panel>")]
+    [InlineData($"{Green} /><Widget alpha='0'>{Red} /></Widget><Panel depth='1' alpha='0'>{Red} /></Panel>")]
+    [InlineData($"<Blot color='#00FF00' target='T' offset='5' /><Panel depth='1'>{Red} name='T' depth='3' /></Panel>")]
+    [InlineData($"<Panel depth='1'>{Red} name='T' /></Panel><Panel depth='2'>{Green} /></Panel><Blot color='#FF0000' target='T' offset='14' />")]
+    [InlineData($"<Blot color='#00FF00' queue='5000' /><Panel depth='300000'>{Red} /></Panel>")]
+    [InlineData($"<Panel depth='-5'>{Green} /></Panel><Blot color='#FF0000' queue='2000' />")]
+    public void Green_ends_up_on_top(string content)
+    {
+        _bench.Add(content);
+        Assert.Equal(Color.Green, _bench.ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void A_sliced_picture_keeps_its_corners_and_can_be_flipped_and_filled()
+    {
+        var sprite = _bench.Add("<Sprite image='Kit/frame' size='200' />").Need<Sprite>("Sprite");
+        Assert.Equal((Color.Red, Color.Green), (_bench.ColorAt(-95, 95), _bench.ColorAt(-85, 85)));
+        sprite.Flip = Axes.Both;
+        Assert.Equal(Color.Red, _bench.ColorAt(95, -95));
+
+        (sprite.Flip, sprite.Fill) = (Axes.None, 0.25f);
+        Assert.Equal((Color.Green, Color.Black), (_bench.ColorAt(-55, 0), _bench.ColorAt(-45, 0)));
+        sprite.FillKind = FillKind.Clockwise;
+        Assert.Equal((Color.Green, Color.Black), (_bench.ColorAt(90, 90), _bench.ColorAt(90, -20)));
+    }
+
+    [Fact]
+    public void A_hit_goes_to_the_topmost_area_within_its_clip_even_when_invisible()
+    {
+        _bench.Add("""
+            <Panel depth="2" clipSize="100" alpha="0"><HitArea name="Clipped" size="400" /></Panel>
+            <Panel depth="1" with="HitArea" HitArea.size="600" name="Blocker"><Box name="Below" with="HitArea" size="300" depth="-1" /></Panel>
+            """);
+        string?[] hits = [.. new[] { 40, 140, 290, 310 }.Select(x => _bench.Host.Stage.HitTest(new Vector2(x, 0))?.Node.Name)];
+        Assert.Equal(["Clipped", "Below", "Blocker", null], hits.AsEnumerable());
+    }
+
+    public sealed class Blot : Renderer
+    {
+        protected internal override void Draw(Painter painter, Color color) => painter.Fill(Rect.Around(default, new Vector2(100)), color);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tierwatch.Engine.Tests;
+
+public sealed class LayoutTests : IDisposable
+{
+    private readonly Bench _bench = new();
+
+    public void Dispose() => _bench.Dispose();
+
+    [Fact]
+    public void A_grid_skips_hidden_children_and_bounds_answer_at_once()
+    {
+        var grid = _bench.Add("""
+            <Grid cell="100,50" columns="2" pivot="Center">
+              <Box name="A" size="20" /><Box active="false" size="900" /><Box name="B" size="20" /><Box name="C" size="20" />
+            </Grid>
+            """)["Grid"];
+        _bench.Step();
+        Assert.Equal([new(-50, 25), new(50, 25), new Vector2(-50, -25)], "ABC".Select(name => grid[$"{name}"].Position));
+
+        grid["C"].Active = false;
+        grid.Need<Grid>().Arrange();
+        Assert.Equal(new Rect(new Vector2(-60, -10), new Vector2(60, 10)), Widget.BoundsOf(grid));
+    }
+
+    [Theory]
+    [InlineData("Monsters walk three floors in waves")]
+    [InlineData("몬스터가 세 개의 층을 따라 몰려옵니다")]
+    [InlineData("モンスターが三つの階を進んできます。")]
+    public void A_label_wraps_then_shrinks_then_says_that_it_overflows(string text)
+    {
+        var label = _bench.Scene.Add(new Label { Text = text });
+        var line = label.Size;
+        Assert.False(label.HasMissingGlyph);
+
+        label.Width = line.X * 0.7f;
+        Assert.Equal(line.Y * 2, label.Height);
+        label.Height = line.Y;
+        Assert.InRange(label.ShownFontSize, 16, 20);
+        Assert.False(label.Overflows);
+        label.Width = line.X / 5;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void Markup_takes_no_room_and_a_link_is_found_under_the_pointer()
+    {
+        var plain = _bench.Scene.Add(new Label { Text = "[x] mmm www" });
+        var label = _bench.Scene.Add(new Label { Text = "[x] [#FF0000]mmm[/] [link=https://a.example]www[/]" });
+        Assert.Equal(plain.Size, label.Size);
+        Assert.Equal("https://a.example", label.LinkAt(new Vector2(label.Rect.Max.X - 10, 0)));
+        Assert.Equal("", label.LinkAt(new Vector2(label.Rect.Min.X + 10, 0)));
+    }
+}
