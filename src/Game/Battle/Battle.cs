@@ -19,10 +19,10 @@ public sealed class Battle : Component
     {
         _battleUI = Node.AddChild(BattleAssets.Require("Battle/", "Prefab_BattleUI"));
         SceneDirector.BuildButtonMessage(_battleUI, Message);
-        _battleUI.Child("Menu").Child("Editor").Active = Host.Device.IsDeveloper;
+        _battleUI["Menu/Editor"].Active = Host.IsDeveloper;
         _battleData = Node.AddChild(BattleAssets.Require("Battle/", "Prefab_BattleStage")).Add<BattleData>();
         _battleData.Init(this);
-        _effect = _battleUI.Child("Effect");
+        _effect = _battleUI["Effect"];
     }
 
     public void ShowStart()

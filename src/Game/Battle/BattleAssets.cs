@@ -17,7 +17,7 @@ internal static class BattleAssets
     public static void FlashPortal(Node portal, string effect) =>
         TimeBomb.Add(portal.AddChild(Require(EffectFolder, effect)), PortalSeconds);
 
-    public static void PlaySound(string name) => SoundManager.Instance.PlayBattleSEOverlap("Sound/SE/", name);
+    public static void PlaySound(string name) => SoundManager.Instance.PlayBattleSEOverlap(SoundManager.EffectFolder, name);
 
     public static void SizeShadow(Sprite shadow, int width) => shadow.Size = new Vector2(width, (int)(width * 0.11f));
 }

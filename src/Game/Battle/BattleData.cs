@@ -49,38 +49,38 @@ public sealed class BattleData : Component
     public Node GetEffectRoot() => _effectRoot;
 
     public static List<Tower> TempTowerList() =>
-        [.. ConfiguredIds("DefaultTower").Select((id, index) => new Tower { _designId = id, _level = 1, _slot = index + 1 })];
+        [.. ConfiguredIds("DefaultTower").Select((id, index) => new Tower { _id = id, _level = 1, _slot = index + 1 })];
 
     public static List<Pet> TempPetList() =>
-        [.. ConfiguredIds("DefaultPet").Select((id, index) => new Pet { _designId = id, _level = 1, _slot = index + 1 })];
+        [.. ConfiguredIds("DefaultPet").Select((id, index) => new Pet { _id = id, _level = 1, _slot = index + 1 })];
 
     public void Init(Battle battle)
     {
         _battle = battle;
         _battleUI = battle.GetBattleUI();
-        _scoreLabel = _battleUI.Child<Label>("Score");
-        _scoreIcon = _scoreLabel.Node.Child<Sprite>("Icon");
-        _battleItemRoot = _battleUI.Child("BattleItem");
+        _scoreLabel = _battleUI.Need<Label>("Score");
+        _scoreIcon = _scoreLabel.Node.Need<Sprite>("Icon");
+        _battleItemRoot = _battleUI["BattleItem"];
         ShowScore();
 
         _skillAction = Node.Add<SkillAction>();
         _skillAction.Init(this);
         _prefabBattleMonster = BattleAssets.Prefab("Prefab_BattleMonster");
-        _effectRoot = Node.Child("Effect");
-        _root = Node.Child("Root");
-        _summonGround = _root.Child("Ground");
-        _renderTarget = _root.Child("Walls").Child<Widget>("Sky");
-        _gimmickSummons = _root.GetBelow<GimmickSummon>()!;
+        _effectRoot = Node["Effect"];
+        _root = Node["Root"];
+        _summonGround = _root["Ground"];
+        _renderTarget = _root["Walls"].Need<Widget>("Sky");
+        _gimmickSummons = _root.FirstInTree<GimmickSummon>()!;
         _gimmickSummons.Init(this, _battleUI);
 
-        var gimmicks = _root.Child("Gimmicks");
-        _floorScale = [1, gimmicks.Child<GimmickMove>("Move_1")._scale, gimmicks.Child<GimmickMove>("Move_2")._scale];
-        _replayEffect = gimmicks.Child("AdsLaser");
+        var gimmicks = _root["Gimmicks"];
+        _floorScale = [1, gimmicks.Need<GimmickMove>("Move_1")._scale, gimmicks.Need<GimmickMove>("Move_2")._scale];
+        _replayEffect = gimmicks["AdsLaser"];
         _replayEffect.Active = false;
         PlaceAllies();
-        _battleArrow = Node.Child<BattleArrow>("Arrow");
+        _battleArrow = Node.Need<BattleArrow>("Arrow");
         _battleArrow.Init(battle, ChooseCharacter(), _summonGround, _renderTarget);
-        _isRetry = !Tutorial.IsClear(Tutorial.Type.First_Battle);
+        _isRetry = !Tutorial.Instance!.IsClear(Tutorial.Type.First_Battle);
     }
 
     public void Play(bool isPlay) => _isPlay = isPlay;
@@ -102,7 +102,7 @@ public sealed class BattleData : Component
     {
         if (score > 0)
         {
-            var coins = _scoreIcon.Node.AddChild(BattleAssets.Prefab("Prefab_ScoreEffect")).Get<ScoreEffect>()!;
+            var coins = _scoreIcon.Node.AddChild(BattleAssets.Prefab("Prefab_ScoreEffect")).Need<ScoreEffect>();
             coins.Play(score, battleMonster, _scoreIcon.Node, FinishScoreEffect);
         }
 
@@ -132,7 +132,7 @@ public sealed class BattleData : Component
 
     public BattleMonster SummonMonster(int designId, Vector2 pos, BattleMonster.Direction dir, int startFloor)
     {
-        var monster = _summonGround.AddChild(_prefabBattleMonster).Get<BattleMonster>()!;
+        var monster = _summonGround.AddChild(_prefabBattleMonster).Need<BattleMonster>();
         monster.Node.Position = pos;
         monster.Init(_battle, TableManager.Get<DesignMonster>().GetData(designId)!, dir, startFloor, _renderTarget);
         _monsterList.Add(monster);
@@ -172,7 +172,7 @@ public sealed class BattleData : Component
 
         _isBattleEnd = true;
         _isPlay = false;
-        PopupManager.Instance.Show<PopupBattleEnd>(PopupManager.AniType.None).InitPopup(this);
+        PopupManager.Instance.Show<PopupBattleEnd>(PopupManager.PopupAnimation.None).InitPopup(this);
     }
 
     /// <summary>Ends the battle and forfeits its score.</summary>
@@ -236,5 +236,5 @@ public sealed class BattleData : Component
     }
 
     private T Stand<T>(string group, int slot)
-        where T : Component => _root.Child(group).Child<T>(slot.ToString(CultureInfo.InvariantCulture));
+        where T : Component => _root[group].Need<T>(slot.ToString(CultureInfo.InvariantCulture));
 }

@@ -33,15 +33,15 @@ public sealed class BattlePet : Component
         _battleData = battleData;
         _pet = pet;
         _renderTarget = renderTarget;
-        _designPet = pet.GetDesignPet()!;
+        _designPet = pet.GetDesignPet();
         _attack = _designPet.GetAttack(pet._level);
         _attackDelay = _designPet.GetAttackDelay(pet._level);
         _moveSpeed = _designPet.GetMoveSpeed(pet._level);
         _petObj = Node.AddChild(BattleAssets.Prefab("Prefab_BattlePet"));
         _petObj.Name = _designPet._id.ToString(CultureInfo.InvariantCulture);
         InitSpine(floorScale);
-        _effectRoot = _petObj.Child("Effect");
-        _petObj.Child("Emotion").Add<BattlePetEmotion>().Init(battleData, this);
+        _effectRoot = _petObj["Effect"];
+        _petObj["Emotion"].Add<BattlePetEmotion>().Init(battleData, this);
     }
 
     protected override void OnUpdate()
@@ -54,9 +54,9 @@ public sealed class BattlePet : Component
 
     private void InitSpine(float floorScale)
     {
-        _designActor = _pet.GetDesignActor()!;
+        _designActor = _pet.GetDesignActor();
         var look = _designActor._spineData;
-        _skeletonAnimation = _petObj.GetBelow<Figure>()!;
+        _skeletonAnimation = _petObj.FirstInTree<Figure>()!;
         _skeletonAnimation.Load(ResManager.GetSkeletonDataAssetOutLine(look._folder, look._data, _floor * 2)!, "normal");
         _skeletonAnimation.SortAbove(_renderTarget, _renderQValue);
         _skeletonAnimation.Completed += CompleteAnimation;
@@ -65,7 +65,7 @@ public sealed class BattlePet : Component
         Node.Scale = new Vector2(look._scale * floorScale);
     }
 
-    private void InitCollider() => BattleAssets.SizeShadow(_petObj.Child<Sprite>("Shadow"), _designActor._collideSize);
+    private void InitCollider() => BattleAssets.SizeShadow(_petObj.Need<Sprite>("Shadow"), _designActor._collideSize);
 
     private void UpdatePet()
     {
@@ -86,7 +86,7 @@ public sealed class BattlePet : Component
             return;
         }
 
-        var gap = _target.Node.Position.X - Node.Position.X;
+        var gap = _target.Node.X - Node.X;
         if (Math.Abs(gap) > BiteReach)
         {
             RunToward(Math.Sign(gap));
@@ -123,7 +123,7 @@ public sealed class BattlePet : Component
     private void RunToward(int side)
     {
         ChangeAnimation("run");
-        Node.Position += new Vector2(side * _moveSpeed * Host.Clock.Delta, 0);
+        Node.X += side * _moveSpeed * Host.Clock.Delta;
         _skeletonAnimation.Node.Scale = new Vector2(-side, 1);
     }
 

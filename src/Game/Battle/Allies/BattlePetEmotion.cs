@@ -16,8 +16,8 @@ public sealed class BattlePetEmotion : Component
     {
         _battleData = battleData;
         _battlePet = battlePet;
-        _question = Node.Child("Question");
-        _exclamation = Node.Child("Exclamation");
+        _question = Node["Question"];
+        _exclamation = Node["Exclamation"];
         _question.Active = _exclamation.Active = false;
     }
 

@@ -22,13 +22,13 @@ public sealed class BattleTower : Component
         _floor = int.Parse(Node.Name, CultureInfo.InvariantCulture);
         _battleData = battleData;
         _tower = tower;
-        _designTower = tower.GetDesignTower()!;
+        _designTower = tower.GetDesignTower();
         _designSkill = TableManager.Get<DesignSkill>().GetData(_designTower._skillId);
         _towerObj = Node.AddChild(BattleAssets.Prefab("Prefab_BattleTower"));
         _towerObj.Name = _designTower._id.ToString(CultureInfo.InvariantCulture);
-        BuildModel(tower.GetDesignActor()!._spineData, floorScale);
+        BuildModel(tower.GetDesignActor()._spineData, floorScale);
 
-        var icons = _towerObj.Child("UI").Child<Grid>("SkillIcon");
+        var icons = _towerObj["UI"].Need<Grid>("SkillIcon");
         icons.Node.DestroyChildren();
         _skillCard = _designSkill is null ? null : SkillCard.Add(icons.Node, _designSkill);
         icons.Reposition();
@@ -44,9 +44,9 @@ public sealed class BattleTower : Component
 
     private void BuildModel(SpineData look, float floorScale)
     {
-        var position = _towerObj.Child("Position");
+        var position = _towerObj["Position"];
         position.Scale = new Vector2(look._scale * floorScale);
-        _figure = position.AddChild(BattleAssets.Require(look._folder, look._data)).GetBelow<Figure>()!;
+        _figure = position.AddChild(BattleAssets.Require(look._folder, look._data)).FirstInTree<Figure>()!;
         _figure.SortAbove(_battleData.GetRenderTarget(), SortOffset);
         _figure.Completed += animation =>
         {

@@ -65,7 +65,7 @@ public sealed class BulletEffect : Component
     private void EndAppear(Node obj, int userData1, int userData2)
     {
         var seconds = Host.Dice.Range(_targetDurationRangeStart, _targetDurationRangeEnd);
-        var height = Mirrored(_targetHeight, obj.Position.X);
+        var height = Mirrored(_targetHeight, obj.X);
         var jump = TweenJump.Begin(obj, seconds, obj.WorldPosition, _target!.WorldPosition, height, 1, _targetDelay, 0, isWorldPos: true);
         jump.SetAcceleration(_targetAcceleration);
         jump.SetEndDelegate(EndTarget);

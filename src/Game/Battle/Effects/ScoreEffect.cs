@@ -31,7 +31,7 @@ public sealed class ScoreEffect : Component
         _objList.ForEach(Toss);
     }
 
-    private static Sprite FaceOf(Node coin) => coin.GetBelow<Sprite>()!;
+    private static Sprite FaceOf(Node coin) => coin.FirstInTree<Sprite>()!;
 
     private void Toss(Node coin)
     {

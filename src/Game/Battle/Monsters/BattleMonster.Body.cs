@@ -30,28 +30,28 @@ public sealed partial class BattleMonster
 
     private void BuildBody(Widget renderTarget)
     {
-        _spineRoot = Node.Child("SpineRoot");
-        _spineRoot.Get<BattleMonsterTrigger>()!._battleMonster = this;
-        _spineFlip = _spineRoot.Child("Flip");
-        _skeletonAnimation = _spineFlip.GetBelow<Figure>()!;
+        _spineRoot = Node["SpineRoot"];
+        _spineRoot.Need<BattleMonsterTrigger>()._battleMonster = this;
+        _spineFlip = _spineRoot["Flip"];
+        _skeletonAnimation = _spineFlip.FirstInTree<Figure>()!;
         var look = _designActor._spineData;
         _skeletonAnimation.Load(ResManager.GetSkeletonDataAssetOutLine(look._folder, look._data, OutlinePerFloor)!, "normal");
         _skeletonAnimation.SortAbove(renderTarget, _renderQValue);
 
         var bounds = _skeletonAnimation.Bounds;
-        _hitBox = _spineRoot.Get<Trigger>()!;
+        _hitBox = _spineRoot.Need<Trigger>();
         if (bounds.Height > 0)
         {
             _hitBox.Center = bounds.Center;
             _hitBox.Size = new Vector2(_designActor._collideSize, bounds.Height);
-            BattleAssets.SizeShadow(_spineRoot.Child<Sprite>("Shadow"), _designActor._collideSize);
+            BattleAssets.SizeShadow(_spineRoot.Need<Sprite>("Shadow"), _designActor._collideSize);
         }
 
-        _ani = Node.GetBelow<ClipPlayer>()!;
-        _overhead = Node.Child("UI");
-        _hpSlider = _overhead.Child<Slider>("HP");
-        _state = _overhead.Child<Grid>("State");
-        _effectRoot = Node.Child("Effect");
+        _ani = Node.FirstInTree<ClipPlayer>()!;
+        _overhead = Node["UI"];
+        _hpSlider = _overhead.Need<Slider>("HP");
+        _state = _overhead.Need<Grid>("State");
+        _effectRoot = Node["Effect"];
         ShowHp();
     }
 
@@ -108,7 +108,7 @@ public sealed partial class BattleMonster
     private void ShowGrave()
     {
         _overhead.Active = false;
-        _spineRoot.Child("Shadow").Active = false;
+        _spineRoot["Shadow"].Active = false;
         _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset("Spine/Monster/", "tomb_SkeletonData")!, "enemy");
         _skeletonAnimation.Speed = 1;
         _skeletonAnimation.Completed += _ => Node.Destroy();

@@ -149,7 +149,7 @@ public sealed partial class BattleMonster : Component
             return;
         }
 
-        Node.Position += new Vector2(Velocity * seconds, 0);
+        Node.X += Velocity * seconds;
     }
 
     private void RunStatusTimers(float seconds)

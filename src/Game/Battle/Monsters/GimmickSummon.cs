@@ -27,8 +27,8 @@ public sealed class GimmickSummon : Component
     public void Init(BattleData battledata, Node battleUI)
     {
         _battledata = battledata;
-        _waveObj = battleUI.Child("Wave");
-        _waveLabel = _waveObj.Child<Label>("Label");
+        _waveObj = battleUI["Wave"];
+        _waveLabel = _waveObj.Need<Label>("Label");
         var lastWave = battledata.IsDeveloperScene ? 0 : PlayInfoManager.Instance.GetPlayInfo()._lastSpawnPattern;
         _spawnPatternId = Math.Max(1, lastWave - RankingManager.Instance.League!._startSpawnCount);
         _spawnPatternIndex = Waves.GetMoveWaveSpawnPatternIndex(_spawnPatternId);
@@ -118,7 +118,7 @@ public sealed class GimmickSummon : Component
 
     private void ShowNextWave()
     {
-        _waveObj.Get<ClipPlayer>()!.Play("Ani_Wave");
+        _waveObj.Need<ClipPlayer>().Play("Ani_Wave");
         BattleAssets.PlaySound("SE_Wave");
         Delay(BannerTurnSeconds, UpdateWave);
     }

@@ -31,7 +31,7 @@ public sealed class PopupBattleEnd : PopupBase
             SendResult();
         }
 
-        _wait = Node.Child("Wait");
+        _wait = Node["Wait"];
         _wait.Active = false;
         Delay(PatienceSeconds, ShowWait);
     }
@@ -39,10 +39,10 @@ public sealed class PopupBattleEnd : PopupBase
     private void SendResult()
     {
         var command = WebConnector.Instance.Add<WWWBattleStage>();
-        var request = command.GetReq<BattleStageReq>();
+        var request = command.Request;
         request._score = _battleData._isGiveUp ? 0 : _battleData._score;
         request._lastSpawnPattern = _battleData._gimmickSummons.GetSpawnPatternId();
-        command._callback = WWWResult;
+        command._callBack = WWWResult;
         command.Req();
     }
 

@@ -23,11 +23,11 @@ public sealed class PopupBattleResult : PopupBase
     public void InitPopup(WWWData wwwData, BattleData battleData)
     {
         _battleData = battleData;
-        _scoreLabel = Node.Child("Score").Child<Label>("Score");
-        _rewardLabel = Node.Child("Reward").Child<Label>("Gold");
-        _battleAck = wwwData.IsApplied && wwwData.GetAck<BattleStageAck>() is { _playInfo: not null } ack ? ack : null;
-        var buttons = Node.Child<Grid>("Buttons");
-        buttons.Node.Child("Retry").Active = _battleAck is not null && !battleData._isRetry;
+        _scoreLabel = Node["Score"].Need<Label>("Score");
+        _rewardLabel = Node["Reward"].Need<Label>("Gold");
+        _battleAck = wwwData.Applied && wwwData.GetAck<BattleStageAck>() is { _playInfo: not null } ack ? ack : null;
+        var buttons = Node.Need<Grid>("Buttons");
+        buttons.Node["Retry"].Active = _battleAck is not null && !battleData._isRetry;
         buttons.Reposition();
         if (_battleAck is null)
         {

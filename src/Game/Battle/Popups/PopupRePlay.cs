@@ -10,14 +10,14 @@ public sealed class PopupRePlay : PopupBase
     public void InitPopup(BattleData battleData)
     {
         _battleData = battleData;
-        _countLabel = Node.Child<Label>("Count");
+        _countLabel = Node.Need<Label>("Count");
         ShowCount();
     }
 
     private void ShowCount()
     {
         _countLabel.Text = _count.ToString(CultureInfo.InvariantCulture);
-        _countLabel.Node.Get<ClipPlayer>()!.Play("Ani_Count");
+        _countLabel.Node.Need<ClipPlayer>().Play("Ani_Count");
         BattleAssets.PlaySound("SE_CountDown");
         Delay(1, Counting);
     }

@@ -21,7 +21,7 @@ public sealed class SkillAction : Component
             var effect = target.AddChild(template);
             TimeBomb.Add(effect, duration > 0 ? duration : DefaultEffectSeconds);
             TargetRenderQChanger.BuildTargetRenderQ(effect, battleData.GetRenderTarget(), SortOffset);
-            if (target.GetAbove<BattleMonster>() is { } monster)
+            if (target.Enclosing<BattleMonster>() is { } monster)
             {
                 effect.Add<ParticleScaling>().SetScale(monster.GetEffectScale());
             }
@@ -62,9 +62,9 @@ public sealed class SkillAction : Component
             return [];
         }
 
-        var (left, right) = Reach(owner.Position.X, designSkill);
+        var (left, right) = Reach(owner.X, designSkill);
         var targets = _battleData._monsterList
-            .Where(monster => monster.IsPreyOn(tower.GetFloor()) && monster.Node.Position.X >= left && monster.Node.Position.X <= right);
+            .Where(monster => monster.IsPreyOn(tower.GetFloor()) && monster.Node.X >= left && monster.Node.X <= right);
         return designSkill._applyMaxCount > 0
             ? [.. targets.OrderBy(monster => monster.DistanceTo(owner)).Take(designSkill._applyMaxCount)]
             : [.. targets];

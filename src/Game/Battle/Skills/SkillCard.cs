@@ -10,7 +10,7 @@ public sealed class SkillCard : Component
 
     public static SkillCard Add(Node parent, DesignSkill.Data designSkill)
     {
-        var card = parent.AddChild(BattleAssets.Require("Prefab/Card/", "Prefab_SkillCard")).Get<SkillCard>()!;
+        var card = parent.AddChild(BattleAssets.Require("Prefab/Card/", "Prefab_SkillCard")).Need<SkillCard>();
         card.SetCard(designSkill);
         return card;
     }
@@ -24,15 +24,15 @@ public sealed class SkillCard : Component
     public void SetCard(DesignSkill.Data designSkill)
     {
         _designSkill = designSkill;
-        _coolTimeSprite = Node.Child<Sprite>("CoolTime");
+        _coolTimeSprite = Node.Need<Sprite>("CoolTime");
         UpdateInfo();
     }
 
-    public void UpdateInfo() => ResManager.SetAtlas(Node.Child<Sprite>("Image"), _designSkill._spriteData);
+    public void UpdateInfo() => ResManager.SetAtlas(Node.Need<Sprite>("Image"), _designSkill._spriteData);
 
     public void SetLevel(int level)
     {
-        var label = Node.Child<Label>("Lv");
+        var label = Node.Need<Label>("Lv");
         label.Node.Active = true;
         label.Text = level.ToString(CultureInfo.InvariantCulture);
     }
@@ -59,7 +59,7 @@ public sealed class SkillCard : Component
         else
         {
             _coolTimeSprite!.Node.Active = false;
-            Node.Get<ClipPlayer>()!.Play("Ani_Ready");
+            Node.Need<ClipPlayer>().Play("Ani_Ready");
         }
     }
 }

@@ -15,9 +15,9 @@ public sealed partial class BattleArrow
 
     private void InitArrowInput()
     {
-        var controls = _battle.GetBattleUI().Child("Arrow");
-        _input = controls.Child<Button>("Input");
-        _arrowGuide = controls.Child<Widget>("ArrowGuide");
+        var controls = _battle.GetBattleUI()["Arrow"];
+        _input = controls.Need<Button>("Input");
+        _arrowGuide = controls.Need<Widget>("ArrowGuide");
         if (Option.GetOption(Option.OptionType.TutorialArrowGuide, 0) != 0)
         {
             _arrowGuide.Alpha = GuideHiddenAlpha;
@@ -59,7 +59,7 @@ public sealed partial class BattleArrow
             }
         }
 
-        Node.Position = Node.Position with { X = Math.Clamp(Node.Position.X + touch.X - _prevTouch.X, -Reach, Reach) };
+        Node.X = Math.Clamp(Node.X + touch.X - _prevTouch.X, -Reach, Reach);
         _prevTouch = touch;
         _arrowGuideTime = 0;
     }

@@ -35,7 +35,7 @@ public sealed partial class BattleArrow : Component, ITriggerListener
         _battle = battle;
         _battleData = battle.GetBattleData();
         _character = character;
-        _designCharacter = character.GetDesignCharacter()!;
+        _designCharacter = character.GetDesignCharacter();
         _designProjectile = TableManager.Get<DesignProjectile>().GetData(_designCharacter._projectileId);
         _shotTime = character.GetAttackSpeed();
         _ground = ground;
@@ -43,10 +43,10 @@ public sealed partial class BattleArrow : Component, ITriggerListener
         InitWaapon();
         InitArrowInput();
         InitSpecialSkill();
-        _effectRoot = _skeletonAnimation.Node.Child("Effect");
-        _getItemGuide = Node.Child("GetItemGuide");
+        _effectRoot = _skeletonAnimation.Node["Effect"];
+        _getItemGuide = Node["GetItemGuide"];
         _getItemGuide.Active = false;
-        _battleItemRoot = battle.GetBattleUI().Child("BattleItem");
+        _battleItemRoot = battle.GetBattleUI()["BattleItem"];
     }
 
     public void ChangeProjectile(int projectileId, float duration)
@@ -100,7 +100,7 @@ public sealed partial class BattleArrow : Component, ITriggerListener
 
     private void InitWaapon()
     {
-        _skeletonAnimation = Node.Child<Figure>("Weapon");
+        _skeletonAnimation = Node.Need<Figure>("Weapon");
         _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset(_designCharacter._spineData._folder, _designCharacter._spineData._data)!, "normal");
         _skeletonAnimation.SortAbove(_renderTarget, _renderQValue);
         _skeletonAnimation.Completed += CompleteAnimation;
@@ -110,7 +110,7 @@ public sealed partial class BattleArrow : Component, ITriggerListener
 
     private void InitSpecialSkill()
     {
-        var place = _battle.GetBattleUI().Child("Skill");
+        var place = _battle.GetBattleUI()["Skill"];
         place.DestroyChildren();
         _designSkill = TableManager.Get<DesignSkill>().GetData(_designCharacter._specialSkillId);
         if (_designSkill is not null)
@@ -125,7 +125,7 @@ public sealed partial class BattleArrow : Component, ITriggerListener
     {
         if (_skillCard!.IsCoolTime())
         {
-            InstanceMsg.Instance.AddMsg(TableManager.Format(TextId.SkillCoolingDown, _skillCard.GetCoolTime()));
+            InstanceMsg.Instance.AddMsg(TableManager.String(TextId.SkillCoolingDown, _skillCard.GetCoolTime()));
             return;
         }
 

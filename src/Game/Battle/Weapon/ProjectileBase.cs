@@ -74,7 +74,7 @@ public abstract class ProjectileBase : Component
 
     protected void UpdatePosOffset()
     {
-        var distance = Math.Abs(Node.Position.Y + _screenOffset);
+        var distance = Math.Abs(Node.Y + _screenOffset);
         if (distance >= VanishDistance)
         {
             Remove();
