@@ -1,0 +1,100 @@
+namespace Tierwatch.Game;
+
+/// <summary>Holds the patch's addresses and bundle list, the bundles that are open, and the caches of loaded assets.</summary>
+public sealed class DataContainer : Component
+{
+    /// <summary>The bundles that the last preload could not open, in the order of failure.</summary>
+    public readonly List<string> _failedLoadAssetBundleList = [];
+
+    private readonly Dictionary<string, object> _dataContainer = [];
+    private readonly Dictionary<string, SkeletonData> _spineDataContainer = [];
+    private readonly Dictionary<string, AssetPack> _assetBundleContainer = [];
+    private readonly Dictionary<string, AssetPack> _assetBundleContainerLocal = [];
+    private readonly OrderedDictionary<string, AssetBundleData> _assetbundleDataList = [];
+    private bool _isLocalResource = true;
+    private string _assetbundleBaseURL = "";
+    private string _assetbundleTargetURL = "";
+    private string _assetbundleManifest = "";
+
+    public delegate void PreLoadDelegate();
+
+    public static DataContainer Instance => Host.Current.Service<DataContainer>();
+
+    public void InitAssetBundleURL(string baseURL, string targetPlatform, string manifest)
+    {
+        (_assetbundleBaseURL, _assetbundleTargetURL, _assetbundleManifest) = (baseURL, targetPlatform, manifest);
+        _isLocalResource = false;
+    }
+
+    public string MakeAssetBundleURL(string assetbundleName) => _assetbundleBaseURL + _assetbundleTargetURL + assetbundleName;
+
+    public string MakeAssetBundleManifestURL() => MakeAssetBundleURL(_assetbundleManifest);
+
+    public string GetAssetBundleManifest() => _assetbundleManifest;
+
+    public void AddAssetBundleData(string name, BundleHash hash, uint crc) => _assetbundleDataList.Add(name, new(name, hash, crc));
+
+    public IReadOnlyList<AssetBundleData> GetAssetBundleDataList() => _assetbundleDataList.Values;
+
+    public void ClearAssetBundleDataList()
+    {
+        ClearData();
+        _assetbundleDataList.Clear();
+    }
+
+    public void ClearData()
+    {
+        _dataContainer.Clear();
+        _assetBundleContainer.Clear();
+    }
+
+    public void ClearData(string assetBundleName) => _assetBundleContainer.Remove(assetBundleName);
+
+    /// <summary>An open bundle; one that is listed but not open yet counts as missing.</summary>
+    public AssetPack? GetAssetBundle(string assetbundleName) =>
+        _isLocalResource ? _assetBundleContainerLocal.GetValueOrDefault(assetbundleName)
+        : _assetbundleDataList.ContainsKey(assetbundleName) ? _assetBundleContainer.GetValueOrDefault(assetbundleName)
+        : null;
+
+    public bool IsLocalResource() => _isLocalResource;
+
+    public void AddAssetBundleLocal(string assetbundleName, AssetPack assetBundle) =>
+        _assetBundleContainerLocal.TryAdd(assetbundleName, assetBundle);
+
+    /// <summary>Opens every listed bundle, and calls back once whether or not all could be opened.</summary>
+    public void PreLoadAssetBundleStart(PreLoadDelegate preLoadDelegate)
+    {
+        _failedLoadAssetBundleList.Clear();
+        Run(PreLoadAssetBundle(preLoadDelegate));
+    }
+
+    public object? GetData(string key) => _dataContainer.GetValueOrDefault(key);
+
+    /// <summary>The first asset cached under a key stays.</summary>
+    public void AddData(string key, object obj) => _dataContainer.TryAdd(key, obj);
+
+    public SkeletonData? GetSpineDataContainer(string key) => _spineDataContainer.GetValueOrDefault(key);
+
+    public void AddSpineDataContainer(string key, SkeletonData spineData) => _spineDataContainer.TryAdd(key, spineData);
+
+    public void ClearSpineDataContainer() => _spineDataContainer.Clear();
+
+    private IEnumerator<Wait> PreLoadAssetBundle(PreLoadDelegate done)
+    {
+        foreach (var (name, hash, _) in _assetbundleDataList.Values.ToArray())
+        {
+            var request = Host.Bundles.Request(MakeAssetBundleURL(name), hash);
+            yield return request.Task;
+            if (request.Pack is { } bundle)
+            {
+                _assetBundleContainer[name] = bundle;
+            }
+            else
+            {
+                _failedLoadAssetBundleList.Add(name);
+            }
+        }
+
+        done();
+    }
+}

@@ -1,0 +1,166 @@
+using System.Text.RegularExpressions;
+
+namespace Tierwatch.Game;
+
+/// <summary>Fetches the images that server data names by address, one at a time, and keeps copies of them on the device.</summary>
+public sealed partial class DownLoadTexture : Component
+{
+    private const float _coolDownTime = 0.2f;
+    private const float FadeInTime = 0.8f;
+    private const string _downloadDir = "downloadTexture";
+    private const long DefaultTerm = 7 * 24 * 60 * 60;
+
+    private readonly Queue<DownLoadData> _downLoadList = [];
+    private Art _defaultImage = null!;
+    private bool _isDownLoad;
+    private float _coolDown;
+    private long _removeTerm;
+
+    /// <summary>The loader of the current scene; what it has not fetched when the scene ends is dropped.</summary>
+    public static DownLoadTexture Instance =>
+        Host.Current.Single(static () => SceneDirector.GetCurScene()!._root.AddChild(nameof(DownLoadTexture)).Add<DownLoadTexture>());
+
+    /// <returns>Null when the file is empty or no image.</returns>
+    public static Art? LoadTexture(string filePath) => Art.Decode(filePath, File.ReadAllBytes(filePath));
+
+    public static bool RemoveImageWhereTerm(string filePath, long removeTermSec)
+    {
+        var isOld = File.Exists(filePath) && (Host.Current.Clock.UtcNow - File.GetLastWriteTimeUtc(filePath)).TotalSeconds >= removeTermSec;
+        if (isOld)
+        {
+            File.Delete(filePath);
+        }
+
+        return isOld;
+    }
+
+    public static void RemoveDirectoryWhereTerm(string dirPath, long removeTermSec)
+    {
+        foreach (var file in Directory.Exists(dirPath) ? Directory.GetFiles(dirPath) : [])
+        {
+            RemoveImageWhereTerm(file, removeTermSec);
+        }
+    }
+
+    /// <summary>Shows an image at once when it is in memory or on the device, and otherwise queues its download.</summary>
+    public void Show(string url, TextureView tex)
+    {
+        if ((ResManager.GetDownloadTexture(url) ?? ReadCopy(url)) is { } image)
+        {
+            DataContainer.Instance.AddData(url, image);
+            tex.Texture = image;
+        }
+        else
+        {
+            Add(url, tex, true);
+        }
+    }
+
+    public void Add(string url, TextureView? tex, bool fileSave)
+    {
+        if (url != "" && tex.IsAlive())
+        {
+            _downLoadList.Enqueue(new DownLoadData(url, tex, fileSave));
+            _coolDown = _coolDownTime;
+        }
+    }
+
+    /// <summary>Gives the path of an address's device copy, and deletes the copy if it has expired.</summary>
+    /// <returns>Whether the copy exists.</returns>
+    public bool GetFullFileUrl(string root, string fullUrl, out string resultUrl)
+    {
+        resultUrl = fullUrl == "" ? "" : Path.Combine(root, _downloadDir, Util.sha256_hash(fullUrl) + Extension().Match(fullUrl).Value);
+        return !RemoveImageWhereTerm(resultUrl, _removeTerm) && File.Exists(resultUrl);
+    }
+
+    public new void Remove() => Node.Destroy();
+
+    protected override void OnWake() => InitDownLoadTexture();
+
+    protected override void OnUpdate()
+    {
+        if (_isDownLoad)
+        {
+            return;
+        }
+
+        if (_coolDown > 0)
+        {
+            _coolDown -= Host.Clock.Delta;
+        }
+        else if (_downLoadList.TryDequeue(out var next))
+        {
+            Download(next);
+        }
+    }
+
+    // The address comes from a server, so nothing of it but a plain extension may reach a path.
+    [GeneratedRegex(@"\.[A-Za-z0-9]{1,8}\z")]
+    private static partial Regex Extension();
+
+    private void InitDownLoadTexture()
+    {
+        _defaultImage = ResManager.GetTexture2D("Common/", "default_friend")!;
+        _removeTerm = Config.GetEnvironmentNumber("REMOVE_DOWNLOADTEXTURE_TERM", DefaultTerm);
+    }
+
+    private Art? ReadCopy(string url) => GetFullFileUrl(Host.DataFolder, url, out var path) ? LoadTexture(path) : null;
+
+    private void Download(DownLoadData data)
+    {
+        _isDownLoad = true;
+        if (ResManager.GetDownloadTexture(data._url) is { } cached)
+        {
+            EndDownLoad(data, cached, isTween: false);
+        }
+        else
+        {
+            Run(StartDownloadTexture(data));
+        }
+    }
+
+    private IEnumerator<Wait> StartDownloadTexture(DownLoadData data)
+    {
+        var image = data._fileSave ? ReadCopy(data._url) : null;
+        if (image is null)
+        {
+            var request = Host.Http.Get(data._url);
+            yield return request;
+            image = request.Result.Ok ? Art.Decode(data._url, request.Result.Bytes) : null;
+        }
+
+        if (image is null)
+        {
+            Log.Normal($"Download Fail URL - {data._url}");
+            image = _defaultImage;
+        }
+
+        DataContainer.Instance.AddData(data._url, image);
+        EndDownLoad(data, image, isTween: true);
+    }
+
+    private void EndDownLoad(DownLoadData data, Art tex, bool isTween)
+    {
+        _isDownLoad = false;
+        _coolDown = _coolDownTime;
+        if (data._texture.IsAlive())
+        {
+            data._texture.Texture = tex;
+            if (isTween)
+            {
+                var fade = TweenAlpha.Begin(data._texture.Node, FadeInTime, 1);
+                fade.From = 0;
+                fade.Restart();
+            }
+        }
+
+        if (data._fileSave && tex != _defaultImage)
+        {
+            GetFullFileUrl(Host.DataFolder, data._url, out var path);
+            AtomicFile.Write(path, tex.ToPng(), durable: false);
+            File.SetLastWriteTimeUtc(path, Host.Clock.UtcNow);
+        }
+    }
+
+    private sealed record DownLoadData(string _url, TextureView _texture, bool _fileSave);
+}

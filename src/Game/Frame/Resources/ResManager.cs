@@ -1,0 +1,91 @@
+namespace Tierwatch.Game;
+
+/// <summary>Finds every asset by folder and name: in the cache, in the folder's bundle, or among the built-in ones.</summary>
+public sealed partial class ResManager : Component
+{
+    private const string ExcludeFolder = "ExcludeResource/";
+
+    public static ResManager Instance => Host.Current.Service<ResManager>();
+
+    private static AssetPack BuiltIn => Host.Current.Assets.BuiltIn;
+
+    /// <param name="path">A folder such as "Common/Patch/", or "".</param>
+    /// <param name="name">A file's name without its extension.</param>
+    public static object? Get(string path, string name) => Instance.GetResource(path, name);
+
+    /// <summary>Every asset of a type in the folder's whole bundle or, failing that, below the built-in folder.</summary>
+    public static List<T> Get<T>(string path) =>
+        BundleOf(path)?.All<T>() is { Count: > 0 } bundled ? bundled
+        : BuiltIn.All<T>(ExcludeFolder + path) is { Count: > 0 } excluded ? excluded
+        : BuiltIn.All<T>(path);
+
+    /// <summary>A template. Its copies take the effect volume and the language's font by themselves.</summary>
+    public static Template? GetObject(string path, string name) => Get(path, name) as Template;
+
+    public static Template? GetObject(PrefabData data) => GetObject(data._folder, data._prefab);
+
+    /// <summary>A new copy of a template that must exist.</summary>
+    public static Node GetObject_Inst(string path, string name, Node parent) =>
+        parent.AddChild(GetObject(path, name) ?? throw new KeyNotFoundException($"There is no template {path}{name}."));
+
+    public static Atlas? GetAtlas(string path, string name) => Get(path, name) as Atlas;
+
+    public static string? GetText(string path, string name) => (Get(path, name) as TextAsset)?.Text;
+
+    public static Clip? GetAnimationClip(string path, string name) => Get(path, name) as Clip;
+
+    public static AudioClip? GetAudioClip(string path, string name) => Get(path, name) as AudioClip;
+
+    public static Art? GetTexture2D(string path, string name) => Get(path, name) as Art;
+
+    /// <summary>An image that has been downloaded in this run; this never fetches one.</summary>
+    public static Art? GetDownloadTexture(string url) => DataContainer.Instance.GetData(url) as Art;
+
+    public static SkeletonData? GetSkeletonDataAsset(string path, string name) => Get(path, name) as SkeletonData;
+
+    public static SkeletonData? GetSkeletonDataAsset(SpineData data) => GetSkeletonDataAsset(data._folder, data._data);
+
+    public static SkeletonData? GetSkeletonDataAssetOutLine(string path, string name, float outLine)
+    {
+        var key = FormattableString.Invariant($"{path}{name}@{outLine}");
+        var container = DataContainer.Instance;
+        if (container.GetSpineDataContainer(key) is null && GetSkeletonDataAsset(path, name) is { } plain)
+        {
+            container.AddSpineDataContainer(key, plain.WithOutline(outLine));
+        }
+
+        return container.GetSpineDataContainer(key);
+    }
+
+    public static void SetAtlas(Sprite? sprite, string folder, string atlas) => sprite?.Atlas = GetAtlas(folder, atlas);
+
+    public static void SetAtlas(Sprite? sprite, SpriteData data)
+    {
+        SetAtlas(sprite, data._folder, data._atlas);
+        sprite?.Image = data._image;
+    }
+
+    public static void SetTexture2D(TextureView? tex, TextureData data) => tex?.Texture = GetTexture2D(data._folder, data._texture);
+
+    /// <summary>Closes a bundle, given by its name or by a folder in it.</summary>
+    public static void ClearAssetBundle(string assetBundleName) =>
+        DataContainer.Instance.ClearData(BundleName(assetBundleName) ?? assetBundleName);
+
+    public object? GetResource(string path, string name)
+    {
+        var key = path + name;
+        var container = DataContainer.Instance;
+        var found = container.GetData(key) ?? BundleOf(path)?.Named(name) ?? BuiltIn.Load(ExcludeFolder + key) ?? BuiltIn.Load(key);
+        if (found is not null)
+        {
+            container.AddData(key, found);
+        }
+
+        return found;
+    }
+
+    private static string? BundleName(string path) =>
+        path.IndexOf('/') is >= 0 and var end ? path[..end].ToLowerInvariant() + ".zip" : null;
+
+    private static AssetPack? BundleOf(string path) => BundleName(path) is { } name ? DataContainer.Instance.GetAssetBundle(name) : null;
+}

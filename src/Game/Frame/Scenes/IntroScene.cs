@@ -1,0 +1,34 @@
+namespace Tierwatch.Game;
+
+/// <summary>Seen once for each account: schedules the reminders and leads straight into the first battle.</summary>
+public sealed class IntroScene : SceneBase
+{
+    private const float ShowTime = 0.2f;
+
+    public override void EnterScene()
+    {
+        EnterSceneStart();
+        foreach (var push in RetentionPushes(TableManager.Get<DesignRetentionPush>()!._data, Option.GetLanguage()))
+        {
+            // WIRE platform: PushHandler.AddLocalPush(push._id + 100000 (PushIdRange.RetentionPushStart), TableManager.String(push._messageTitleId), TableManager.String(push._messageId), push._time * 60); a failing one must not stop the others
+        }
+
+        // WIRE platform: AnalyticsIntegration.LogComplete("intro");
+        Global.Instance._gameData.SendClientSave(ClientSave.eType.Intro, "1", false);
+        // WIRE platform: AnalyticsIntegration.Login();
+        Delay(ShowTime, MoveMainScene);
+        EnterSceneEnd();
+    }
+
+    public override bool AndroidBackButton() => false;
+
+    private static IEnumerable<DesignRetentionPush.Data> RetentionPushes(
+        IEnumerable<DesignRetentionPush.Data> rows, SupportLanguage.Language language) =>
+        rows.Where(row => row._enable && row._time >= 0 && row._targetLanguage.Contains(language)).DistinctBy(row => row._id);
+
+    private static void MoveMainScene()
+    {
+        Global.Instance._battleInfo.InitBattleInfo();
+        SceneDirector.ChangeSceneWhenIdle(SceneName.Battle, SceneDirector.LoadingType.Normal);
+    }
+}

@@ -1,0 +1,280 @@
+using System.Globalization;
+
+namespace Tierwatch.Game;
+
+/// <summary>The road to a logged-in player: configuration, version, patch, tables, maintenance, policy, login.</summary>
+public sealed partial class LoginScene : SceneBase
+{
+    private const int Kilobyte = 1 << 10;
+    private const int Megabyte = 1 << 20;
+    private const string TableBundle = "xmlconvert";
+
+    private Node _login = null!;
+    private Label _loginState = null!;
+
+    public static string GetPatchBaseDownLoadURL() => Config.GetEnvironmentConfig("PATCH_BASE_URL");
+
+    /// <summary>The game presents itself as an Android phone everywhere, so that is the only platform path it reads.</summary>
+    public static string GetTargetPlatformDownLoadURL() => Config.GetEnvironmentConfig("PATH_ANDROID");
+
+    public static void ChangeStateLabel(int languageID) => (SceneDirector.GetCurScene() as LoginScene)?.ShowState(languageID);
+
+    /// <summary>The question that is asked before a download.</summary>
+    public static string PatchQuestion(long bytes, int seconds)
+    {
+        var size = bytes >= Megabyte ? Say(CommonTextId.Megabytes, bytes / Megabyte) : Say(CommonTextId.Kilobytes, bytes / Kilobyte);
+        var time = seconds > 60 ? Say(CommonTextId.AboutMinutes, seconds / 60) : TableManager.CommonString(CommonTextId.UnderAMinute);
+        return Say(CommonTextId.PatchQuestion, size, time);
+    }
+
+    public override void InitScene()
+    {
+        InitSceneStart();
+        _login = _root.AddChild(ResManager.GetObject("Common/", "Prefab_LoginScene")!);
+        _login.Name = "LoginScene";
+        _loginState = _login.Need<Label>("State/Label");
+        _login.Need<Widget>("BG").Size = _letterBox!.VisibleSize;
+        InitDeveloperControls();
+        InitSceneEnd();
+    }
+
+    public override void EnterScene()
+    {
+        EnterSceneStart();
+        SoundManager.Instance.PlayBGM(SoundManager.Sound.BGM___Title_BGM);
+        SceneDirector.BuildButtonMessage(_login, Message);
+        // WIRE platform: _login.Need<ServerSelect>("ServerList").init(); (fill ServerSelect/ServerList in Prefab_LoginScene)
+        ShowState(CommonTextId.StateConfiguring);
+        ShowGuestId();
+        ConfigLoader.Instance.GetDownLoadConfig(ConfigLoader.eType.Envrionment, EndEnvironment);
+        EnterSceneEnd();
+    }
+
+    public override bool AndroidBackButton() => false;
+
+    public void StartLogin()
+    {
+        Log.Normal("Start Login");
+        Global.MakeGuestID();
+        ShowGuestId();
+        _isPossibleLogin = true;
+        if (!_isDebug)
+        {
+            Global.Instance.LoginToServer();
+        }
+    }
+
+    private static string Say(int commonText, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, TableManager.CommonString(commonText), values);
+
+    private static Node ShowStop(int commonText, MsgBox.PopupMessage handler) =>
+        MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One, TableManager.CommonString(commonText), handler);
+
+    private static void FailedEnvironment(Node obj, Button btn) => SceneDirector.ReturnToTitle(obj);
+
+    private static void FailedPatch(Node obj, Button btn) => SceneDirector.ReturnToTitle(obj);
+
+    private void ShowState(int commonText) => _loginState.Text = TableManager.CommonString(commonText);
+
+    /// <summary>Logs how a download ended, and stops the road with a box when it failed.</summary>
+    private static bool Fetched(string what, bool isResult)
+    {
+        Log.Normal($"Finish Download {what} Result - {isResult}");
+        if (!isResult)
+        {
+            ShowStop(CommonTextId.ConfigFailed, FailedEnvironment);
+        }
+
+        return isResult;
+    }
+
+    private void EndEnvironment(bool isResult, string strResult)
+    {
+        if (Fetched("Environment", isResult))
+        {
+            Config.InitEnvironmentConfig(strResult);
+            ConfigLoader.Instance.GetDownLoadParticialConnectConfig(EndParticialConnectConfig);
+        }
+    }
+
+    private void EndParticialConnectConfig(bool isResult, string strResult)
+    {
+        if (Fetched("EndParticialConnectConfig", isResult) && strResult != "")
+        {
+            Config.InitParticialConnectConfig(strResult);
+        }
+
+        ConfigLoader.Instance.GetAssetBundleCRCConfig(EndAssetBundleCRCConfig);
+    }
+
+    private void EndAssetBundleCRCConfig(bool isResult, string strResult)
+    {
+        if (Fetched("EndAssetBundleCRCConfig", isResult))
+        {
+            Config.InitAssetCRCConfig(strResult);
+            PatchManager.Instance.SetCRC(Config._dicAssetCRCConfig);
+            ConfigLoader.Instance.GetDownLoadConfig(ConfigLoader.eType.Connect, EndConnectConfig);
+        }
+    }
+
+    private void EndConnectConfig(bool isResult, string strResult)
+    {
+        if (Fetched("ConnectConfig", isResult))
+        {
+            Config.InitConnectConfig(strResult);
+            SetConnectInfo();
+            WebConnector.AttachPingChecker();
+            Log.Normal("Start Facebook Init");
+            Delay(StepDelay, SuccessFacebookInit);
+        }
+    }
+
+    private static void SetConnectInfo()
+    {
+        WebConnector.setConnectInfo(Config.GetConnectConfig("HTTPS") == "1", Config.GetConnectConfig("DEFAULT_IP"), Port("DEFAULT_PORT"));
+        WebConnector.setConnectPingInfo(Config.GetConnectConfig("PING_IP"), Port("PING_PORT"));
+        Log.Normal("Set Connect Info");
+
+        static int Port(string key) => int.Parse(Config.GetConnectConfig(key), CultureInfo.InvariantCulture);
+    }
+
+    private void SuccessFacebookInit()
+    {
+        Log.Normal("Finish Facebook Init");
+        ShowState(CommonTextId.StateConnecting);
+        Delay(StepDelay, CheckClientVersion);
+    }
+
+    private void CheckClientVersion()
+    {
+        Log.Normal("Check Client Version");
+        ShowState(CommonTextId.StateCheckingVersion);
+        Log._isEnable = Config.GetEnvironmentConfig("CLIENT_LOG_FLAG") == "1";
+
+        var own = morvane.System.version.CLIENT_FORCED_VERSION;
+        if (own >= Config.GetEnvironmentNumber("CLIENT_FORCED_VERSION", own))
+        {
+            Delay(StepDelay, CheckPatch);
+        }
+        else
+        {
+            ShowStop(CommonTextId.UpdateRequired, MoveDownLoadPage);
+        }
+    }
+
+    private static void MoveDownLoadPage(Node obj, Button btn)
+    {
+        if (Config.GetEnvironmentConfig("DOWNLOAD_PAGE_ANDROID") is { Length: > 0 } page)
+        {
+            Host.Current.Device.OpenAddress(page);
+        }
+    }
+
+    private void CheckPatch()
+    {
+        Log.Normal("Check Patch");
+        DataContainer.Instance.InitAssetBundleURL(
+            GetPatchBaseDownLoadURL(), GetTargetPlatformDownLoadURL(), Config.GetEnvironmentConfig("PATH_MANIFEST_ANDROID"));
+        PatchManager.Instance.CheckPatchInfo(callBackPatch);
+    }
+
+    private void callBackPatch(PatchManager.PATCH_STATE state)
+    {
+        var patch = PatchManager.Instance;
+        switch (state)
+        {
+            case PatchManager.PATCH_STATE.GET_PATCH_CHECK when patch.CheckExistPatch():
+                var question = PatchQuestion(patch.GetDownLoadSize(), patch.GetDownLoadTime());
+                var box = MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, question, GotoUpdatePatch);
+                MsgBox.Instance.ChangeNotice(box, CommonTextId.PatchTitle);
+                break;
+            case PatchManager.PATCH_STATE.END:
+                Log.Normal("Finish Patch");
+                // WIRE platform: AnalyticsIntegration.LogComplete("patch");
+                Delay(StepDelay, PreLoadAssetBundle);
+                break;
+            case >= PatchManager.PATCH_STATE.ERROR_PATCHINFO:
+                ShowStop(CommonTextId.PatchFailed, FailedPatch);
+                Log.Normal($"Patch Error : {state}");
+                break;
+        }
+    }
+
+    private static void GotoUpdatePatch(Node obj, Button btn)
+    {
+        if (btn.Node.Name == "Yes")
+        {
+            PatchManager.Instance.UpdatePatch();
+            MsgBox.Instance.Close(obj);
+        }
+        else
+        {
+            SceneDirector.ReturnToTitle(obj);
+        }
+    }
+
+    private void PreLoadAssetBundle()
+    {
+        Log.Normal("LoginScene.PreLoadAssetBundle()");
+        DataContainer.Instance.PreLoadAssetBundleStart(DataLoad);
+    }
+
+    private void DataLoad()
+    {
+        Log.Normal("DataLoad");
+        var failed = DataContainer.Instance._failedLoadAssetBundleList;
+        if (failed.Count > 0)
+        {
+            failed.ForEach(Host.Current.Bundles.Remove);
+            failed.Clear();
+            ShowStop(CommonTextId.PatchFailed, FailedPatch);
+            return;
+        }
+
+        try
+        {
+            TableManager.Instance.LoadData();
+        }
+        catch
+        {
+            // Without the box a broken table would leave the player on a screen where nothing happens.
+            ShowStop(CommonTextId.PatchFailed, FailedPatch);
+            throw;
+        }
+
+        morvane.System.version.XML_CRC = PatchManager.Instance.GetAssetBundleCRC(TableBundle);
+        ShowState(CommonTextId.StateLoggingIn);
+        Delay(StepDelay, CheckMainternance);
+    }
+
+    private void CheckMainternance()
+    {
+        var now = Util.GetCurrentTime();
+        if (Time("MAINTERNANCE_START_TIME") <= now && Time("MAINTERNANCE_END_TIME") is { } end && now <= end)
+        {
+            var until = TableManager.Get<DesignStandardTime>()!.GetStandardTime(Option.GetLanguage(), end, true);
+            PopupManager.Instance.Show<PopupMaintenance>()!.InitPopup(Say(CommonTextId.MaintenanceUntil, until), "");
+        }
+        else
+        {
+            Delay(StepDelay, CheckPolicyAgree);
+        }
+
+        static DateTime? Time(string key) =>
+            DateTimeOffset.TryParse(Config.GetEnvironmentConfig(key), CultureInfo.InvariantCulture, out var time) ? time.DateTime : null;
+    }
+
+    private void CheckPolicyAgree()
+    {
+        var required = Config.GetEnvironmentNumber<short>("SERVICE_POLICY_VERSION", 1);
+        var stored = Option.GetOption(Option.OptionType.ServicesPolicy, "");
+        if (short.TryParse(stored, CultureInfo.InvariantCulture, out var agreed) && agreed >= required)
+        {
+            Delay(StepDelay, StartLogin);
+        }
+        else
+        {
+            PopupManager.Instance.Show<PopupPolicy>()!.InitPopup(required);
+        }
+    }
+}

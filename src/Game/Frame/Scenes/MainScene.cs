@@ -1,0 +1,74 @@
+namespace Tierwatch.Game;
+
+/// <summary>The lobby. Its static members do nothing while another scene is current.</summary>
+public sealed partial class MainScene : SceneBase
+{
+    /// <summary>When the player arrived, on the game clock.</summary>
+    public DateTime _enterTime;
+
+    // WIRE lobby: private MainView _mainView = null!; public MainView GetMainView() => _mainView;
+    // WIRE lobby: public static void MainViewFocus(MainView.View view) => Current?._mainView.FocusView(view);
+    // WIRE lobby: public static MainViewBase? MainViewBase(MainView.View view) => Current?._mainView.FindView(view);
+    // WIRE lobby: public static bool IsMainViewBase(MainView.View view) => Current is { } main && (the shown tab of main._mainView is view);
+    public bool IsFirstScene => SceneDirector.GetPrevSceneName() is SceneName.Login or SceneName.Intro;
+
+    private static MainScene? Current => SceneDirector.GetCurScene() as MainScene;
+
+    /// <summary>Redraws everything that shows the player's items, currencies or characters.</summary>
+    public static void InvokeUpdateInventory() => Current?.Delay(0, UpdateInventory);
+
+    /// <summary>Redraws the "new" marks.</summary>
+    public static void InvokeUpdateNew()
+    {
+        if (Current is { } main)
+        {
+            main.Delay(0, GlobalMenu.Instance.UpdateUI);
+            PopupManager.Instance.PopupInvoke(nameof(PopupBase.UpdateNew), 0);
+        }
+    }
+
+    public override void InitScene()
+    {
+        InitSceneStart();
+        _enterTime = Util.GetCurrentTime();
+        // WIRE lobby: _mainView = _root.AddChild(ResManager.GetObject("Main/", "Prefab_MainView")!).Add<MainView>(); _mainView.Init();
+        if (IsFirstScene)
+        {
+            // WIRE platform: AnalyticsIntegration.Login();
+        }
+
+        Global.Instance.CheckLoginMission();
+        GlobalMenu.Instance.Init();
+        CheckNotice();
+        InitSceneEnd();
+    }
+
+    public override void EnterScene()
+    {
+        EnterSceneStart();
+        SoundManager.Instance.PlayBGM(SoundManager.Sound.BGM___World_BGM);
+        if (WWWConnect._bDailyLogin)
+        {
+            // WIRE platform: AnalyticsIntegration.Schedule();
+            WWWConnect._bDailyLogin = false;
+        }
+
+        if (!Tutorial.IsClear(Tutorial.TutorialType.First_Battle))
+        {
+            Tutorial.StartFirstBattle();
+        }
+
+        EnterSceneEnd();
+    }
+
+    private static void UpdateInventory()
+    {
+        GlobalMenu.Instance.UpdateUI();
+        // WIRE collection: (MainViewBase(MainView.View.Manage) as MainViewManage)?.UpdateView();
+        var popups = PopupManager.Instance;
+        popups.PopupInvoke(nameof(PopupBase.UpdateNew), 0);
+        popups.PopupInvoke(nameof(PopupBase.UpdateCurrency), 0);
+        popups.PopupInvoke(nameof(PopupBase.UpdateCharacter), 0);
+        popups.PopupInvoke(nameof(PopupBase.UpdateItem), 0);
+    }
+}

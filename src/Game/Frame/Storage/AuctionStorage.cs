@@ -1,0 +1,4 @@
+namespace Tierwatch.Game;
+
+/// <summary>An entry of the box for purchases.</summary>
+public sealed class AuctionStorage : Storage;
