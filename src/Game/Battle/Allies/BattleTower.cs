@@ -31,7 +31,7 @@ public sealed class BattleTower : Component
         var icons = _towerObj["UI"].Need<Grid>("SkillIcon");
         icons.Node.DestroyChildren();
         _skillCard = _designSkill is null ? null : SkillCard.Add(icons.Node, _designSkill);
-        icons.Reposition();
+        icons.Arrange();
     }
 
     protected override void OnUpdate()

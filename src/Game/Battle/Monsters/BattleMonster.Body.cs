@@ -80,7 +80,7 @@ public sealed partial class BattleMonster
             mark.Active = IsFlagged(mark.Name);
         }
 
-        _state.Reposition();
+        _state.Arrange();
     }
 
     private bool IsFlagged(string flagName)

@@ -28,7 +28,7 @@ public sealed class PopupBattleResult : PopupBase
         _battleAck = wwwData.Applied && wwwData.GetAck<BattleStageAck>() is { _playInfo: not null } ack ? ack : null;
         var buttons = Node.Need<Grid>("Buttons");
         buttons.Node["Retry"].Active = _battleAck is not null && !battleData._isRetry;
-        buttons.Reposition();
+        buttons.Arrange();
         if (_battleAck is null)
         {
             // Nothing to show or to count: all that is left is the way back.
