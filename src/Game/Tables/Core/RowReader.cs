@@ -1,0 +1,141 @@
+using System.Runtime.CompilerServices;
+using System.Xml.Linq;
+
+namespace Tierwatch.Game;
+
+/// <summary>Reads the fields of one row, and notes what each stands for so that the content check needs no schema of its own.</summary>
+public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
+{
+    private readonly HashSet<string> known = [];
+    private readonly List<Mention> mentions = [];
+
+    public XElement Node => node;
+
+    public SourceLine Source => source;
+
+    public TableSet Tables => tables;
+
+    /// <summary>The attributes that the table asked for.</summary>
+    public IReadOnlySet<string> KnownAttributes => known;
+
+    public IReadOnlyList<Mention> Mentions => mentions;
+
+    public int Int(string name) => Read(name, UtilXml.GetAttrVal_I);
+
+    public long Long(string name) => Read(name, UtilXml.GetAttrVal_L);
+
+    public float Float(string name) => Read(name, UtilXml.GetAttrVal_F);
+
+    public string Text(string name) => Read(name, UtilXml.GetAttrVal_S);
+
+    public bool Flag(string name) => Int(name) == 1;
+
+    public bool NonzeroFlag(string name) => Int(name) != 0;
+
+    public Color Color(string name) => Read(name, TableBase.GetColor);
+
+    /// <summary>A member by its number. Numbers without a member are kept.</summary>
+    public T Enum<T>(string name)
+        where T : struct, Enum => Unsafe.BitCast<int, T>(Int(name));
+
+    /// <summary>A comma list, which may have to be as long as the list <paramref name="alongside"/>.</summary>
+    public List<T> List<T>(string name, string? alongside = null)
+        where T : IConvertible
+    {
+        NoteParallel(name, alongside);
+        return Read(name, TableBase.GetSplitList<T>);
+    }
+
+    /// <summary>A comma list kept as its text.</summary>
+    public string ListText(string name, string alongside)
+    {
+        NoteParallel(name, alongside);
+        return Text(name);
+    }
+
+    public string DateText(string name) => Note(Text(name), text => new Mention.Date(name, text));
+
+    /// <summary>The id of a row of another table; 0 or less means none, unless one is required.</summary>
+    public int Ref<TTable>(string name, bool required = false)
+        where TTable : TableBase => Link<TTable>(name, Int(name), required);
+
+    public List<int> Refs<TTable>(string name, string? alongside = null)
+        where TTable : TableBase => [.. List<int>(name, alongside).Select(id => Link<TTable>(name, id))];
+
+    /// <summary>The id of a text.</summary>
+    public int TextRef(string name) => Ref<DesignLanguage>(name);
+
+    public int Link<TTable>(string name, int id, bool required = false)
+        where TTable : TableBase => id > 0 || required ? Note(id, _ => new Mention.Link(name, typeof(TTable), id)) : id;
+
+    /// <summary>The sprite in "folder", "atlas" and "image", or in "xFolder", "xAtlas" and "xImage" for the prefix "x".</summary>
+    public SpriteData Sprite(string prefix = "") =>
+        prefix == "" ? Sprite("folder", "atlas", "image") : Sprite(prefix + "Folder", prefix + "Atlas", prefix + "Image");
+
+    public SpriteData Sprite(string folder, string atlas, string image) =>
+        Note(new SpriteData { _folder = Text(folder), _atlas = Text(atlas), _image = Text(image) },
+            sprite => new Mention.Image(image, sprite));
+
+    public PrefabData Prefab(string folder, string name) =>
+        Note(new PrefabData { _folder = Text(folder), _prefab = Text(name) },
+            prefab => new Mention.Asset(name, AssetRole.Template, prefab._folder, prefab._prefab));
+
+    public SpineData Spine(string folder, string data, string scale, string uiScale) =>
+        Note(new SpineData { _folder = Text(folder), _data = Text(data), _scale = Float(scale), _uiScale = Float(uiScale) },
+            spine => new Mention.Asset(data, AssetRole.Figure, spine._folder, spine._data));
+
+    public string SoundName(string folder, string name) =>
+        Note(Text(name), sound => new Mention.Asset(name, AssetRole.Sound, Text(folder), sound));
+
+    public CriteriaData Criteria()
+    {
+        var conditions = Read("criteriaCondition", (_, name) => List<string>(name).Take(2).Select(Util.ParseInt).ToList());
+        return new CriteriaData
+        {
+            _type = Ref<DesignCriteria>("criteriaType", required: true),
+            _condition1 = conditions.ElementAtOrDefault(0),
+            _condition2 = conditions.ElementAtOrDefault(1),
+            _value = Int("criteriaValue"),
+        };
+    }
+
+    public List<ContentsFunctionData> ContentsFunctions(string type, string condition, string value)
+    {
+        Refs<DesignContentsFunction>(type);
+        ListText(condition, alongside: type);
+        ListText(value, alongside: type);
+        return Read(type, (_, _) =>
+        {
+            var functions = new List<ContentsFunctionData>();
+            TableBase.GetSplitList(node, type, condition, value, functions);
+            return functions;
+        });
+    }
+
+    private void NoteParallel(string name, string? alongside)
+    {
+        if (alongside != null)
+        {
+            mentions.Add(new Mention.Parallel(name, alongside));
+        }
+    }
+
+    private T Note<T>(T value, Func<T, Mention> mention)
+    {
+        mentions.Add(mention(value));
+        return value;
+    }
+
+    private T Read<T>(string name, Func<XElement, string, T> read)
+    {
+        known.Add(name);
+        try
+        {
+            return read(node, name);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            throw new TableException(source, $"{name}=\"{UtilXml.GetAttrVal_S(node, name)}\": {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Tierwatch.Game;
+
+/// <summary>A place in a file, for error messages.</summary>
+public readonly record struct SourceLine(string File, int Line)
+{
+    public static SourceLine Of(string file, XObject node) => new(file, ((IXmlLineInfo)node).LineNumber);
+
+    public override string ToString() => $"{File}:{Line}";
+}

@@ -1,0 +1,64 @@
+namespace Tierwatch.Game;
+
+/// <summary>Tables that belong together. The game has one set and the server another.</summary>
+public sealed class TableSet(TableContext context)
+{
+    private readonly OrderedDictionary<Type, TableBase> tables = [];
+
+    /// <summary>Raised after each row has been read into its record.</summary>
+    public event Action<RowReader>? RowRead;
+
+    /// <summary>The tables in the order in which they were first registered.</summary>
+    public IEnumerable<TableBase> All => tables.Values;
+
+    /// <summary>The time on the game clock.</summary>
+    public DateTime Now => context.Now();
+
+    public Random Dice => context.Dice();
+
+    public SupportLanguage.Language Language => context.Language();
+
+    /// <summary>Loads every table straight from the content folder.</summary>
+    public static TableSet FromFolder(string contentRoot, TableContext context)
+    {
+        var paths = TableLoader.SourceFolders.SelectMany(folder => Directory.GetFiles(Path.Combine(contentRoot, folder), "*.xml"));
+        return FromFiles(paths.Select(TableFile.Read), context);
+    }
+
+    public static TableSet FromFiles(IEnumerable<TableFile> files, TableContext context)
+    {
+        var set = new TableSet(context);
+        TableLoader.Load(TableLoader.eSourceType.XML, files, set);
+        set.CalcGlobalData();
+        return set;
+    }
+
+    public T Get<T>()
+        where T : TableBase => Find<T>() ?? throw new InvalidOperationException($"{typeof(T).Name} is not loaded");
+
+    public T? Find<T>()
+        where T : TableBase => (T?)Find(typeof(T));
+
+    public TableBase? Find(Type type) => tables.GetValueOrDefault(type);
+
+    /// <summary>A text in the set's language; empty when there is none.</summary>
+    public string String(int id) => Find<DesignLanguage>()?.GetString(id) ?? "";
+
+    public string String(int id, params ReadOnlySpan<object?> args) => Util.Format(String(id), args);
+
+    public void Log(string message) => context.Log(message);
+
+    public void CalcGlobalData()
+    {
+        foreach (var table in tables.Values)
+        {
+            table.GlobalCalcData();
+        }
+    }
+
+    internal void Register(TableBase table) => tables[table.GetType()] = table;
+
+    internal void Remove(Type type) => tables.Remove(type);
+
+    internal void OnRowRead(RowReader row) => RowRead?.Invoke(row);
+}

@@ -1,0 +1,36 @@
+namespace Tierwatch.Game;
+
+/// <summary>The dates on which items vanish from the bag.</summary>
+public sealed class DesignDeleteItemSchedule() : KeyedTable<DesignDeleteItemSchedule.Data>(row => new(row))
+{
+    private const int FirstExpiringItem = 201;
+    private const int LastExpiringItem = 400;
+
+    /// <summary>The items whose deletion fell due after the last check.</summary>
+    public List<int> GetDeleteItems(DateTime curTime, DateTime lastCheckTime) =>
+    [
+        .. _data.Where(record => record._date > lastCheckTime && record._date <= curTime)
+            .SelectMany(record => record._deleteItem).Distinct().Where(CanExpire),
+    ];
+
+    /// <summary>The time until an item's next deletion; the largest span when there is none.</summary>
+    public TimeSpan GetRemainTime(int itemId, DateTime curTime, DateTime lastCheckTime)
+    {
+        var next = _data.Where(record => record._date > lastCheckTime && record._deleteItem.Contains(itemId))
+            .Select(record => record._date).DefaultIfEmpty(DateTime.MaxValue).Min();
+        return next == DateTime.MaxValue ? TimeSpan.MaxValue : next - curTime;
+    }
+
+    private bool CanExpire(int itemId) =>
+        Tables.Get<DesignItem>().GetData(itemId) is { _type: DesignItem.Data.Type.Normal, _id: >= FirstExpiringItem and <= LastExpiringItem };
+
+    public sealed class Data(RowReader row) : IdRow(row, "id")
+    {
+        public readonly string _strDate = row.DateText("date");
+        public readonly List<int> _deleteItem = row.Refs<DesignItem>("deleteItem");
+
+        public DateTime _date { get; private set; }
+
+        public override void CalcData() => _date = UtilXml.GetAttrVal_DateTime(_strDate, DateTime.MaxValue);
+    }
+}
