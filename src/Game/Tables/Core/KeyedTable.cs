@@ -66,7 +66,7 @@ public abstract class KeyedTable<TKey, TData>(Func<RowReader, TData> read, Func<
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            throw new TableException(record.Source, error.Message, error);
+            throw record.Source.Error(error.Message, error);
         }
     }
 

@@ -13,14 +13,14 @@ public abstract class PricedRow(RowReader row) : IdRow(row, "id")
     {
         if (_needItemValue.Count < _needItemType.Count)
         {
-            throw new TableException(Source, "needItemValue is shorter than needItemType");
+            throw Source.Error("needItemValue is shorter than needItemType");
         }
 
         foreach (var (item, count) in _needItemType.Zip(_needItemValue))
         {
             if (!_needItem.TryAdd(item, count))
             {
-                throw new TableException(Source, $"needItemType names item {item} twice");
+                throw Source.Error($"needItemType names item {item} twice");
             }
         }
     }

@@ -62,11 +62,16 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
     public List<int> Refs<TTable>(string name, string? alongside = null)
         where TTable : TableBase => [.. List<int>(name, alongside).Select(id => Link<TTable>(name, id))];
 
+    /// <summary>A list of an item's id and its count.</summary>
+    public List<int> ItemAndCount(string name)
+    {
+        var list = List<int>(name);
+        Link<DesignItem>(name, list.FirstOrDefault());
+        return list;
+    }
+
     /// <summary>The id of a text.</summary>
     public int TextRef(string name) => Ref<DesignLanguage>(name);
-
-    public int Link<TTable>(string name, int id, bool required = false)
-        where TTable : TableBase => id > 0 || required ? Note(id, _ => new Mention.Link(name, typeof(TTable), id)) : id;
 
     /// <summary>The sprite in "folder", "atlas" and "image", or in "xFolder", "xAtlas" and "xImage" for the prefix "x".</summary>
     public SpriteData Sprite(string prefix = "") =>
@@ -112,6 +117,9 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
         });
     }
 
+    private int Link<TTable>(string name, int id, bool required = false)
+        where TTable : TableBase => id > 0 || required ? Note(id, _ => new Mention.Link(name, typeof(TTable), id)) : id;
+
     private void NoteParallel(string name, string? alongside)
     {
         if (alongside != null)
@@ -135,7 +143,7 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            throw new TableException(source, $"{name}=\"{UtilXml.GetAttrVal_S(node, name)}\": {error.Message}", error);
+            throw source.Error($"{name}=\"{UtilXml.GetAttrVal_S(node, name)}\": {error.Message}", error);
         }
     }
 }

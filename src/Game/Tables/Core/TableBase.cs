@@ -1,4 +1,3 @@
-using System.Xml;
 using System.Xml.Linq;
 
 namespace Tierwatch.Game;
@@ -31,7 +30,7 @@ public abstract partial class TableBase
     public virtual Row? FindRow(int id) => null;
 
     /// <summary>Replaces the records by those of the given files, joined in order.</summary>
-    public void LoadXml(IEnumerable<TableFile> files)
+    public void LoadXml(IEnumerable<AssetFile> files)
     {
         ClearData();
         LoadXml(files.SelectMany(ReadRows));
@@ -40,27 +39,20 @@ public abstract partial class TableBase
     protected void LogMissing(string operation, object key) =>
         Tables.Log(Util.Format("No Data - {0}.{1} - {2}", GetType().Name, operation, key));
 
-    private IEnumerable<RowReader> ReadRows(TableFile file)
+    private IEnumerable<RowReader> ReadRows(AssetFile file)
     {
-        foreach (var node in ParseRoot(file).Nodes().Where(node => node is not XText text || text.Value.Trim() != ""))
+        var root = file.ReadXml();
+        if (root.Name != "Root")
         {
-            var place = SourceLine.Of(file.Path, node);
-            var row = new RowReader(node as XElement ?? throw new TableException(place, "only rows may stand under Root"), place, Tables);
+            throw new ContentException(root, "the document element must be Root");
+        }
+
+        foreach (var node in root.Nodes())
+        {
+            var element = node as XElement ?? throw new ContentException(node, "only rows may stand under Root, not even comments");
+            var row = new RowReader(element, SourceLine.Of(file.Path, node), Tables);
             yield return row;
             Tables.OnRowRead(row);
-        }
-    }
-
-    private static XElement ParseRoot(TableFile file)
-    {
-        try
-        {
-            return XDocument.Parse(file.Text, LoadOptions.SetLineInfo).Element("Root")
-                ?? throw new TableException(new(file.Path, 1), "the document element must be Root");
-        }
-        catch (XmlException error)
-        {
-            throw new TableException(new(file.Path, error.LineNumber), error.Message, error);
         }
     }
 }

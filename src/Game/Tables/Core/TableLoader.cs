@@ -2,7 +2,7 @@ using System.Collections.Frozen;
 
 namespace Tierwatch.Game;
 
-/// <summary>Turns table files into tables. The first table that fails ends the load with a <see cref="TableException"/>.</summary>
+/// <summary>Turns table files into tables. The first table that fails ends the load with a <see cref="ContentException"/>.</summary>
 public static class TableLoader
 {
     public enum eSourceType
@@ -23,9 +23,9 @@ public static class TableLoader
         .ToFrozenDictionary(type => type.Name);
 
     public static void Load(eSourceType sourceType, string folderPath, TableSet dic) =>
-        Load(sourceType, ResManager.Get<TextAsset>(folderPath).Select(asset => new TableFile(asset.Name, asset.Text)), dic);
+        Load(sourceType, ResManager.Get<TextAsset>(folderPath).Select(asset => asset.File), dic);
 
-    public static void Load(eSourceType sourceType, IEnumerable<TableFile> files, TableSet dic)
+    public static void Load(eSourceType sourceType, IEnumerable<AssetFile> files, TableSet dic)
     {
         foreach (var table in ByTable(files))
         {
@@ -41,12 +41,16 @@ public static class TableLoader
     }
 
     /// <summary>Groups files by their table, in name order. Files that name no table are left out.</summary>
-    public static IEnumerable<IGrouping<Type, TableFile>> ByTable(IEnumerable<TableFile> files) => files
-        .Where(file => Classes.ContainsKey(file.ClassName))
+    public static IEnumerable<IGrouping<Type, AssetFile>> ByTable(IEnumerable<AssetFile> files) => files
+        .Where(file => Classes.ContainsKey(ClassNameOf(file)))
         .OrderBy(file => file.Name, StringComparer.Ordinal)
-        .GroupBy(file => Classes[file.ClassName]);
+        .GroupBy(file => Classes[ClassNameOf(file)]);
 
-    public static void LoadTextAsset(TableSet dic, Type tableClass, IEnumerable<TableFile> files)
+    /// <summary>"Language" and "Language.Shop" are both files of <see cref="DesignLanguage"/>.</summary>
+    public static string ClassNameOf(AssetFile file) =>
+        file.Name.Split('.')[0] is [var first, .. var rest] ? $"Design{char.ToUpperInvariant(first)}{rest}" : "";
+
+    public static void LoadTextAsset(TableSet dic, Type tableClass, IEnumerable<AssetFile> files)
     {
         dic.Remove(tableClass);
         var table = Instantiate(dic, tableClass, files);
@@ -63,11 +67,11 @@ public static class TableLoader
     }
 
     public static void LoadXML(TableSet dic, string folderPath, string fileName) =>
-        Load(eSourceType.XML, [TableFile.Read(folderPath + fileName + ".xml")], dic);
+        Load(eSourceType.XML, [new AssetFile(fileName + ".xml", File.ReadAllBytes(folderPath + fileName + ".xml"))], dic);
 
     public static bool IsDeploy() => false;
 
-    private static TableBase Instantiate(TableSet dic, Type tableClass, IEnumerable<TableFile> files)
+    private static TableBase Instantiate(TableSet dic, Type tableClass, IEnumerable<AssetFile> files)
     {
         var table = (TableBase)Activator.CreateInstance(tableClass)!;
         table.Tables = dic;

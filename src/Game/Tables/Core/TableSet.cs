@@ -14,18 +14,18 @@ public sealed class TableSet(TableContext context)
     /// <summary>The time on the game clock.</summary>
     public DateTime Now => context.Now();
 
-    public Random Dice => context.Dice();
+    public Dice Dice => context.Dice();
 
     public SupportLanguage.Language Language => context.Language();
 
     /// <summary>Loads every table straight from the content folder.</summary>
     public static TableSet FromFolder(string contentRoot, TableContext context)
     {
-        var paths = TableLoader.SourceFolders.SelectMany(folder => Directory.GetFiles(Path.Combine(contentRoot, folder), "*.xml"));
-        return FromFiles(paths.Select(TableFile.Read), context);
+        var pack = AssetPack.FromFolders([.. TableLoader.SourceFolders.Select(folder => Path.Combine(contentRoot, folder))]);
+        return FromFiles(pack.Files, context);
     }
 
-    public static TableSet FromFiles(IEnumerable<TableFile> files, TableContext context)
+    public static TableSet FromFiles(IEnumerable<AssetFile> files, TableContext context)
     {
         var set = new TableSet(context);
         TableLoader.Load(TableLoader.eSourceType.XML, files, set);

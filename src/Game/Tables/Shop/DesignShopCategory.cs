@@ -94,7 +94,7 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
     {
         if (record._id > _childPivotNum)
         {
-            throw new TableException(record.Source, $"{GetType().Name}::LoadXML(), Temp._id > {_childPivotNum}");
+            throw record.Source.Error($"{GetType().Name}::LoadXML(), Temp._id > {_childPivotNum}");
         }
 
         if (record._group < 1 || record._subGroup < 1)

@@ -34,7 +34,7 @@ public sealed class DesignStandardTime()
         public readonly SupportLanguage.Language _language =
             Enum.TryParse(row.Text("language"), ignoreCase: true, out SupportLanguage.Language language)
                 ? language
-                : throw new TableException(row.Source, $"unknown language \"{row.Text("language")}\"");
+                : throw row.Source.Error($"unknown language \"{row.Text("language")}\"");
 
         public readonly string _strUTCVariables = row.Text("utc");
         public readonly bool _interstitialFilter = row.Flag("interstitialFilter");
@@ -53,7 +53,7 @@ public sealed class DesignStandardTime()
 
             if (offset.Length < 2)
             {
-                throw new TableException(Source, $"_strUTCVariables.Length <= 1 ( id:{_id} )");
+                throw Source.Error($"_strUTCVariables.Length <= 1 ( id:{_id} )");
             }
 
             var pieces = offset[1..].Split(':', 2);

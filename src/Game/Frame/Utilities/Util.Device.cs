@@ -1,0 +1,48 @@
+using System.Net.NetworkInformation;
+
+namespace Tierwatch.Game;
+
+// The application and the machine it runs on.
+public static partial class Util
+{
+    private const string StoreSuffix = ".googlestore";
+
+    public static string clipboard
+    {
+        get => Host.Current.Device.Clipboard;
+        set => Host.Current.Device.Clipboard = value;
+    }
+
+    public static string GetVersion() => VersionOf(typeof(Util));
+
+    public static string GetVersionNumber() => GetVersion();
+
+    public static string GetEngineVersion() => VersionOf(typeof(Host));
+
+    public static int GetThreadId() => Environment.CurrentManagedThreadId;
+
+    /// <summary>Loopback counts, since that is where the game's own server is.</summary>
+    public static bool IsNetworkOnline() =>
+        NetworkInterface.GetAllNetworkInterfaces().Any(adapter => adapter.OperationalStatus != OperationalStatus.Down);
+
+    public static void GameQuit() => Host.Current.Quit();
+
+    /// <summary>Milliseconds on the host's clock. The count wraps, so only differences mean anything.</summary>
+    public static int GetTickCount() => unchecked((int)Host.Current.Clock.Provider.GetUtcNow().ToUnixTimeMilliseconds());
+
+    public static float GetElapsedTickTime(int tickTime_Start, int tickTime_End) => unchecked(tickTime_End - tickTime_Start) / 1000f;
+
+    public static void OpenEmail(string? strAddress, string? strSubject, string? strBody)
+    {
+        if (string.IsNullOrEmpty(strAddress))
+        {
+            return;
+        }
+
+        string url = $"mailto:{strAddress}?subject={EscapeURL(strSubject ?? "")}&body={EscapeURL(strBody ?? "")}";
+        Log.Normal("OpenEmail() - " + url);
+        Host.Current.Device.OpenAddress(url);
+    }
+
+    private static string VersionOf(Type type) => type.Assembly.GetName().Version!.ToString(3) + StoreSuffix;
+}

@@ -1,0 +1,23 @@
+namespace Tierwatch.Game;
+
+/// <summary>The attack at each level of each grade, and the price of reaching it.</summary>
+public sealed class DesignCharacterLevel() : KeyedTable<DesignCharacterLevel.Data>(row => new(row))
+{
+    public readonly Dictionary<(int Type, int Grade, int Level), Data> _levelData = [];
+
+    public Data? GetData(int type, int grade, int level) => _levelData.GetValueOrDefault((type, grade, level));
+
+    protected override void Index(Data record) => _levelData.TryAdd((record._type, record._grade, record._level), record);
+
+    protected override void ClearIndexes() => _levelData.Clear();
+
+    public sealed class Data(RowReader row) : PricedRow(row)
+    {
+        public readonly int _type = row.Int("type");
+        public readonly int _level = row.Int("level");
+        public readonly int _grade = row.Int("grade");
+
+        /// <summary>The attack.</summary>
+        public readonly int _plusStat = row.Int("plusStat");
+    }
+}
