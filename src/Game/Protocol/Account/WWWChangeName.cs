@@ -1,0 +1,42 @@
+namespace Tierwatch.Game;
+
+/// <summary>Changes the player's name for gold. The new name arrives in the reply's player record.</summary>
+public sealed class WWWChangeName : WWWData<ChangeNameReq, ChangeNameAck>
+{
+    private static PopupNameInput? Popup => PopupManager.Instance.GetPopupScript<PopupNameInput>();
+
+    /// <summary>Shows why a name was refused, and tells whether that is what the header says.</summary>
+    public static bool ShowRefusal(AckParam ack)
+    {
+        if (ack._result is < STATE.STATE_USERNAME_EXIST or > STATE.STATE_USERNAME_IMPOSSIBLE)
+        {
+            return false;
+        }
+
+        Popup?.ChangeFailed(ack._result);
+        return true;
+    }
+
+    public override bool GetAckState(AckParam ack) => ShowRefusal(ack) ? Survive(ack) : base.GetAckState(ack);
+
+    protected override void Apply(ChangeNameAck ack)
+    {
+        Global.Instance._inventory.Add(ack);
+        Global.Instance._gameData.SetClientSave(ack._clientSave);
+        MainScene.InvokeUpdateInventory();
+        // WIRE lobby: UpdateView() of the main screen's Option view, when it exists.
+        Popup?.ChangeSuccess(ack._prevUserName, ack._rewardList);
+    }
+}
+
+public sealed class ChangeNameReq : ReqParam
+{
+    public string _userName = "";
+}
+
+public sealed class ChangeNameAck : InventoryAckParam
+{
+    public string _prevUserName = "";
+    public List<ItemReward> _rewardList = [];
+    public ClientSave _clientSave = new();
+}

@@ -1,0 +1,40 @@
+namespace Tierwatch.Game;
+
+/// <summary>The batch after login, which fills the whole model.</summary>
+public sealed class WWWGameDataLoader : WWWLoader
+{
+    protected override void AddData()
+    {
+        InTurn<WWWGetItemMoneys>();
+        // WIRE summon: InTurn<WWWGetGachaList>();
+        // WIRE summon: InTurn<WWWGetFreeGachaList>();
+        // WIRE summon: InTurn<WWWGetGachaRecord>();
+    }
+
+    protected override void AddAsyncData()
+    {
+        AtOnce<WWWGetCharacters>();
+        AtOnce<WWWGetItems>();
+        AtOnce<WWWGetParty>();
+        AtOnce<WWWGetDBGameConfig>();
+        AtOnce<WWWClientSaveGet>();
+        // WIRE shop: AtOnce<WWWGetShopRecord>();
+        // WIRE shop: AtOnce<WWWGetShopMonthly>();
+        // WIRE events: AtOnce<WWWGetEventBuff>();
+        AtOnce<WWWGetUpgrade>();
+        AtOnce<WWWGetPet>();
+        AtOnce<WWWGetTower>();
+        // WIRE shop: AtOnce<WWWGetPlayAds>();
+        // WIRE events: AtOnce<WWWGetEventList>();
+        AtOnce<WWWGetGoldEventHistory>();
+        // WIRE mail: AtOnce<WWWGetLastStorage>();
+        // WIRE missions: AtOnce<WWWGetMission>();
+        // WIRE missions: AtOnce<WWWGetSpecialMission>();
+        AtOnce<WWWGetCharacterMagic>();
+        AtOnce<WWWGetPlayInfo>();
+        AtOnce<WWWGetScoreReward>();
+        // WIRE ranking: AtOnce<WWWGetMyRankGroupInfo>();
+        // WIRE ranking: AtOnce<WWWGetMyRanking>();
+        // WIRE ranking: AtOnce<WWWGetAllRankingAchievements>();
+    }
+}

@@ -1,0 +1,80 @@
+namespace Tierwatch.Game;
+
+/// <summary>A batch of commands that the loading scene waits for: some one after the other, then the rest at once.</summary>
+public abstract class WWWLoader : Component
+{
+    private readonly List<WWWData> _LoadDataList = [];
+    private readonly List<WWWData> _asyncLoadDataList = [];
+    private int _reqCount;
+    private int _ackCount;
+
+    /// <summary>A failed batch never completes; its notice leads to the title, which removes it.</summary>
+    public bool _bFailed { get; private set; }
+
+    public virtual void Init()
+    {
+        AddData();
+        AddAsyncData();
+        CheckNetState();
+    }
+
+    public virtual void OnFailed() => _bFailed = true;
+
+    /// <summary>A command of this batch has been applied.</summary>
+    public void Ack(WWWData www) => _ackCount++;
+
+    protected virtual void CheckNetState() => WebConnector.Check(EndCheckNet, bIndicator: false);
+
+    protected virtual void AddData() { }
+
+    protected virtual void AddAsyncData() { }
+
+    protected virtual void CompletedLoad() { }
+
+    protected void InTurn<T>()
+        where T : WWWData, new() => _LoadDataList.Add(Node.Add(new T { _loader = this }));
+
+    protected void AtOnce<T>()
+        where T : WWWData, new() => _asyncLoadDataList.Add(Node.Add(new T { _loader = this, _async = true }));
+
+    private void EndCheckNet(bool isResult)
+    {
+        if (!this.IsAlive())
+        {
+            return;
+        }
+
+        if (isResult)
+        {
+            Run(Load());
+        }
+        else
+        {
+            OnFailed();
+            WebConnector.ShowUnreachable();
+        }
+    }
+
+    private IEnumerator<Wait> Load()
+    {
+        foreach (WWWData command in _LoadDataList)
+        {
+            yield return Run(Send([command]));
+        }
+
+        yield return Run(Send(_asyncLoadDataList));
+        CompletedLoad();
+        Node.Destroy();
+        LoadingScene._Loader = null;
+    }
+
+    private IEnumerator<Wait> Send(List<WWWData> commands)
+    {
+        _reqCount += commands.Count;
+        commands.ForEach(command => command.Req());
+        while (_bFailed || _ackCount < _reqCount || !WebConnector.GetClearState())
+        {
+            yield return Wait.EndOfFrame;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tierwatch.Game;
+
+/// <summary>Claims the reward for a score that the player has reached.</summary>
+public sealed class WWWScoreReward : WWWData<ScoreRewardReq, ScoreRewardAck>
+{
+    protected override void Apply(ScoreRewardAck ack)
+    {
+        if (!Global.Instance._scoreReward.Contains(ack._designId))
+        {
+            Global.Instance._scoreReward.Add(ack._designId);
+        }
+
+        Global.Instance._inventory.Add(ack);
+        MainScene.InvokeUpdateInventory();
+        // WIRE lobby: UpdateNew() of the main screen's Play view, when it exists.
+
+        // WIRE ranking: PopupManager.Instance.GetPopupScript<PopupRanking>()?.RewardAck(ack._designId);
+    }
+}
+
+public sealed class ScoreRewardReq : ReqParam
+{
+    public int _designId;
+}
+
+public sealed class ScoreRewardAck : InventoryAckParam
+{
+    public int _designId;
+}

@@ -1,0 +1,44 @@
+namespace Tierwatch.Game;
+
+/// <summary>Runs the checks that make sure the network works before a request or a batch is sent.</summary>
+public sealed class CheckNet : Component
+{
+    private string _pingAddress = "";
+
+    public delegate void AvailableCallBack(bool isResult);
+
+    /// <summary>Pings up to <paramref name="count"/> times. While the sampler's level is good it passes at once.</summary>
+    public void StartPing(bool bIndicator, bool bMsxBox, byte count, AvailableCallBack callBack)
+    {
+        if (_pingAddress.Length == 0)
+        {
+            _pingAddress = WebConnector._pingURL;
+        }
+
+        if (_pingAddress.Length == 0)
+        {
+            callBack(false);
+        }
+        else if (WebConnector._pingChecker?.GetLevel() == pingChecker.eLevel.good)
+        {
+            callBack(true);
+        }
+        else
+        {
+            Node.Add(new CheckNetObj
+            {
+                _addr = _pingAddress,
+                _maxCount = count,
+                _bIndicator = bIndicator,
+                _bMsgBox = bMsxBox,
+                _availableCallBack = callBack,
+            }).StartPing();
+        }
+    }
+
+    /// <summary>Ends every running check without a report, because nothing waits for it any more.</summary>
+    public void CancelAll() => Node.AllInTree<CheckNetObj>().ForEach(series => series.Cancel());
+
+    internal static void LogPing(string address, HttpResult result) =>
+        Log.Normal(result.Ok ? $"{Util.gettimestamp()} {address} " : $"www Request Error - {result.Error}, {address}");
+}
