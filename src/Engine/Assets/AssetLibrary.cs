@@ -9,6 +9,9 @@ public sealed class AssetLibrary(AssetPack builtIn)
     /// <summary>The game's own lookup by folder (ending in a slash) and name; without one, only built-in assets are found.</summary>
     public Func<string, string, object?>? Resolver { get; set; }
 
+    /// <summary>The game's last touch to every copy of a template, before it wakes.</summary>
+    public Action<Node>? Fit { get; set; }
+
     /// <summary>The component types that templates may create.</summary>
     public ComponentRegistry Components { get; } = new();
 

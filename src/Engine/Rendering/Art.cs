@@ -67,6 +67,14 @@ public sealed class Art
         }
     }
 
+    /// <summary>The picture at its own size.</summary>
+    public byte[] ToPng()
+    {
+        using var image = Rasterise(1);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
     /// <summary>Paints the vector form with its top left corner at the canvas's origin, y down.</summary>
     internal void Paint(SKCanvas canvas) => _source.Value.Paint(canvas);
 

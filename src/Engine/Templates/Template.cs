@@ -12,6 +12,7 @@ public sealed class Template(string name, XElement root) : IPrototype
     public Node Instantiate(Node parent)
     {
         var node = Build(parent.Host);
+        parent.Host.Assets.Fit?.Invoke(node);
         node.SetParent(parent);
         return node;
     }

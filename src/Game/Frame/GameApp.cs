@@ -5,10 +5,12 @@ public static class GameApp
 {
     /// <param name="host">A new host, whose built-in assets are the game's.</param>
     /// <param name="server">Where the relative addresses of the built-in configuration lie.</param>
+    /// <param name="cipherKey">The key that the game shares with that server.</param>
     /// <param name="firstScene">The test scene needs all content to be built in.</param>
-    public static void Start(Host host, Uri server, string firstScene = SceneName.Title)
+    public static void Start(Host host, Uri server, string cipherKey, string firstScene = SceneName.Title)
     {
         Prepare(host);
+        Crypto.AES.Current = new(cipherKey);
         ConfigLoader.Instance.Server = server;
         host.Scenes.LoadNow(firstScene);
     }
@@ -18,6 +20,9 @@ public static class GameApp
     {
         host.MakeCurrent();
         host.Assets.Components.Add(typeof(GameApp).Assembly);
+        host.Assets.Components.Alias("say", $"{nameof(LanguageApply)}.{nameof(LanguageApply.Name)}");
+        host.Assets.Components.Alias("sayCommon", $"{nameof(LanguageApply)}.{nameof(LanguageApply.CommonName)}");
         host.Assets.Resolver = ResManager.Get;
+        host.Assets.Fit = ResManager.Fit;
     }
 }

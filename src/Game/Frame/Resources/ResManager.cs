@@ -19,7 +19,7 @@ public sealed partial class ResManager : Component
         : BuiltIn.All<T>(ExcludeFolder + path) is { Count: > 0 } excluded ? excluded
         : BuiltIn.All<T>(path);
 
-    /// <summary>A template. Its copies take the effect volume and the language's font by themselves.</summary>
+    /// <summary>A template. Each copy is given the effect volume and the language's font as it is made.</summary>
     public static Template? GetObject(string path, string name) => Get(path, name) as Template;
 
     public static Template? GetObject(PrefabData data) => GetObject(data._folder, data._prefab);
@@ -37,6 +37,16 @@ public sealed partial class ResManager : Component
     public static AudioClip? GetAudioClip(string path, string name) => Get(path, name) as AudioClip;
 
     public static Art? GetTexture2D(string path, string name) => Get(path, name) as Art;
+
+    public static FontFace? GetUIFont(string path, string name) => Get(path, name) as FontFace;
+
+    /// <summary>The font of the player's language.</summary>
+    public static FontFace? GetUIFont() => GetUIFont("Font/", Option.GetLanguage() switch
+    {
+        SupportLanguage.Language.Japanese => "Japan_Dynamic",
+        SupportLanguage.Language.Korean => "Default_Dynamic",
+        _ => "Global_Dynamic",
+    });
 
     /// <summary>An image that has been downloaded in this run; this never fetches one.</summary>
     public static Art? GetDownloadTexture(string url) => DataContainer.Instance.GetData(url) as Art;

@@ -32,7 +32,7 @@ public sealed partial class SceneDirector : Component
             button.Handlers.Add(track);
         }
 
-        SoundManager.UpdateButtonSound(obj);
+        SoundManager.Instance.UpdateButtonSound(obj);
     }
 
     public void InitSceneDirector()

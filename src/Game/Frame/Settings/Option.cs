@@ -172,7 +172,7 @@ public static partial class Option
         var sound = SoundManager.Instance;
         Store.SetInt(Keys[(int)OptionType.EnableBGM], sound._BGMVolume > 0 ? 1 : 0);
         Store.SetInt(Keys[(int)OptionType.EnableSE], sound._SEVolume > 0 ? 1 : 0);
-        sound.SaveVolume();
+        sound.SaveVolum();
         TitleScene.InitLanguageOption();
         SetText(UserKey, userKey);
 

@@ -1,0 +1,32 @@
+namespace Tierwatch.Game;
+
+// What a new copy of a template takes from the player's settings.
+public sealed partial class ResManager
+{
+    private static readonly string[] _ignoreFontName = ["Vereduve_Number", "ImageNumber"];
+
+    public static void Fit(Node obj)
+    {
+        UpdateSoundVolume(obj);
+        UpdateUIFont(obj);
+    }
+
+    public static void UpdateSoundVolume(Node obj)
+    {
+        foreach (var source in obj.AllInTree<AudioSource>())
+        {
+            source.Volume = SoundManager.Instance._SEVolume;
+        }
+    }
+
+    public static void UpdateUIFont(Node obj)
+    {
+        if (obj.AllInTree<Label>() is { Count: > 0 } labels && GetUIFont() is { } font)
+        {
+            foreach (var label in labels.Where(label => !_ignoreFontName.Contains(label.Font.Name)))
+            {
+                label.Font = font;
+            }
+        }
+    }
+}
