@@ -56,6 +56,7 @@ public sealed class Host : IDisposable
     internal ComponentLoop Loop { get; }
     internal DelayQueue Delays { get; }
     internal RoutineRunner Routines { get; }
+    internal TriggerPass Triggers { get; } = new();
 
     public void MakeCurrent() => s_current.Value = this;
 
@@ -72,6 +73,7 @@ public sealed class Host : IDisposable
         Input.Dispatch();
         Loop.RunFirstFrames();
         Loop.Run(Phase.Update);
+        Triggers.Run();
         Delays.RunDue();
         Routines.Resume(endOfFrame: false);
         Loop.RunFirstFrames();

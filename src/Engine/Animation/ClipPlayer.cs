@@ -1,8 +1,11 @@
 namespace Tierwatch.Engine;
 
 /// <summary>Holds clips by name and plays one at a time on its node.</summary>
-public class ClipPlayer : Component
+public class ClipPlayer : Component, IHoldsInlineAssets
 {
+    /// <summary>The clip that starts whenever the node is switched on.</summary>
+    public string _play = "";
+
     private readonly Dictionary<string, Clip> _clips = [];
 
     [Transient]
@@ -14,8 +17,8 @@ public class ClipPlayer : Component
     [Transient]
     private float _time;
 
-    /// <summary>The clip that starts whenever the node is switched on.</summary>
-    public string AutoPlay { get; set; } = "";
+    /// <summary>The clips held; setting it adds to them.</summary>
+    public Clip[] Clips { get => [.. _clips.Values]; set => Array.ForEach(value, Add); }
 
     public float Speed { get; set; } = 1;
 
@@ -74,11 +77,13 @@ public class ClipPlayer : Component
         _time = Math.Max(_time, _current?.Length ?? 0);
     }
 
+    void IHoldsInlineAssets.Hold(string name, object asset) => Add(name, (Clip)asset);
+
     protected internal override void OnEnable()
     {
-        if (AutoPlay != "")
+        if (_play != "")
         {
-            Play(AutoPlay);
+            Play(_play);
         }
     }
 
@@ -135,7 +140,7 @@ public class ClipPlayer : Component
                     Node.Active = value.X > 0;
                     break;
                 case Channel.Fill:
-                    Node.Need<Sprite>().Fill = value.X;
+                    Node.Need<PictureWidget>().Fill = value.X;
                     break;
             }
         }

@@ -14,6 +14,9 @@ internal static class AssetKinds
         {
             "Score" => new AudioClip(file),
             "Template" => new Template(file.Name, file.ReadXml()),
+            "Clip" => new Clip(file.Name, file.ReadXml()),
+            "Skeleton" => new SkeletonData(file, pack),
+            "Still" => Still.Read(file, pack),
             "Kit" => new Kit(file.ReadXml()),
             "Font" => FontFace.Read(file.Name, file.ReadXml()),
             _ => new TextAsset(file),
@@ -24,6 +27,7 @@ internal static class AssetKinds
     /// <summary>The asset that an element inside a template stands for, or null for an element that is a node.</summary>
     public static object? ReadInline(XElement element) => element.Name.LocalName switch
     {
+        "Clip" => new Clip(element.Required("name").Value, element),
         _ => null,
     };
 }

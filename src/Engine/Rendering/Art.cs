@@ -95,17 +95,20 @@ public sealed class Art
         }
     }
 
+    internal static SKPicture ReadPicture(string svg)
+    {
+        lock (s_svgReader)
+        {
+            return new SKSvg().FromSvg(svg) ?? throw new FormatException("it draws nothing");
+        }
+    }
+
     private static Source ReadSvg(AssetFile file)
     {
         var root = file.ReadXml();
         try
         {
-            SKPicture picture;
-            lock (s_svgReader)
-            {
-                picture = new SKSvg().FromSvg(file.Text) ?? throw new FormatException("it draws nothing");
-            }
-
+            var picture = ReadPicture(file.Text);
             var size = new Vector2(picture.CullRect.Width, picture.CullRect.Height);
             float[] slice = [.. ((string?)root.Attribute("data-slice") ?? "0 0 0 0").Split(' ', ',').Select(ReadNumber)];
             return size is { X: > 0, Y: > 0 }
