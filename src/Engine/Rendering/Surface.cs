@@ -35,6 +35,19 @@ public sealed class Surface : IDisposable
 
     public static Surface Raster(int width, int height) => new(null, width, height);
 
+    /// <summary>A square raster surface that holds one picture on a clear ground.</summary>
+    public static Surface Of(Art art, int side)
+    {
+        var surface = Raster(side, side);
+        var place = Rect.Around(default, new Vector2(side));
+        var painter = new Painter();
+        painter.Begin(surface, place);
+        surface.Canvas.Clear();
+        painter.Draw(art, place, Color.White);
+        painter.End();
+        return surface;
+    }
+
     /// <summary>A surface on the current GL context's default framebuffer; null when that GL will not do.</summary>
     public static Surface? Gl(Func<string, nint> findFunction, int width, int height)
     {
