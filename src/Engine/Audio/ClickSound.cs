@@ -13,7 +13,7 @@ public sealed class ClickSound : Component
     // It sounds on the release, ahead of the click itself, because a handler may well destroy the button.
     protected internal override void OnPress(bool pressed)
     {
-        if (!pressed && !_wasDragged && Clip != null)
+        if (!pressed && !_wasDragged && Clip != null && Node.Get<Button>() is not { Interactable: false })
         {
             Host.Audio.Play(Clip, Volume);
         }
