@@ -59,7 +59,7 @@ public sealed class Character : BaseObject
 
     public float GetAttackSpeed() => GetDesignCharacterUpgrade()!._plusStat;
 
-    public string GetAttackDisplay() => Util.ShortNumber((long)(GetProjectile()._attack * GetAttack()));
+    public string GetAttackDisplay() => CompactNumber.Format((long)(GetProjectile()._attack * GetAttack()));
 
     public int GetFame() => GetDesignCharacter()._fame;
 

@@ -28,6 +28,15 @@ public static partial class Util
 
     public static string GetHierarchy(Node? obj) => obj?.Path.Replace("/", " >> ") ?? "";
 
+    /// <summary>Centres a list on one of its rows: unless told to ignore it, only as far as the content reaches.</summary>
+    public static void MoveScrollView(ScrollView scroll, Node form, bool ignoreCalculateConstrain = false, bool isSpring = true)
+    {
+        if (scroll.Enabled)
+        {
+            scroll.ScrollTo(form, instant: !isSpring, withinBounds: !ignoreCalculateConstrain);
+        }
+    }
+
     public static Color GetColor(int r, int g, int b, int a = 255) => Color.FromBytes(r, g, b, a);
 
     public static float GetAlpha(int a) => a / 255f;
