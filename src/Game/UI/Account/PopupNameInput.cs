@@ -20,8 +20,7 @@ public sealed class PopupNameInput : PopupBase
         ShowCost();
 
         _input = Node.Need<TextField>("Input");
-        _input.MaxLength = MaxLength;
-        _input.Submitted = OnSubmit;
+        _input.Limit = MaxLength;
         Node["Close"].Active = isClose;
     }
 
@@ -37,7 +36,7 @@ public sealed class PopupNameInput : PopupBase
         switch (btn.Node.Name)
         {
             case "OK":
-                ChangeName(_input.Text, btn);
+                ChangeName(_input.Label.Text, btn);
                 break;
             case "Close":
                 ClosePopup();
@@ -104,8 +103,6 @@ public sealed class PopupNameInput : PopupBase
             MsgBox.Tell(text);
         }
     }
-
-    private void OnSubmit() => _input.Text = _input.Text.ReplaceLineEndings("");
 
     private void ShowCost()
     {

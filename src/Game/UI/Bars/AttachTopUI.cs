@@ -36,19 +36,14 @@ public sealed class AttachTopUI : Component
             Init();
         }
 
-        foreach (var panel in _topUI.AllInTree<Panel>())
-        {
-            panel.Depth += depth;
-        }
-
-        ShowForm(isScene: false);
+        ShowForm(isScene: false, depth);
         _topUI.Need<Label>("Title").Text = TableManager.String(_title);
     }
 
     public void InitSceneTopUI()
     {
         Init();
-        ShowForm(isScene: true);
+        ShowForm(isScene: true, Node.Enclosing<Panel>()?.Depth ?? 0);
         var user = _topUI["UserInfoGroup"];
         _createName = user.Find("CreateName");
         _name = user.Need<Label>("Name");
@@ -181,8 +176,9 @@ public sealed class AttachTopUI : Component
         }
     }
 
-    private void ShowForm(bool isScene)
+    private void ShowForm(bool isScene, int depth)
     {
+        _topUI.Need<Panel>().Depth += depth;
         _topUI["TitleGroup"].Active = !isScene;
         _topUI["UserInfoGroup"].Active = isScene;
         _topUI["Close"].Active = !isScene && !_hideClose;

@@ -25,6 +25,7 @@ public sealed class GlobalMenu : Component
         // WIRE shop: _currency = Node.AllInTree<AutoCurrency>().ToDictionary(widget => widget._designId);
         Node[DevelopTest].Active = Host.IsDeveloper;
         Node.Need<AttachTopUI>().InitSceneTopUI();
+        MarkView("Play");
         _init = true;
         UpdateUI();
     }
@@ -60,7 +61,7 @@ public sealed class GlobalMenu : Component
     /// <summary>Raises the button of the view in focus.</summary>
     public void MarkView(string viewName)
     {
-        foreach (var button in Node["Views"].Children)
+        foreach (var button in Node["Menu"].Children)
         {
             button.SetOn(button.Name == viewName);
         }

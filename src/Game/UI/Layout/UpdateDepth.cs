@@ -1,0 +1,15 @@
+namespace Tierwatch.Game;
+
+/// <summary>Raises its panel above the one that encloses it, for templates that are added to a screen after it opened.</summary>
+public sealed class UpdateDepth : Component
+{
+    protected override void OnEnable() => CheckPanelDepth(Node.Parent);
+
+    private void CheckPanelDepth(Node? trans)
+    {
+        if (Node.Get<Panel>() is { } panel && trans?.Parent?.Enclosing<Panel>() is { } outer && panel.Depth < outer.Depth)
+        {
+            panel.Depth += outer.Depth;
+        }
+    }
+}
