@@ -1,60 +1,74 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tierwatch.Desktop.Tests;
 
-/// <summary>A laptop's screen under Xvfb, with a real pointer and keyboard for the game's window.</summary>
+/// <summary>A laptop's screen under Xvfb, with a real pointer for the game's window.</summary>
 internal sealed class VirtualDesktop : IDisposable
 {
     public const int Width = 1366;
     public const int Height = 768;
+    private const float ColourTolerance = 0.08f;
 
     private readonly TempFolder _folder = new();
     private readonly ChildProcess _server;
-    private string _window = "";
     private SKRectI _place;
 
-    private VirtualDesktop() => _server = new ChildProcess(
-        null, "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset");
+    private VirtualDesktop(bool hasGl) => _server = new ChildProcess(
+        null, "Xvfb", "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Path, "-nolisten", "tcp", "-noreset",
+        hasGl ? "+extension" : "-extension", "GLX");
 
     public string Display { get; private set; } = "";
 
-    public static async Task<VirtualDesktop> Start()
+    public static async Task<VirtualDesktop> Start(bool hasGl)
     {
-        var desktop = new VirtualDesktop();
+        var desktop = new VirtualDesktop(hasGl);
         desktop.Display = ":" + await desktop._server.ReadLine();
         return desktop;
     }
 
-    /// <summary>Waits for the game's window, gives it the keyboard and returns its size.</summary>
+    /// <summary>Waits for the game's window and returns its size.</summary>
     public async Task<SKSizeI> FindWindow()
     {
-        _window = (await Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tierwatch$")).Trim();
-        await Xdotool("windowfocus", _window);
-        var geometry = (await Xdotool("getwindowgeometry", "--shell", _window)).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        string window = (await Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tierwatch$")).Trim();
+        var geometry = (await Xdotool("getwindowgeometry", "--shell", window)).Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
         _place = SKRectI.Create(geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
         return _place.Size;
     }
 
     /// <summary>Clicks at a point in design units.</summary>
-    public Task Click(Vector2 point)
+    public Task Click(Vector2 point) => Xdotool("mousemove", $"{PixelAt(point).X}", $"{PixelAt(point).Y}", "click", "1");
+
+    public bool Shows(Vector2 point, Color colour)
     {
-        float scale = (float)_place.Height / Screen.DesignHeight;
-        return Xdotool("mousemove", $"{_place.MidX + (int)(point.X * scale)}", $"{_place.MidY - (int)(point.Y * scale)}", "click", "1");
+        using var screen = Look();
+        var seen = (SKColorF)screen.GetPixel(PixelAt(point).X, PixelAt(point).Y);
+        return Vector3.Distance(new Vector3(seen.Red, seen.Green, seen.Blue), new Vector3(colour.R, colour.G, colour.B)) < ColourTolerance;
     }
 
-    public Task Press(string key) => Xdotool("key", key);
-
-    /// <summary>What the window shows, read from the X server's own framebuffer.</summary>
-    public SKBitmap Look()
+    /// <summary>Waits for a colour to appear, and then for whatever bounced in with it to come to rest.</summary>
+    public async Task WaitUntilShowing(Vector2 point, Color colour)
     {
-        // The file is a header and then the rows, four bytes a pixel.
-        byte[] dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
-        using var screen = SKImage.FromPixelCopy(
-            new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque), dump.AsSpan(^(Width * Height * 4)));
-        using var window = screen.Subset(_place);
-        return SKBitmap.FromImage(window);
+        int sightings = 0;
+        await WaitUntil(() => (sightings = Shows(point, colour) ? sightings + 1 : 0) == 10);
+    }
+
+    public static async Task WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int tries = 0; !condition(); tries++)
+        {
+            Assert.True(tries < 600, $"Waited a minute for {what}");
+            await Task.Delay(100);
+        }
+    }
+
+    public void SavePicture(string name)
+    {
+        using var screen = Look();
+        using var file = File.Create(Artifacts.Picture(name));
+        screen.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
     public void Dispose()
@@ -62,6 +76,21 @@ internal sealed class VirtualDesktop : IDisposable
         _server.Stop().Wait();
         _server.Dispose();
         _folder.Dispose();
+    }
+
+    private SKPointI PixelAt(Vector2 point)
+    {
+        var offset = point * _place.Height / Screen.DesignHeight;
+        return new SKPointI(_place.MidX + (int)offset.X, _place.MidY - (int)offset.Y);
+    }
+
+    // The X server keeps its framebuffer in a file: a header and then the rows, four bytes a pixel.
+    private SKBitmap Look()
+    {
+        var screen = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        byte[] dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
+        dump.AsSpan(^screen.ByteCount).CopyTo(screen.GetPixelSpan());
+        return screen;
     }
 
     private async Task<string> Xdotool(params string[] arguments)
