@@ -18,5 +18,5 @@ public sealed class BattleStageAck : BattleAckParam
     public PlayInfo? _playInfo;
     public int _designRankGroupID;
     public List<ItemReward> _firstRewards = [];
-    public List<InstantShop> _instantShop = [];
+    // WIRE shop: public List<InstantShop> _instantShop = [];
 }

@@ -59,7 +59,7 @@ public sealed class SkillCard : Component
         else
         {
             _coolTimeSprite!.Node.Active = false;
-            Node.Need<ClipPlayer>().Play("Ani_Ready");
+            Node.Need<ClipPlayer>("Face").Play("Ani_Ready");
         }
     }
 }

@@ -97,7 +97,8 @@ public abstract class ProjectileBase : Component
         _direction = new Vector2(-sin, cos);
     }
 
-    protected void Remove()
+    /// <summary>Takes the whole shot off the stage, not only this component.</summary>
+    protected new void Remove()
     {
         _isDeath = true;
         Node.Destroy();

@@ -45,12 +45,12 @@ public sealed class RankingManager
     }
 
     public void SetRankingAchievementReward(int designRankGroupID) =>
-        _rankingAchievements[designRankGroupID] = new() { DesignRankGroupID = designRankGroupID, IsReceivedReward = true };
+        _rankingAchievements[designRankGroupID] = new(designRankGroupID, IsReceivedReward: true);
 
     public bool IsRankingAchievements(int designRankGroupID) => _rankingAchievements.ContainsKey(designRankGroupID);
 
     public GetAllRankingAchievementsAck.Achievement GetRankingAchievements(int designRankGroupID) =>
-        _rankingAchievements.GetValueOrDefault(designRankGroupID, new());
+        _rankingAchievements.GetValueOrDefault(designRankGroupID);
 
     public bool IsNewRankingAchievements() => TableManager.Get<DesignRankGroup>()._data.Any(league =>
         league._achievementReward is [not 0, not 0]
