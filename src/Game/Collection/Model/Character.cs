@@ -132,7 +132,7 @@ public sealed class Character : BaseObject
     }
 
     private static T Table<T>()
-        where T : TableBase => TableManager.Get<T>()!;
+        where T : TableBase => TableManager.Get<T>();
 
     private static List<T> Rows<T>(IEnumerable<int> ids, Func<int, T?> find)
         where T : class => [.. ids.Select(find).OfType<T>()];

@@ -20,16 +20,9 @@ public sealed class Inventory
 
     public static bool IsApType(int itemId) => Design(itemId) is { } design && TicketCharge.Recharges(design);
 
-    public static long ApMax(int itemId)
-    {
-        if (!IsApType(itemId))
-        {
-            return 0;
-        }
-
-        // WIRE events: return (long)ContentFunction.GetValue(ap_max_add, Design(itemId)!._apChargeMax, null, itemId, null);
-        return Design(itemId)!._apChargeMax;
-    }
+    public static long ApMax(int itemId) => IsApType(itemId)
+        ? (long)ContentFunction.GetValue(DesignContentsFunction.Data.FunctionType.ap_max_add, Design(itemId)!._apChargeMax, null, itemId, null)
+        : 0;
 
     /// <summary>The state of a recharging ticket now. One that the player has no record of counts as full.</summary>
     public static void GetAp(int itemId, out long ap, out DateTime apTime, out TimeSpan apTimeSpan, out long apMax, out long apPeriod)
@@ -129,7 +122,7 @@ public sealed class Inventory
         _ => 0,
     };
 
-    private static DesignItem.Data? Design(int itemId) => TableManager.Get<DesignItem>()?.GetData(itemId);
+    private static DesignItem.Data? Design(int itemId) => TableManager.Find<DesignItem>()?.GetData(itemId);
 
     private long Money(int itemId) => _itemMoney.Get(itemId)?._count ?? 0;
 }

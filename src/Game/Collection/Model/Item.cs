@@ -5,7 +5,7 @@ public class Item : BaseObject
 {
     private DesignItem.Data? _designData;
 
-    public DesignItem.Data? GetDesignItem() => _designData ??= TableManager.Get<DesignItem>()!.GetData(_designId);
+    public DesignItem.Data? GetDesignItem() => _designData ??= TableManager.Get<DesignItem>().GetData(_designId);
 
     public override string GetName() => GetDesignItem() is { } design ? TableManager.String(design._name) : "";
 

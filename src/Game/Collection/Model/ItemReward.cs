@@ -21,11 +21,15 @@ public sealed record ItemReward(int _itemId, long _count)
         return [.. byMode[eRewardListType.each].Concat(Sum(byMode[eRewardListType.sum])).OrderBy(reward => reward._itemId)];
     }
 
+    /// <summary>The rewards or costs of a map from item id to amount.</summary>
+    public static List<ItemReward> From(IReadOnlyDictionary<int, long> amounts) =>
+        [.. amounts.Select(amount => new ItemReward(amount.Key, amount.Value))];
+
     /// <summary>One reward for each item, in order of first appearance.</summary>
     public static List<ItemReward> Sum(IEnumerable<ItemReward> rewards) =>
         [.. rewards.GroupBy(reward => reward._itemId, (id, same) => new ItemReward(id, same.Sum(reward => reward._count)))];
 
-    public DesignItem.Data? GetDesignItem() => TableManager.Get<DesignItem>()!.GetData(_itemId);
+    public DesignItem.Data? GetDesignItem() => TableManager.Get<DesignItem>().GetData(_itemId);
 
     public Item GetItem()
     {

@@ -11,7 +11,7 @@ public sealed class PlayInfoManager
 
     public PlayInfo GetPlayInfo()
     {
-        _playInfo.ResetDailyGold(Util.GetCurrentTime(), TableManager.Get<DesignGameConfig>()!.GetGameConfigInt("rankResetTime"));
+        _playInfo.ResetDailyGold(Util.GetCurrentTime(), TableManager.Get<DesignGameConfig>().GetGameConfigInt("rankResetTime"));
         return _playInfo;
     }
 
@@ -19,7 +19,7 @@ public sealed class PlayInfoManager
     public bool IsScoreRewardNew()
     {
         long best = GetPlayInfo()._score;
-        return TableManager.Get<DesignScoreReward>()!._data
+        return TableManager.Get<DesignScoreReward>()._data
             .Any(reward => reward._targetScore <= best && !Global.Instance._scoreReward.Contains(reward._id));
     }
 }

@@ -75,7 +75,7 @@ public sealed record CUser()
 
     public string GetUserCode() => TableManager.GetUserCode(_id, _createTime);
 
-    private static DesignTeamLevel.Data LevelOf(long exp) => TableManager.Get<DesignTeamLevel>()!.GetLevel(exp)!;
+    private static DesignTeamLevel.Data LevelOf(long exp) => TableManager.Get<DesignTeamLevel>().GetLevel(exp)!;
 
     private static void AnnounceLevelUp()
     {

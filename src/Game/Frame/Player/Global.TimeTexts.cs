@@ -12,6 +12,6 @@ public sealed partial class Global
     public static string ConvertTimeStringShort(TimeSpan span) => Countdown(span, span.TotalHours >= 1 ? @"hh\:mm" : @"mm\:ss");
 
     private static string Countdown(TimeSpan span, string format) => span.Days >= 1
-        ? string.Format(CultureInfo.InvariantCulture, TableManager.String(TextId.DaysLeft), span.Days)
+        ? TableManager.String(TextId.DaysLeft, span.Days)
         : (span > TimeSpan.Zero ? span : TimeSpan.Zero).ToString(format, CultureInfo.InvariantCulture);
 }

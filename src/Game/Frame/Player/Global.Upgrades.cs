@@ -21,7 +21,7 @@ public sealed partial class Global
     public bool isUpgradeNews(int tab)
     {
         int teamLevel = _User.GetTeamLevel()._teamLevel;
-        return TableManager.Get<DesignUpgrade>()!._data.Any(upgrade =>
+        return TableManager.Get<DesignUpgrade>()._data.Any(upgrade =>
             (tab == EveryUpgradeTab || (int)upgrade._type == tab + 1)
             && upgrade._needTeamLevel <= teamLevel
             && !_upgrades.ContainsKey(upgrade._id)
@@ -50,7 +50,7 @@ public sealed partial class Global
         _upgradesContentsFunction.Clear();
         foreach (UpgradeData upgrade in _upgrades.Values)
         {
-            if (TableManager.Get<DesignUpgrade>()!.GetData(upgrade._designId) is { } design)
+            if (TableManager.Get<DesignUpgrade>().GetData(upgrade._designId) is { } design)
             {
                 _upgradesContentsFunction.Add(upgrade.Effect(design));
             }

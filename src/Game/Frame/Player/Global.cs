@@ -33,8 +33,7 @@ public sealed partial class Global
     /// <summary>Forgets the player; the title scene calls it at every start.</summary>
     public void Init()
     {
-        Host.Current.Screen.TargetFrameRate = Option.GetOption(Option.OptionType.LowQuality, 0) == 1 ? LowQualityFrameRate : FrameRate;
-        Host.Current.Screen.MaySleep = Option.GetOption(Option.OptionType.ScreenSleep, 0) == 1;
+        Host.Current.TargetFrameRate = Option.GetOption(Option.OptionType.LowQuality, 0) == 1 ? LowQualityFrameRate : FrameRate;
 
         _User = new CUser();
         _inventory.Init();
@@ -74,15 +73,15 @@ public sealed partial class Global
     public void SetCharacterMagicSetting(List<Character>? characters) =>
         characters?.ForEach(character => character.SetMagicList(_characterMagicManager.GetMagicIdList(character._designId)));
 
-    public bool IsPetOpenSlot(int slot) => _inventory.GetCount(TableManager.Get<DesignGameConfig>()!.GetPetSlotItemId(slot)) > 0;
+    public bool IsPetOpenSlot(int slot) => _inventory.GetCount(TableManager.Get<DesignGameConfig>().GetPetSlotItemId(slot)) > 0;
 
-    public bool IsTowerOpenSlot(int slot) => _inventory.GetCount(TableManager.Get<DesignGameConfig>()!.GetTowerSlotItemId(slot)) > 0;
+    public bool IsTowerOpenSlot(int slot) => _inventory.GetCount(TableManager.Get<DesignGameConfig>().GetTowerSlotItemId(slot)) > 0;
 
     /// <summary>The stretches that the experience gauge runs through for a gain, one for each level it touches.</summary>
     public List<IncreaseGaugeData> GetExpIncreaseData(long beforeExp, long getExp)
     {
         List<IncreaseGaugeData> segments = [];
-        DesignTeamLevel levels = TableManager.Get<DesignTeamLevel>()!;
+        DesignTeamLevel levels = TableManager.Get<DesignTeamLevel>();
         long total = beforeExp + getExp;
         for (long exp = beforeExp; exp <= total && levels.GetLevel(exp) is { } level && !level.IsMaxLevel(); exp = level._teamExp)
         {

@@ -36,7 +36,7 @@ public sealed class GetGoldEventHistoryAck : AckParam
 
         public int CycleOn(DateTime day) => _lastUpdateTime.Date == day.Date ? __cycle : 0;
 
-        public DesignGoldEvent.Data GetDesignData() => TableManager.Get<DesignGoldEvent>()!.GetData(_designId)!;
+        public DesignGoldEvent.Data GetDesignData() => TableManager.Get<DesignGoldEvent>().GetData(_designId)!;
 
         public bool IsMaxCount() => _cycle >= GetDesignData().GetMaxDailyRewardCount();
 

@@ -1,0 +1,11 @@
+namespace Tierwatch.Server;
+
+/// <summary>How an account has done in battle.</summary>
+public sealed class PlayRecord
+{
+    public PlayInfo Info = new();
+
+    /// <summary>The id of its rank group.</summary>
+    public int League;
+    public List<int> ClaimedScoreRewards = [];
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using static Tierwatch.Game.WWWData;
+
+namespace Tierwatch.Server;
+
+/// <summary>Runs each command in a transaction for its account, and answers a resend with the reply that was lost.</summary>
+internal sealed class Dispatcher(Realm realm, Store store)
+{
+    private readonly Dictionary<string, Command> _commands = realm.Features.SelectMany(Command.Of).ToDictionary(command => command.Name);
+
+    public Command? Find(string name) => _commands.GetValueOrDefault(name);
+
+    /// <summary>The reply's JSON text. What it tells of has been committed by the time it is returned.</summary>
+    public string Answer(Command command, ReqParam request, Envelope envelope)
+    {
+        AckParam failure;
+        try
+        {
+            if (realm.Features.Select(feature => feature.FindBlock(request)).FirstOrDefault(block => block is not null) is not { } block)
+            {
+                return store.Run(transaction => Run(transaction, command, request, envelope));
+            }
+
+            failure = command.EmptyReply(STATE.STATE_CHECK_BLOCK);
+            failure._blockInfo = block;
+        }
+        catch (Refusal refusal)
+        {
+            realm.Log($"{command.Name} refused with {refusal.Code}: {refusal.Message}");
+            failure = command.EmptyReply(refusal.Code);
+        }
+        catch (Exception error)
+        {
+            realm.Log($"{command.Name} failed: {error}");
+            realm.Options.Faulted?.Invoke(error);
+            failure = command.EmptyReply(STATE.STATE_ERROR);
+        }
+
+        failure._time = realm.Now;
+        failure._User = store.Run(transaction => Identify(transaction, envelope)?.User) ?? new CUser();
+        return WireJson.Write(failure);
+    }
+
+    private static string WithUser(string reply, CUser? user)
+    {
+        JsonNode record = JsonNode.Parse(reply)!;
+        record[nameof(AckParam._User)] = JsonSerializer.SerializeToNode(user ?? new CUser(), WireJson.Options);
+        return record.ToJsonString(WireJson.Options);
+    }
+
+    private string Run(Transaction transaction, Command command, ReqParam request, Envelope envelope)
+    {
+        if (request is ConnectReq connect)
+        {
+            return Execute(realm.Feature<AccountFeature>().SignIn(transaction, connect._userKey), command, request);
+        }
+
+        CommandContext? context = Identify(transaction, envelope);
+        string fingerprint = $"{envelope.RequestKey}\n{command.Name}\n{envelope.InputParam}";
+        if (transaction.FindReply(fingerprint) is { } lost)
+        {
+            return WithUser(lost, context?.User);
+        }
+
+        string reply = Execute(context ?? throw new Refusal("unknown request key", STATE.STATE_INVALID_REQUEST_KEY), command, request);
+
+        // A command that changed nothing may simply run again, and a key must not lie in the store in the clear.
+        if (transaction.Flush() && command.ReplyType != typeof(IntegrationAck))
+        {
+            transaction.KeepReply(context.AccountId, fingerprint, reply);
+        }
+
+        return reply;
+    }
+
+    private CommandContext? Identify(Transaction transaction, Envelope envelope) =>
+        transaction.FindAccount(Credential.RequestKey, envelope.RequestKey ?? "") is { } id ? new CommandContext(realm, transaction, id) : null;
+
+    private string Execute(CommandContext c, Command command, ReqParam request)
+    {
+        AckParam reply = command.Run(c, request);
+        c.Raise(feature => feature.OnReply(c, reply));
+        if (reply is InventoryAckParam totals)
+        {
+            totals._items = c.ChangedItems;
+            totals._itemMoneys = c.ChangedMoneys;
+        }
+
+        // A command names a result only when it has something other than plain success to say.
+        reply._result = reply._result == STATE.STATE_ERROR ? STATE.STATE_SUCCESS : reply._result;
+        reply._time = c.Now;
+        reply._User = c.User;
+        return WireJson.Write(reply);
+    }
+}
