@@ -5,7 +5,7 @@ namespace Tierwatch.Game;
 /// <summary>The configuration entries that the game server sends. Each counts only while it is active and within its window.</summary>
 public sealed class DBGameConfig
 {
-    private List<Data> entries = [];
+    private List<Data> _entries = [];
 
     public enum eType
     {
@@ -18,8 +18,8 @@ public sealed class DBGameConfig
 
     public static List<Data> _list
     {
-        get => Host.Current.Single<DBGameConfig>().entries;
-        set => Host.Current.Single<DBGameConfig>().entries = value;
+        get => Host.Current.Single<DBGameConfig>()._entries;
+        set => Host.Current.Single<DBGameConfig>()._entries = value;
     }
 
     /// <summary>The first entry of a type and key, active or not. The empty key matches any.</summary>

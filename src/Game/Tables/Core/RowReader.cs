@@ -6,8 +6,8 @@ namespace Tierwatch.Game;
 /// <summary>Reads the fields of one row, and notes what each stands for so that the content check needs no schema of its own.</summary>
 public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
 {
-    private readonly HashSet<string> known = [];
-    private readonly List<Mention> mentions = [];
+    private readonly HashSet<string> _known = [];
+    private readonly List<Mention> _mentions = [];
 
     public XElement Node => node;
 
@@ -16,9 +16,12 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
     public TableSet Tables => tables;
 
     /// <summary>The attributes that the table asked for.</summary>
-    public IReadOnlySet<string> KnownAttributes => known;
+    public IReadOnlySet<string> KnownAttributes => _known;
 
-    public IReadOnlyList<Mention> Mentions => mentions;
+    public IReadOnlyList<Mention> Mentions => _mentions;
+
+    /// <summary>The line of an attribute, or of the row where that is absent.</summary>
+    public SourceLine PlaceOf(string name) => SourceLine.Of(source.File, node.Attribute(name) ?? (XObject)node);
 
     public int Int(string name) => Read(name, UtilXml.GetAttrVal_I);
 
@@ -124,26 +127,26 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
     {
         if (alongside != null)
         {
-            mentions.Add(new Mention.Parallel(name, alongside));
+            _mentions.Add(new Mention.Parallel(name, alongside));
         }
     }
 
     private T Note<T>(T value, Func<T, Mention> mention)
     {
-        mentions.Add(mention(value));
+        _mentions.Add(mention(value));
         return value;
     }
 
     private T Read<T>(string name, Func<XElement, string, T> read)
     {
-        known.Add(name);
+        _known.Add(name);
         try
         {
             return read(node, name);
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
-            throw source.Error($"{name}=\"{UtilXml.GetAttrVal_S(node, name)}\": {error.Message}", error);
+            throw PlaceOf(name).Error($"{name}=\"{UtilXml.GetAttrVal_S(node, name)}\": {error.Message}", error);
         }
     }
 }

@@ -3,13 +3,13 @@ namespace Tierwatch.Game;
 /// <summary>Tables that belong together. The game has one set and the server another.</summary>
 public sealed class TableSet(TableContext context)
 {
-    private readonly OrderedDictionary<Type, TableBase> tables = [];
+    private readonly OrderedDictionary<Type, TableBase> _tables = [];
 
     /// <summary>Raised after each row has been read into its record.</summary>
     public event Action<RowReader>? RowRead;
 
     /// <summary>The tables in the order in which they were first registered.</summary>
-    public IEnumerable<TableBase> All => tables.Values;
+    public IEnumerable<TableBase> All => _tables.Values;
 
     /// <summary>The time on the game clock.</summary>
     public DateTime Now => context.Now();
@@ -39,7 +39,7 @@ public sealed class TableSet(TableContext context)
     public T? Find<T>()
         where T : TableBase => (T?)Find(typeof(T));
 
-    public TableBase? Find(Type type) => tables.GetValueOrDefault(type);
+    public TableBase? Find(Type type) => _tables.GetValueOrDefault(type);
 
     /// <summary>A text in the set's language; empty when there is none.</summary>
     public string String(int id) => Find<DesignLanguage>()?.GetString(id) ?? "";
@@ -50,15 +50,15 @@ public sealed class TableSet(TableContext context)
 
     public void CalcGlobalData()
     {
-        foreach (var table in tables.Values)
+        foreach (var table in _tables.Values)
         {
             table.GlobalCalcData();
         }
     }
 
-    internal void Register(TableBase table) => tables[table.GetType()] = table;
+    internal void Register(TableBase table) => _tables[table.GetType()] = table;
 
-    internal void Remove(Type type) => tables.Remove(type);
+    internal void Remove(Type type) => _tables.Remove(type);
 
     internal void OnRowRead(RowReader row) => RowRead?.Invoke(row);
 }

@@ -1,0 +1,31 @@
+namespace Tierwatch.Game;
+
+/// <summary>Every picture, clip, skeleton, score and template can be read.</summary>
+public sealed class ReadableAssetsRule : ContentRule
+{
+    public override IEnumerable<Fault> Check(CheckedContent content) =>
+        from pack in content.Packs
+        from file in pack.Files
+        from fault in content.Attempt(file.Path, () => Read(pack, file))
+        select fault;
+
+    private static void Read(AssetPack pack, AssetFile file)
+    {
+        if (file.Extension is ".xml" or ".svg")
+        {
+            file.ReadXml();
+        }
+
+        // Atlases and sounds put off their work until they are used.
+        string path = file.Path[..^file.Extension.Length];
+        switch (pack.Load(path.Split(".atlas/")[0]))
+        {
+            case Atlas atlas:
+                atlas.Find(file.Name);
+                break;
+            case AudioClip clip:
+                _ = clip.Length;
+                break;
+        }
+    }
+}
