@@ -16,16 +16,8 @@ public sealed class ReadableAssetsRule : ContentRule
             file.ReadXml();
         }
 
-        // Atlases and sounds put off their work until they are used.
+        // An atlas reads each image only when it is asked for.
         string path = file.Path[..^file.Extension.Length];
-        switch (pack.Load(path.Split(".atlas/")[0]))
-        {
-            case Atlas atlas:
-                atlas.Find(file.Name);
-                break;
-            case AudioClip clip:
-                _ = clip.Length;
-                break;
-        }
+        (pack.Load(path.Split(".atlas/")[0]) as Atlas)?.Find(file.Name);
     }
 }

@@ -1,0 +1,110 @@
+using static Tierwatch.Game.Tests.TableFixture;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class ContentCheckTests
+{
+    private const string Hero = "id='1' upgradeType='1' levelupType='1' enchantType='1' magicType='1'";
+    private const string Svg = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8' width='8' height='8' />";
+
+    /// <summary>The fault to expect, and the files that hold it.</summary>
+    private static readonly Dictionary<string, AssetFile[]> s_broken = new()
+    {
+        ["Item.xml:2: id=\"x\""] = [Table("Item", "id='x'")],
+        ["Items.xml:1: there is no table DesignItems"] = [Table("Items")],
+        ["Pet.xml:1: DesignPet has no file"] = [],
+        ["Item.xml:2: unknown attribute colour"] = [Table("Item", "id='1' colour='1'")],
+        ["Monster.xml:3: hp must be spelt Hp"] = [Table("Monster", "Id='1'\n hp='5'")],
+        ["Mission.xml:2: \"2024-1-1\" is not a date"] = [Table("Mission", "id='1' endDate='2024-1-1'")],
+        ["Item.xml:2: name: DesignLanguage has no row 9"] = [Table("Item", "id='1' name='9'")],
+        ["Monster.xml:2: ActorId: DesignActor has no row 0"] = [Table("Monster", "Id='1'")],
+        ["Monster.xml:2: no drop group 3"] = [Table("Monster", "Id='1' DropItem='3'")],
+        ["Actor.xml:2: a monster's Weight"] = [Table("Monster", "Id='1' ActorId='1'"), Table("Actor", "Id='1'")],
+        ["Shop.xml:2: itemValue has 1 entries, but itemType has 2"] = [Table("Shop", "id='1' itemType='1,2' itemValue='5'")],
+        ["Pet.xml:2: Attack has 1 entries"] = [Table("Pet", "Id='1' NeedUpgradeCount='1,2' Attack='5'")],
+        ["Item.xml:2: no sprite Atlas/Item/gem"] =
+            [Table("Item", "id='1' folder='Atlas/' atlas='Item' image='gem'"), File("content/bundles/Atlas/Item.atlas/gold.svg", Svg)],
+        ["BattleItem.xml:2: no template Fx/Dot"] =
+            [Table("BattleItem", "Id='1' PrefabLocate='Fx/' Prefab='Dot'"), File("content/bundles/Fx/Dot.svg", Svg)],
+        ["Actor.xml:2: no figure Spine/cat"] = [Table("Actor", "Id='1' SpineLocate='Spine/' Spine='cat'")],
+        ["SkillEffect.xml:2: no sound Sound/Pop"] = [Table("SkillEffect", "Id='1' SoundFolder='Sound/' SoundName='Pop'")],
+
+        ["Language.B.xml:2: the key is already taken at content/bundles/XmlConvert/Language.A.xml:2"] =
+            [Table("Language.A", "Id='1'"), Table("Language.B", "Id='1'")],
+        ["Language.xml:3: the name Ok is already taken"] = [Table("Language", "Id='1' Name='Ok'", "Id='2' Name='Ok'")],
+        ["Language.xml:2: the Korean text is missing"] = [Table("Language", "Id='1' En='a' Ja='a'")],
+        ["Language.xml:2: the Japanese text has other placeholders"] = [Table("Language", "Id='1' En='{0}' Ko='{0:N0}' Ja='{1}'")],
+        ["Language.xml:3: the English text cannot be formatted"] =
+            [Table("Language", "Id='1' En='{item}'", "Id='2' En='{item}'"), Table("Criteria", "id='1' description='1'")],
+        ["StandardTime.xml:2: the offset \"10\" needs a sign"] = [Table("StandardTime", "language='Korean' utc='10'")],
+        ["StandardTime.xml:2: no time zone for Japanese"] = [Table("StandardTime", "language='Korean' utc='+9'")],
+        ["ProhibitedWords.xml:2: the expression matches every name"] = [Table("ProhibitedWords", "value='x*'")],
+
+        ["CharacterUpgrade.xml:2: level series 1 has no level 2 at grade 1"] =
+        [
+            Table("Character", Hero),
+            Table("CharacterUpgrade", "id='1' type='1' grade='1' maxLevel='2'"),
+            Table("CharacterLevel", "id='1' type='1' grade='1' level='1'"),
+        ],
+        ["Character.xml:2: upgrade series 1 has no grade 1"] = [Table("Character", Hero)],
+        ["Character.xml:2: enchant series 1 has no step 1"] = [Table("Character", Hero), Table("CharacterEnchant", "type='1' enchantLevel='2'")],
+        ["Character.xml:2: redraw series 1 has no price for 5 locks"] = [Table("Character", Hero)],
+        ["CharacterEnchant.xml:2: each effect list needs 6"] = [Table("CharacterEnchant", "needItemContentsFunctionType='1,1,1,1,1,1'")],
+        ["CharacterEnchant.xml:2: needItemType has more than 6"] = [Table("CharacterEnchant", "needItemType='1,2,3,4,5,6,7'")],
+        ["TeamLevel.xml:3: no team level 2"] = [Table("TeamLevel", "teamLevel='1'", "teamLevel='3'")],
+        ["Upgrade.xml:2: price series 1 has no level 1"] = [Table("Upgrade", "levelupType='1'"), Table("UpgradeLevel", "levelupType='1' level='2'")],
+        ["SpawnPattern.xml:3: wave 2 must come next"] = [Table("SpawnPattern", "Id='1'", "Id='3'")],
+        ["SpawnPattern.xml:3: SpawnCountMin must be 5"] = [Table("SpawnPattern", "Id='1' SpawnCountMax='4'", "Id='2' SpawnCountMin='6'")],
+        ["SkillFunction.xml:2: Value and Duration need 2 entries"] =
+        [
+            Table("Tower", "Id='1' SkillId='1' NeedUpgradeCount='1,2'"),
+            Table("Skill", "Id='1' SkillFunctionId='1'"),
+            Table("SkillFunction", "Id='1' Value='1,2' Duration='1'"),
+        ],
+        ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
+        ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
+
+        ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],
+        ["content/builtin/Ani.xml:2:"] = [File("content/builtin/Ani.xml", "<Clip length='1'>\n<Track scale='big' /></Clip>")],
+        ["Fx/B/Dot.svg:1: the name is already taken"] = [File("content/bundles/Fx/A/Dot.svg", Svg), File("content/bundles/Fx/B/Dot.svg", Svg)],
+        ["content/bundles/Popup/P.xml:2: texture"] = [Popup("<TextureView texture='Popup/Nothing' />")],
+        ["P.xml:2: say: there is no text named \"Nothing\""] = [Popup("<Label say='Nothing' />")],
+        ["P.xml:2: Door holds no clip \"Open\""] = [Popup("<ClipPlayer name='Door' play='Open' />")],
+
+        ["Code.cs:2: there is no \"Popup/Q\""] = [Popup("<Node />"), Code("""ResManager.GetObject("Popup/", "Q");""")],
+        ["Code.cs:2: there is no \"Card/C\""] = [Code("""const string Folder = "Card/"; Load(Folder, "C");""")],
+        ["Code.cs:2: there is no \"SE_Pop\""] = [Code("""PlaySound("SE_Pop");""")],
+        ["Code.cs:2: there is no \"dance\""] = [Code("""figure.Play("dance", loop: true);""")],
+    };
+
+    public static TheoryData<string> Faults => [.. s_broken.Keys];
+
+    [Fact]
+    public void The_shipped_content_is_sound()
+    {
+        var report = new StringWriter();
+
+        Assert.True(ContentCheck.Run(ContentFolder.Find(), report) == 0, report.ToString());
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_mistake_is_named_with_its_file_and_line(string fault)
+    {
+        string report = string.Join('\n', ContentCheck.FindFaults(s_broken[fault]));
+
+        Assert.True(report.Contains(fault), report);
+    }
+
+    [Fact]
+    public void A_faulty_folder_gives_a_failing_exit_code()
+    {
+        using var empty = new TempFolder();
+
+        Assert.Equal(1, ContentCheck.Run(empty.Path, TextWriter.Null));
+    }
+
+    private static AssetFile Popup(string body) => File("content/bundles/Popup/P.xml", $"<Template>\n{body}</Template>");
+
+    private static AssetFile Code(string line) => File("src/Game/Code.cs", $"// \"SE_Remark\"\n{line}");
+}

@@ -1,0 +1,101 @@
+using System.Text.Json;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class UtilTests
+{
+    [Theory]
+    [InlineData("2023-01-01", 202252)]
+    [InlineData("2023-01-02", 202301)]
+    [InlineData("2024-01-01", 202401)]
+    [InlineData("2025-01-05", 202453)]
+    [InlineData("2025-01-06", 202501)]
+    public void Early_January_can_belong_to_the_last_week_of_the_year_before(string date, int key)
+    {
+        var day = DateTime.Parse(date, Util.Culture);
+
+        Assert.Equal(key, Util.getweekofyear(day));
+        Assert.Equal(Util.getweekofyear(day.AddDays(-7)), Util.getprevweekofyear(key));
+    }
+
+    [Fact]
+    public void The_day_turns_at_three_in_the_afternoon_UTC()
+    {
+        using var game = new BareHost("2024-01-01 00:00:00");
+
+        game.Clock.SetUtcNow(new DateTimeOffset(2024, 1, 2, 14, 59, 59, TimeSpan.Zero));
+        var before = Util.GetCurrentTime();
+        Assert.Equal((TimeSpan.FromSeconds(1), 4), (Util.getCountPerDayTime(before.Date, 4, out int count, out _), count));
+
+        game.Clock.Advance(TimeSpan.FromSeconds(1));
+        Util.getCountPerDayTime(before, 4, out count, out _);
+        Assert.Equal((20240103, 0, DateTimeKind.Unspecified), (Util.getyearmonthday(), count, before.Kind));
+        Assert.Equal(game.Clock.GetUtcNow().ToUnixTimeMilliseconds() + 32_400_000, Util.gettimeof64bit());
+        Assert.Equal([4, 5, 6, 7, 1, 2, 3], Enum.GetValues<DayOfWeek>().Select(Util.FindDayOfWeekDay));
+    }
+
+    [Fact]
+    public void A_date_text_must_match_exactly()
+    {
+        var result = DateTime.MaxValue;
+
+        Assert.Equal((false, DateTime.MaxValue), (Util.StringToDateTime("2024-03-05 7:08:09", ref result), result));
+        Assert.True(Util.StringToDateTime("2024-03-05 07:08:09", ref result));
+        Assert.Equal("2024-03-05 07:08:09", Util.DateTimeToString(result));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(35)]
+    [InlineData(36)]
+    [InlineData(60_466_175)]
+    public void A_user_code_gives_its_id_back(int id)
+    {
+        string code = UserCode.GetUserCode(id, new DateTime(2024, 1, 31, 0, 0, 0, 7));
+
+        Assert.Matches("^[0-9A-Z]{8}$", code);
+        Assert.Equal(id, UserCode.GetUserIDFromUserCode(code.ToLowerInvariant()));
+        Assert.Equal(36, Enumerable.Range(0, 36).Select(digit => UserCode.EncodeDecimal(digit, 36)).Distinct().Count());
+    }
+
+    [Fact]
+    public void A_guarded_value_changed_by_hand_reads_as_its_default()
+    {
+        using var game = new BareHost();
+        UserData.SetInt("gold", 5);
+        Assert.Equal(5, UserData.GetInt("gold", -1));
+
+        game.Host.Settings.SetInt("gold", 500);
+        Assert.Equal(-1, UserData.GetInt("gold", -1));
+    }
+
+    [Fact]
+    public void The_log_can_be_silenced()
+    {
+        using var game = new BareHost();
+        Log.Normal("heard");
+        Log.UserDebugTest("unheard");
+        Log.LogEnable(false);
+        Log.Error("unheard");
+
+        Assert.Equal(["heard"], game.Log);
+    }
+
+    [Fact]
+    public void Decimals_are_written_rounded_or_stored_exactly()
+    {
+        var options = new JsonSerializerOptions { Converters = { new DecimalConverter() } };
+        Assert.Equal("[0.123456789012346,null]", JsonSerializer.Serialize(new decimal?[] { 0.1234567890123456789m, null }, options));
+
+        string stored = JsonSerializer.Serialize(new SerializableDecimal { value = -1.50m });
+        Assert.Equal("-1.50", JsonSerializer.Deserialize<SerializableDecimal>(stored)!.value.ToString(Util.Culture));
+    }
+
+    [Fact]
+    public void Bits_and_paths_are_cut_where_expected()
+    {
+        Assert.Equal((4, 4, 6), (Util.resetBit(6, 2), Util.resetBit(4, 1), Util.setBit(6, 0)));
+        Assert.Equal(("0000 0101", "...1.1"), (Util.ToBinString(5, 8, '0', 4, " "), Util.ToBinString(5, 6, '.')));
+        Assert.Equal(("d", null, null), (Util.GetPureFileName(@"a\b.c\d.txt"), Util.GetPureFileName("b.c/d"), Util.GetFileName("d.txt")));
+    }
+}

@@ -1,0 +1,125 @@
+using static Tierwatch.Game.Tests.TableFixture;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class TableReadingTests
+{
+    private readonly TableFixture _tables = new();
+
+    [Fact]
+    public void Fields_read_by_their_kind_and_absent_ones_take_its_default()
+    {
+        var hero = _tables.Load<DesignCharacter>("""
+            id=' +42 ' feature='1,,1.5,2.5,3.5,' growHp='2e1' spineScale='0.5'
+            contentsFunctionType='1,2' contentsFunctionCondition='5,6' contentsFunctionValue='0.5,1e1'
+            """)[42];
+
+        Assert.Equal([1, 2, 2, 4], hero._feature);
+        Assert.Equal((0L, 1f, 20f), (hero._hp, hero._attackSpeed, hero._growHp));
+        Assert.Equal(("", 0.5f, 1f), (hero._spineData._data, hero._spineData._scale, hero._spineData._uiScale));
+        Assert.Equal([(1, 5, 0.5f), (2, 6, 10f)], hero._contentsFunctionData.Select(f => (f._designId, f._condition, f._value)));
+
+        var grades = _tables.Load<DesignGrade>("id='1' DecoColor='255,128,0,9'", "id='2'");
+        Assert.Equal([new Color(1, 128 / 255f, 0), Color.White], grades._data.Select(grade => grade._color));
+    }
+
+    [Theory]
+    [InlineData("Item", "id=''", "id=\"\"")]
+    [InlineData("Item", "id='1.5'", "id=\"1.5\"")]
+    [InlineData("Item", "id='2147483648'", "id=")]
+    [InlineData("Item", "textColor='1,2'", "textColor")]
+    [InlineData("Character", "contentsFunctionType='1,2' contentsFunctionCondition='0' contentsFunctionValue='1,1'", "shorter")]
+    [InlineData("CharacterLevel", "needItemType='1,2' needItemValue='100'", "shorter")]
+    [InlineData("UpgradeLevel", "needItemType='1,1' needItemValue='1,2'", "twice")]
+    [InlineData("CharacterMagicPrice", "id='7' needItemType='1,2' needItemValue='1,2,3'", "id=7, needItemTypeCount=2, needItemValueCount=3")]
+    [InlineData("RankGroup", "Id='4' AIScoreRate='1,2' ElevationRank='1,2,3'", "Wrong ElevationRank value. Count != 2. rankGroupID=4")]
+    [InlineData("ShopCategory", "id='100000001'", "DesignShopCategory::LoadXML(), Temp._id > 100000000")]
+    [InlineData("SpecialMission", "criteriaValue='1'", "shorter")]
+    [InlineData("StandardTime", "id='3' language='Korean' utc='9'", "_strUTCVariables.Length <= 1 ( id:3 )")]
+    [InlineData("StandardTime", "language='Elvish' utc='0'", "Elvish")]
+    [InlineData("GameConfig", "Key='petSlotId' Value='1,x'", "'x'")]
+    [InlineData("Item", "/><!-- a comment --><Row", "comments")]
+    public void A_malformed_row_stops_the_load_and_names_its_place(string table, string row, string fault)
+    {
+        var error = Assert.Throws<ContentException>(() => _tables.Load(Table(table, row)));
+
+        Assert.Contains($"{table}.xml:2:", error.Message);
+        Assert.Contains(fault, error.Fault);
+    }
+
+    [Fact]
+    public void The_files_of_a_table_are_joined_and_the_first_row_of_a_key_wins()
+    {
+        var set = _tables.Load(
+            Table("Mission.Summer", "id='1' order='9'", "id='2' order='2' endDate='2024-3-1 10:00'"),
+            Table("Mission", "id='1' order='3'", "id='3' order='1' startDate='2024-03-15 12:01'"),
+            Table("NoSuchTable", "id='x'"));
+        var missions = set.Get<DesignMission>();
+
+        Assert.Equal([(2, 2), (1, 3)], missions.GetMissionList().Select(mission => (mission._id, mission._order)));
+        Assert.Equal(["DesignMission - CalcData duplicate id: 1"], _tables.Log);
+
+        _tables.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(3, missions.GetMissionList()[0]._id);
+    }
+
+    [Fact]
+    public void Every_shipped_table_loads_alike_for_the_game_and_for_the_server()
+    {
+        string content = ContentFolder.Find();
+        var server = TableSet.FromFolder(content, TableContext.Standalone(_tables.Clock, new Dice(1)));
+        using var game = new BareHost(builtIn: AssetPack.FromFolders(Path.Combine(content, "builtin"), Path.Combine(content, "bundles")));
+
+        TableManager.Instance.LoadCommonData();
+        Assert.NotEmpty(TableManager.CommonString(CommonTextId.QuitQuestion));
+        Assert.Equal((false, ""), (TableManager.Instance._isLoaded, TableManager.String(TextId.PeriodPattern)));
+
+        TableManager.Instance.LoadData();
+        Assert.True(TableManager.Instance._isLoaded);
+        Assert.Equal(TableLoader.Classes.Keys.Order(), server.All.Select(table => table.GetType().Name).Order());
+        Assert.All(server.All, table => Assert.Equal(table.Rows.Count(), TableManager.Instance._data.Find(table.GetType())?.Rows.Count()));
+
+        TableManager.ClearData();
+        Assert.Null(TableManager.Find<DesignItem>());
+        Assert.False(TableManager.Instance._isLoaded);
+    }
+
+    [Theory]
+    [InlineData(" 5 ", 5)]
+    [InlineData(" ", 3)]
+    [InlineData("five", 3)]
+    [InlineData("2.5", 2)]
+    [InlineData("1,000", 1000)]
+    public void A_configuration_value_falls_back_to_its_default(string value, int expected)
+    {
+        using var game = new BareHost();
+        TableLoader.Load(TableLoader.eSourceType.XML, [Table("gameConfig", $"Key='k' Value='{value}'")], TableManager.Instance._data);
+
+        Assert.Equal(expected, TableManager.GameConfig("k", 3));
+        Assert.Equal(value == "five", game.Log.Exists(line => line.EndsWith("no Numberic k - Int32")));
+    }
+
+    [Fact]
+    public void A_blank_configuration_number_is_zero_but_a_word_fails()
+    {
+        var config = _tables.Load<DesignGameConfig>(
+            "Key='blank' Value=' '", "Key='word' Value='x'", "Key='nameChange' Value='0,100'", "Key='nameChange' Value='7'");
+
+        Assert.Equal((0, 0), (config.GetGameConfigInt("blank"), config.GetGameConfigInt("absent")));
+        Assert.Throws<FormatException>(() => config.GetGameConfigInt("word"));
+        Assert.Equal((0, 100), (config.GetNameChangeCost(0), config.GetNameChangeCost(7)));
+    }
+
+    [Fact]
+    public void A_server_setting_counts_only_inside_its_window()
+    {
+        using var game = new BareHost("2024-03-13 12:00:00");
+        var now = Util.GetCurrentTime();
+        DBGameConfig._list =
+            [new() { _isActive = true, _type = DBGameConfig.eType.KEY_VALUE, _key = "k", _rawValue = "7", _startTime = now, _endTime = now }];
+
+        Assert.Equal(7, DBGameConfig.GetInt("k"));
+        game.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("", DBGameConfig.GetStr("k"));
+    }
+}
