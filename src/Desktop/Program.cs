@@ -58,9 +58,12 @@ internal static class Program
         var serve = new Command("serve", "Run the local server alone") { s_port };
         serve.SetAction(line => Launch(line).Serve(line.GetValue(s_port)));
 
+        var check = new Command("check", "Read all content and name its mistakes");
+        check.SetAction(_ => ContentCheck.Run(ContentFolder.Find(), Console.Out));
+
         var play = new Command("play", $"{Title}: hold three floors against waves of monsters")
         {
-            s_data, s_server, s_size, s_developer, s_testScene, new HelpOption(), serve,
+            s_data, s_server, s_size, s_developer, s_testScene, new HelpOption(), serve, check,
         };
         play.SetAction(line => Launch(line).Play(
             line.GetValue(s_server), line.GetValue(s_size) ?? (Screen.DesignWidth, Screen.DesignHeight), line.GetValue(s_testScene)));
