@@ -8,8 +8,11 @@ public sealed class HeadlessDevice : IDevice
     public string Clipboard { get; set; } = "";
     public List<string> OpenedAddresses { get; } = [];
     public bool IsEnteringText { get; private set; }
+    public int Vibrations { get; private set; }
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
 
     public void SetTextEntry(Rect? area) => IsEnteringText = area != null;
+
+    public void Vibrate() => Vibrations++;
 }

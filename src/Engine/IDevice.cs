@@ -15,4 +15,7 @@ public interface IDevice
 
     /// <summary>Starts text entry beside a rectangle in logical pixels, y up; null ends it.</summary>
     void SetTextEntry(Rect? area);
+
+    /// <summary>Gives a short pulse, on a machine that can.</summary>
+    void Vibrate() { }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tierwatch.Game;
 
 /// <summary>The state of one battle: whether it plays, the score, the living monsters and the stage's units.</summary>

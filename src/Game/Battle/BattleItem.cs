@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tierwatch.Game;
 
 /// <summary>A pick-up that falls from a dead monster until the weapon catches it or it leaves the screen.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tierwatch.Game;
 
 /// <summary>A pet on its floor: it picks a monster by its kind's rule, runs to it and bites.</summary>

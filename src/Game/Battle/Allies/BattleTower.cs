@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tierwatch.Game;
 
 /// <summary>A tower on its floor: it casts its skill whenever the cool-down has run out.</summary>

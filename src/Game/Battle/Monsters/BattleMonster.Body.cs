@@ -26,7 +26,7 @@ public sealed partial class BattleMonster
 
     public Node GetEffectRoot() => _effectRoot;
 
-    public void ResetColor() => _skeletonAnimation.Tint = Color.White;
+    public void ResetColor() => _skeletonAnimation.Color = Color.White;
 
     private void BuildBody(Widget renderTarget)
     {
@@ -101,7 +101,7 @@ public sealed partial class BattleMonster
     private void Flinch()
     {
         _ani.Play("Ani_Attack");
-        _skeletonAnimation.Tint = HurtTint;
+        _skeletonAnimation.Color = HurtTint;
         Delay(FlinchSeconds, ResetColor);
     }
 

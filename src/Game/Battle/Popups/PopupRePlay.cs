@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tierwatch.Game;
 
 /// <summary>Counts 3, 2, 1 before a retried battle goes on.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tierwatch.Game;
 
 /// <summary>A skill's icon with its level and its cool-down, which runs whether or not a battle plays.</summary>

@@ -77,10 +77,6 @@ public sealed partial class BattleArrow : Component, ITriggerListener
         }
     }
 
-    public void OnTriggerExit(Trigger other)
-    {
-    }
-
     protected override void OnUpdate()
     {
         CheckInput();

@@ -18,6 +18,10 @@ public sealed class DesignContentsFunction() : KeyedTable<DesignContentsFunction
         public enum FunctionType
         {
             ap_max_add = 1,
+
+            // Applied by the server alone, to the result of a battle.
+            battle_gold = 2,
+            battle_team_exp = 3,
         }
 
         public enum FunctionTargetType
