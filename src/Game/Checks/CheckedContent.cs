@@ -64,8 +64,11 @@ public sealed class CheckedContent : IDisposable
     public object? Find(string folder, string name) => Quietly(() => Resolve(folder, name));
 
     /// <summary>A place in a file that is named by its path within its pack.</summary>
-    public SourceLine Place(string packPath, int line = 1) =>
-        new(Files.FirstOrDefault(file => file.Path == BuiltInFolder + packPath || file.Path == BundleFolder + packPath)?.Path ?? packPath, line);
+    public SourceLine Place(string packPath, int line = 1)
+    {
+        var file = Files.FirstOrDefault(file => file.Path == BuiltInFolder + packPath || file.Path == BundleFolder + packPath);
+        return new(file?.Path ?? packPath, line);
+    }
 
     /// <summary>The fault, if any, with which reading a file ends.</summary>
     public IEnumerable<Fault> Attempt(string path, Action read)
@@ -108,7 +111,8 @@ public sealed class CheckedContent : IDisposable
     }
 
     private IEnumerable<AssetFile> Under(string folder) =>
-        Files.Where(file => file.Path.StartsWith(folder, StringComparison.Ordinal)).Select(file => file with { Path = file.Path[folder.Length..] });
+        Files.Where(file => file.Path.StartsWith(folder, StringComparison.Ordinal))
+            .Select(file => file with { Path = file.Path[folder.Length..] });
 
     private object? Resolve(string folder, string name) =>
         (folder.Contains('/') ? Bundles.GetValueOrDefault(TopFolder(folder))?.Named(name) : null)

@@ -13,7 +13,8 @@ public sealed partial class CodeLiteralsRule : ContentRule
 
         foreach (var file in content.Files.Where(file => file.Extension == ".cs"))
         {
-            var folders = FolderConstant().Matches(file.Text).ToLookup(match => match.Groups["name"].Value, match => match.Groups["folder"].Value);
+            var folders = FolderConstant().Matches(file.Text)
+                .ToLookup(match => match.Groups["name"].Value, match => match.Groups["folder"].Value);
             foreach (var (index, line) in file.Text.Split('\n').Index().Where(line => !line.Item.TrimStart().StartsWith("//")))
             {
                 IEnumerable<string> missing =
@@ -22,7 +23,8 @@ public sealed partial class CodeLiteralsRule : ContentRule
                     .. Names(AssetName(), line).Where(name => !assets.Contains(name) && !nodes.Contains(name)),
 
                     // Which figure or player a call reaches is not known here, so any that has the name will do.
-                    .. Names(PlayedName(), line).Where(name => !animations.Contains(name) && !assets.Contains(name) && !nodes.Contains(name)),
+                    .. Names(PlayedName(), line)
+                        .Where(name => !animations.Contains(name) && !assets.Contains(name) && !nodes.Contains(name)),
                 ];
                 foreach (string name in missing.DistinctBy(Path.GetFileName))
                 {
@@ -34,12 +36,15 @@ public sealed partial class CodeLiteralsRule : ContentRule
 
     private static IEnumerable<string> MissingPaths(CheckedContent content, string line, ILookup<string, string> folders) =>
         from match in FolderAndName().Matches(line)
-        let folder = match.Groups["folder"].Success ? match.Groups["folder"].Value : folders[match.Groups["constant"].Value].FirstOrDefault()
+        let folder = match.Groups["folder"].Success
+            ? match.Groups["folder"].Value
+            : folders[match.Groups["constant"].Value].FirstOrDefault()
         let name = match.Groups["name"].Value
         where folder != null && content.Find(folder, name) == null
         select folder + name;
 
-    private static IEnumerable<string> Names(Regex pattern, string text) => pattern.Matches(text).Select(match => match.Groups["name"].Value);
+    private static IEnumerable<string> Names(Regex pattern, string text) =>
+        pattern.Matches(text).Select(match => match.Groups["name"].Value);
 
     [GeneratedRegex(@"const string (?<name>\w+) = ""(?<folder>[A-Z][\w/]*/)""")]
     private static partial Regex FolderConstant();

@@ -1,10 +1,13 @@
+using System.Xml.Linq;
+
 namespace Tierwatch.Game;
 
 /// <summary>Every template can be built: its components, styles, nodes, texts and assets exist, and so does what it plays.</summary>
 public sealed class TemplatesRule : ContentRule
 {
     public override IEnumerable<Fault> Check(CheckedContent content) =>
-        content.Assets<Template>().SelectMany(found => content.Attempt(found.File.Path, () => Inspect(found.File, found.Asset.Build(content.Host))));
+        content.Assets<Template>()
+            .SelectMany(found => content.Attempt(found.File.Path, () => Inspect(found.File, found.Asset.Build(content.Host))));
 
     private static void Inspect(AssetFile file, Node root)
     {
@@ -29,6 +32,7 @@ public sealed class TemplatesRule : ContentRule
     private static ContentException Blame(AssetFile file, string value, string fault)
     {
         var root = file.ReadXml();
-        return new(root.DescendantsAndSelf().FirstOrDefault(element => element.Attributes().Any(a => a.Value == value)) ?? root, fault);
+        var attribute = root.DescendantsAndSelf().Attributes().FirstOrDefault(attribute => attribute.Value == value);
+        return new(attribute ?? (XObject)root, fault);
     }
 }

@@ -9,7 +9,8 @@ public sealed class AccountLevelsRule : TableRule
         var prices = tables.Get<DesignUpgradeLevel>();
         return
         [
-            .. Gaps(Math.Max(team._dicData.Count, 1), team._dicData.ContainsKey).Select(level => new Fault(EndOf(team), $"no team level {level}")),
+            .. Gaps(Math.Max(team._dicData.Count, 1), team._dicData.ContainsKey)
+                .Select(level => new Fault(EndOf(team), $"no team level {level}")),
             .. from upgrade in tables.Get<DesignUpgrade>()._data
                from level in Gaps(Math.Max(upgrade.MaxLevel(), 1), level => prices.GetData(upgrade._levelupType, level) != null)
                select new Fault(upgrade.Source, $"price series {upgrade._levelupType} has no level {level}"),

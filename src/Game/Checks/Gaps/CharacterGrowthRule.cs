@@ -11,8 +11,10 @@ public sealed class CharacterGrowthRule : TableRule
         return
         [
             .. characters.DistinctBy(hero => (hero._upgradeType, hero._levelUpType)).SelectMany(hero => Levels(tables, hero)),
-            .. characters.DistinctBy(hero => hero._enchantType).SelectMany(hero => Enchants(tables.Get<DesignCharacterEnchant>(), hero)),
-            .. characters.DistinctBy(hero => hero._magicType).SelectMany(hero => Redraws(tables.Get<DesignCharacterMagicPrice>(), hero)),
+            .. characters.DistinctBy(hero => hero._enchantType)
+                .SelectMany(hero => Enchants(tables.Get<DesignCharacterEnchant>(), hero)),
+            .. characters.DistinctBy(hero => hero._magicType)
+                .SelectMany(hero => Redraws(tables.Get<DesignCharacterMagicPrice>(), hero)),
         ];
     }
 
@@ -28,7 +30,8 @@ public sealed class CharacterGrowthRule : TableRule
             }
             else if (Gaps(row._maxLevel, level => levels.GetData(hero._levelUpType, grade, level) != null).ToList() is [_, ..] gaps)
             {
-                yield return new(row.Source, $"level series {hero._levelUpType} has no level {string.Join(", ", gaps)} at grade {grade}");
+                yield return new(row.Source,
+                    $"level series {hero._levelUpType} has no level {string.Join(", ", gaps)} at grade {grade}");
             }
         }
     }

@@ -6,5 +6,6 @@ public sealed class DatesRule : ContentRule
     public override IEnumerable<Fault> Check(CheckedContent content) =>
         from date in content.Mentions<Mention.Date>()
         where date.Mention.Text != "" && UtilXml.ParseDate(date.Mention.Text) == null
-        select new Fault(date.Row.PlaceOf(date.Mention.Attribute), $"\"{date.Mention.Text}\" is not a date like {UtilXml.DatePattern}");
+        select new Fault(date.Row.PlaceOf(date.Mention.Attribute),
+            $"\"{date.Mention.Text}\" is not a date like {UtilXml.DatePattern}");
 }

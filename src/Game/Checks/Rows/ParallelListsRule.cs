@@ -9,7 +9,8 @@ public sealed class ParallelListsRule : ContentRule
         let length = Length(pair.Row, lists.Attribute)
         let other = Length(pair.Row, lists.Other)
         where length != other
-        select new Fault(pair.Row.PlaceOf(lists.Attribute), $"{lists.Attribute} has {length} entries, but {lists.Other} has {other}");
+        select new Fault(pair.Row.PlaceOf(lists.Attribute),
+            $"{lists.Attribute} has {length} entries, but {lists.Other} has {other}");
 
     private static int Length(RowReader row, string attribute) => UtilXml.GetAttrVal_S_Split(row.Node, attribute)?.Length ?? 0;
 }

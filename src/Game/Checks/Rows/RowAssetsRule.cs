@@ -15,7 +15,8 @@ public sealed class RowAssetsRule : ContentRule
         from named in content.Mentions<Mention.Asset>()
         let asset = named.Mention
         where asset.Name != "" && !Fits(asset.Role, content.Find(asset.Folder, asset.Name))
-        select new Fault(named.Row.PlaceOf(asset.Attribute), $"no {asset.Role.ToString().ToLowerInvariant()} {asset.Folder}{asset.Name}");
+        select new Fault(named.Row.PlaceOf(asset.Attribute),
+            $"no {asset.Role.ToString().ToLowerInvariant()} {asset.Folder}{asset.Name}");
 
     private static bool Fits(AssetRole role, object? asset) => role switch
     {

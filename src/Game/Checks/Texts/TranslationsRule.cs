@@ -39,7 +39,8 @@ public sealed partial class TranslationsRule : ContentRule
         }
     }
 
-    private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Groups[1].Value)];
+    private static HashSet<string> PlaceholdersOf(string text) =>
+        [.. Placeholder().Matches(text).Select(match => match.Groups[1].Value)];
 
     [GeneratedRegex(@"\{(\w+)[^{}]*\}")]
     private static partial Regex Placeholder();

@@ -107,7 +107,8 @@ public static partial class Util
     public static int GetEventTime(long eventTime) => (int)(s_epoch.AddMilliseconds(eventTime) - GetCurrentTime()).TotalSeconds;
 
     /// <summary>Days until the next such weekday: 1 to 7.</summary>
-    public static int FindDayOfWeekDay(DayOfWeek find) => Enum.IsDefined(find) ? ((find - GetCurrentDay().DayOfWeek + 6) % 7) + 1 : 6;
+    public static int FindDayOfWeekDay(DayOfWeek find) =>
+        Enum.IsDefined(find) ? ((find - GetCurrentDay().DayOfWeek + 6) % 7) + 1 : 6;
 
     private static int WeekKey(DateTime time, DayOfWeek firstDay)
     {

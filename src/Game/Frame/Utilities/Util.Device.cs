@@ -30,7 +30,8 @@ public static partial class Util
     /// <summary>Milliseconds on the host's clock. The count wraps, so only differences mean anything.</summary>
     public static int GetTickCount() => unchecked((int)Host.Current.Clock.Provider.GetUtcNow().ToUnixTimeMilliseconds());
 
-    public static float GetElapsedTickTime(int tickTime_Start, int tickTime_End) => unchecked(tickTime_End - tickTime_Start) / 1000f;
+    public static float GetElapsedTickTime(int tickTime_Start, int tickTime_End) =>
+        unchecked(tickTime_End - tickTime_Start) / 1000f;
 
     public static void OpenEmail(string? strAddress, string? strSubject, string? strBody)
     {

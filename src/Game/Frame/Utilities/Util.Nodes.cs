@@ -51,7 +51,8 @@ public static partial class Util
     }
 
     /// <summary>Colours the widgets of a node and of all below it.</summary>
-    public static void ChangeChildColor(Node parentObj, Color color) => parentObj.AllInTree<Widget>().ForEach(widget => widget.Color = color);
+    public static void ChangeChildColor(Node parentObj, Color color) =>
+        parentObj.AllInTree<Widget>().ForEach(widget => widget.Color = color);
 
     public static void ChangeSpriteColor(Node? obj, Color color) => obj?.Get<Sprite>()?.Color = color;
 }

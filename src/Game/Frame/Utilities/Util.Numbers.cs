@@ -36,7 +36,8 @@ public static partial class Util
     }
 
     /// <summary>Degrees clockwise from the x axis.</summary>
-    public static float GetAngleVector2(Vector2 my, Vector2 target) => -float.RadiansToDegrees(MathF.Atan2(target.Y - my.Y, target.X - my.X));
+    public static float GetAngleVector2(Vector2 my, Vector2 target) =>
+        -float.RadiansToDegrees(MathF.Atan2(target.Y - my.Y, target.X - my.X));
 
     /// <summary>Degrees between two directions, 0 to 180.</summary>
     public static float GetAngleVector3(Vector3 p1, Vector3 p2) =>

@@ -8,7 +8,8 @@ public sealed class DesignUpgradeLevel() : KeyedTable<DesignUpgradeLevel.Data>(r
 
     public Data? GetData(int type, int level) => _levelData.GetValueOrDefault(type)?.GetValueOrDefault(level);
 
-    public Data? FindMaxLevel(int type) => _levelData.TryGetValue(type, out var levels) ? levels.GetValueOrDefault(levels.Count) : null;
+    public Data? FindMaxLevel(int type) =>
+        _levelData.TryGetValue(type, out var levels) ? levels.GetValueOrDefault(levels.Count) : null;
 
     protected override void Index(Data record) => _levelData.Group(record._levelupType).TryAdd(record._level, record);
 

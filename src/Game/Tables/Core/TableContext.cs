@@ -4,7 +4,8 @@ namespace Tierwatch.Game;
 public sealed record TableContext(Func<DateTime> Now, Func<Dice> Dice, Func<SupportLanguage.Language> Language, Action<string> Log)
 {
     /// <summary>The surroundings of the running game.</summary>
-    public static TableContext Game { get; } = new(Util.GetCurrentTime, () => Util.Local, Option.GetLanguage, Tierwatch.Game.Log.Normal);
+    public static TableContext Game { get; } =
+        new(Util.GetCurrentTime, () => Util.Local, Option.GetLanguage, Tierwatch.Game.Log.Normal);
 
     /// <summary>Surroundings that need no running game. Texts read in English.</summary>
     public static TableContext Standalone(TimeProvider clock, Dice dice, Action<string>? log = null) =>

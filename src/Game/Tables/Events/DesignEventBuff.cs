@@ -18,6 +18,7 @@ public sealed class DesignEventBuff() : KeyedTable<long, DesignEventBuff.Data>(r
 
         /// <summary>The numbered conditions, the first at index 0.</summary>
         public readonly List<(int _conditionType, string _strConditionValueList)> _conditions =
-            [.. Enumerable.Range(1, ConditionCount).Select(n => (row.Int($"conditionType{n}"), row.Text($"strConditionValueList{n}")))];
+            [.. Enumerable.Range(1, ConditionCount)
+                .Select(n => (row.Int($"conditionType{n}"), row.Text($"strConditionValueList{n}")))];
     }
 }

@@ -22,7 +22,8 @@ public sealed class DesignDeleteItemSchedule() : KeyedTable<DesignDeleteItemSche
     }
 
     private bool CanExpire(int itemId) =>
-        Tables.Get<DesignItem>().GetData(itemId) is { _type: DesignItem.Data.Type.Normal, _id: >= FirstExpiringItem and <= LastExpiringItem };
+        Tables.Get<DesignItem>().GetData(itemId)
+            is { _type: DesignItem.Data.Type.Normal, _id: >= FirstExpiringItem and <= LastExpiringItem };
 
     public sealed class Data(RowReader row) : IdRow(row, "id")
     {

@@ -19,7 +19,8 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
     /// <summary>Numbers the named tokens of a text. Numbered placeholders take the first slots, whatever the word order.</summary>
     public static (string Format, List<string> Slots) NumberTokens(string text)
     {
-        List<string> slots = [.. s_placeholders.Where(text.Contains).Select(_ => IntToken), .. GetFormatList().Where(text.Contains)];
+        List<string> slots =
+            [.. s_placeholders.Where(text.Contains).Select(_ => IntToken), .. GetFormatList().Where(text.Contains)];
         foreach (var (token, placeholder) in slots.Zip(s_placeholders))
         {
             text = token == IntToken ? text : text.Replace(token, placeholder);
@@ -64,7 +65,8 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
             _ => "",
         };
 
-        public string ToStringArg(string arg, int designId) => _needArg.IndexOf(arg) is >= 0 and var idx ? ToStringArg(idx, designId) : "";
+        public string ToStringArg(string arg, int designId) =>
+            _needArg.IndexOf(arg) is >= 0 and var idx ? ToStringArg(idx, designId) : "";
 
         public string ToStringArg(int idx, int designId) => _needArg[idx] switch
         {

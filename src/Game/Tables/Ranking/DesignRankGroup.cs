@@ -37,6 +37,8 @@ public sealed class DesignRankGroup() : KeyedTable<DesignRankGroup.Data>(row => 
         public Data? Next() => Tables.Get<DesignRankGroup>().GetData(_upperRankId);
 
         private static List<T> Pair<T>(RowReader row, string name, Func<string, List<T>> read) =>
-            read(name) is { Count: 2 } pair ? pair : throw row.Source.Error($"Wrong {name} value. Count != 2. rankGroupID={row.Int("Id")}");
+            read(name) is { Count: 2 } pair
+                ? pair
+                : throw row.Source.Error($"Wrong {name} value. Count != 2. rankGroupID={row.Int("Id")}");
     }
 }

@@ -43,7 +43,8 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
 
     public List<Data> GetDesign() => _data;
 
-    public Data? GetParentData(int group, int subGroup) => _data.Find(record => record._group == group && record._subGroup == subGroup);
+    public Data? GetParentData(int group, int subGroup) =>
+        _data.Find(record => record._group == group && record._subGroup == subGroup);
 
     /// <summary>One row for each tab that shows now. A popup group below 1 matches every row.</summary>
     public List<Data> GetActiveCategoryGroup(int popupGroup) =>
@@ -110,7 +111,8 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
         return true;
     }
 
-    private IEnumerable<Data> InPopupGroup(int popupGroup) => _data.Where(record => popupGroup < 1 || record._popupGroup == popupGroup);
+    private IEnumerable<Data> InPopupGroup(int popupGroup) =>
+        _data.Where(record => popupGroup < 1 || record._popupGroup == popupGroup);
 
     private IEnumerable<Data> Shown(int popupGroup) =>
         InPopupGroup(popupGroup).Where(record => record._type != CategoryType.Hide && record.IsActive());
