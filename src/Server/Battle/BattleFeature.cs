@@ -34,7 +34,7 @@ public sealed class BattleFeature(Realm realm) : Feature(realm)
             _getExp = exp,
 
             // The result popup takes the first reward for the gold, so it is there even when it is nothing.
-            _rewardList = [new ItemReward(DesignItem._goldId, gold)],
+            _rewardList = [new ItemReward(DesignItem._moneyId, gold)],
         };
     }
 
@@ -46,7 +46,7 @@ public sealed class BattleFeature(Realm realm) : Feature(realm)
         int gold = (int)Math.Min(earned, Math.Max(0, league._dailyPlayRewardMax - record.Info._getGold));
         record.Info._getGold += gold;
         record.Info._getGoldTime = c.Now;
-        c.Grant(DesignItem._goldId, gold);
+        c.Grant(DesignItem._moneyId, gold);
         return gold;
     }
 }
