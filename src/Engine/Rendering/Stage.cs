@@ -41,6 +41,13 @@ public sealed class Stage
         return (HitArea?)hit.Component;
     }
 
+    /// <summary>Every hit area from back to front, each with the rectangle that it is clipped to.</summary>
+    public List<(HitArea Area, Rect Clip)> HitAreas()
+    {
+        Arrange<HitArea>();
+        return _entries.ConvertAll(entry => ((HitArea)entry.Component, entry.Clip));
+    }
+
     /// <summary>What a frame would draw now, from back to front.</summary>
     public List<Drawable> Visible()
     {

@@ -10,7 +10,7 @@ public static class Screens
     public static Node Root => Host.Current.Scenes.Current.Find("Root") ?? Host.Current.Scenes.Current.AddChild("Root");
 
     /// <summary>The root of the scene that the director has entered; none between scenes.</summary>
-    public static Node? CurrentRoot => SceneDirector.Instance.CurrentScene.IfAlive()?._root;
+    public static Node? CurrentRoot => SceneDirector.GetCurScene().IfAlive()?._root;
 
     /// <summary>The single component of a type on a child of the root, built on first use in each scene.</summary>
     public static T Layer<T>(string name) where T : Component, new() =>
@@ -29,7 +29,7 @@ public static class Screens
         var template = ResManager.GetObject(folder, name);
         if (template is null)
         {
-            Log.Error($"The template {folder}{name} is missing.");
+            Host.Current.Fault($"The template {folder}{name} is missing.");
         }
 
         return template;

@@ -21,21 +21,19 @@ internal static class Aim
 
     public static Vector2? PointOn(Host host, string path) => NodeQuery.All(host, path).Select(PointOn).FirstOrDefault(point => point != null);
 
-    private static Vector2? PointOn(Node node)
-    {
-        if (AreaOf(node) is not { } area || area.Node.Get<Button>() is { Interactable: false })
-        {
-            return null;
-        }
+    private static Vector2? PointOn(Node node) =>
+        AreaOf(node) is { } area && area.Node.Get<Button>() is not { Interactable: false } ? PointOn(area) : null;
 
+    public static Vector2? PointOn(HitArea area)
+    {
         var box = BoxOf(area);
-        return s_spots.Select(spot => (Vector2?)(box.Center + (box.Size * spot))).FirstOrDefault(point => node.Host.Stage.HitTest(point!.Value) == area);
+        return s_spots.Select(spot => (Vector2?)(box.Center + (box.Size * spot))).FirstOrDefault(point => area.Host.Stage.HitTest(point!.Value) == area);
     }
 
     // A name may belong to a button, to a holder around one, or to a caption inside one.
     private static HitArea? AreaOf(Node node) => node.FirstInTree<HitArea>(activeOnly: true) ?? node.Enclosing<Button>()?.Node.Get<HitArea>();
 
-    private static Rect BoxOf(HitArea area) => area.Rect.Transformed(area.Node.Matrix);
+    public static Rect BoxOf(HitArea area) => area.Rect.Transformed(area.Node.Matrix);
 
     private static Vector2? ScrollTo(Host host, string path)
     {

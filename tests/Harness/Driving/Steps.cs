@@ -10,6 +10,14 @@ public static class Steps
 
     extension<T>(T game) where T : Driver
     {
+        /// <summary>Sets the language of the device, which a game adopts at its first launch.</summary>
+        public T Speaking(SupportLanguage.Language language) => game.Then(() => game.Device.Locale = language switch
+        {
+            SupportLanguage.Language.Korean => "ko_KR",
+            SupportLanguage.Language.Japanese => "ja_JP",
+            _ => "en_US",
+        });
+
         public T Launch() => game.Then(game.Open);
 
         public T Quit() => game.Then(game.Close);
@@ -93,18 +101,32 @@ public static class Steps
         public T WaitForText(string part, float? seconds = null) => game.WaitUntil(() => game.Says(part), seconds, $"the text \"{part}\"");
 
         /// <summary>Saves what is on screen as artifacts/pictures/<paramref name="name"/>.png.</summary>
-        public T Picture(string name)
+        public T Picture(string name) => game.SaveAs(Artifacts.Picture(name));
+
+        /// <summary>
+        /// Lets the screen come to rest, saves it as artifacts/screens/language/<paramref name="name"/>.png,
+        /// and fails on anything that <see cref="ScreenAudit"/> finds.
+        /// </summary>
+        public T Audit(string name, float afterSeconds = 0.4f)
         {
-            using var surface = Surface.Raster(game.Host.Screen.Width, game.Host.Screen.Height);
-            game.Host.Stage.Draw(surface);
-            File.WriteAllBytes(Artifacts.Picture(name), surface.ToPng());
-            return game;
+            game.Pass(afterSeconds);
+            string path = Artifacts.Screen(Option.GetLanguage().ToString(), name);
+            var flaws = ScreenAudit.Of(game.SaveAs(path).Host);
+            return flaws.Count == 0 ? game : throw game.Failure($"{path}:\n  {string.Join("\n  ", flaws)}");
         }
 
         /// <summary>Does something of the test's own in the middle of a chain.</summary>
         public T Then(Action action)
         {
             action();
+            return game;
+        }
+
+        private T SaveAs(string path)
+        {
+            using var surface = Surface.Raster(game.Host.Screen.Width, game.Host.Screen.Height);
+            game.Host.Stage.Draw(surface);
+            File.WriteAllBytes(path, surface.ToPng());
             return game;
         }
 

@@ -55,9 +55,11 @@ internal sealed class TextLayout
             BuildRuns();
         }
 
+        // The outline sits a little low, which gives the letters a lip like the buttons' without a third pass.
+        float drop = outline / 4;
         for (int i = 0; outline > 0 && i < _runs.Count; i++)
         {
-            painter.Canvas.DrawText(_runs[i].Blob, origin.X, origin.Y, painter.ShapePaint(outlineColor.Faded(color.A), outline * 2));
+            painter.Canvas.DrawText(_runs[i].Blob, origin.X, origin.Y + drop, painter.ShapePaint(outlineColor.Faded(color.A), (outline * 2) + drop));
         }
 
         foreach (var run in _runs)

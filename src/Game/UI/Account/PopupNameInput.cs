@@ -14,7 +14,7 @@ public sealed class PopupNameInput : PopupBase
 
     public void InitPopup(bool isClose)
     {
-        var current = Global.Instance._User._userName;
+        var current = Global.Instance._User._name;
         Node.Need<Label>("NowName").Text = TableManager.String(
             TextId.CurrentName, string.IsNullOrEmpty(current) ? TableManager.String(TextId.NoName) : current);
         ShowCost();

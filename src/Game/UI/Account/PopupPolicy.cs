@@ -27,7 +27,7 @@ public sealed class PopupPolicy : PopupBase
 
         Option.SetOption(Option.OptionType.ServicesPolicy, _policyVersion.ToString(CultureInfo.InvariantCulture));
         // WIRE platform: AnalyticsIntegration.Complete("policy");
-        SceneDirector.Instance.CurrentScene?.Delay(LoginDelay, nameof(LoginScene.StartLogin));
+        SceneDirector.GetCurScene()?.Delay(LoginDelay, nameof(LoginScene.StartLogin));
         ClosePopup();
     }
 }

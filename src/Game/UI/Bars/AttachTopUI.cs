@@ -55,12 +55,12 @@ public sealed class AttachTopUI : Component
     public void UpdateTeamLevel()
     {
         var user = Global.Instance._User;
-        var isNamed = !string.IsNullOrEmpty(user._userName);
+        var isNamed = !string.IsNullOrEmpty(user._name);
         _createName?.Active = !isNamed;
         _name?.Node.Active = isNamed;
-        _name?.Text = user._userName;
-        _lv?.Text = $"{user.GetTeamLevel()._level}";
-        _exp?.Value = user.IsMaxLevel() ? 1 : user.GetReqExpPercent();
+        _name?.Text = user._name;
+        _lv?.Text = $"{user.GetTeamLevel()._teamLevel}";
+        _exp?.Value = user.GetTeamLevel().IsMaxLevel() ? 1 : user.GetReqExpPercent();
     }
 
     public void UpdateCurrency()

@@ -75,7 +75,7 @@ public sealed class DragAndDropCard : Component
 
     private Node MakeFigure(Character character, Widget above)
     {
-        var figure = ObjectSpine.Add(Screens.Root, character._design, above, "victory");
+        var figure = ObjectSpine.Add(Screens.Root, character.GetDesignCharacter(), above, "victory");
         figure.SetRenderQValue(FigureQueue);
         figure.SetScaleSquare(FigureSize);
         figure.Node.Add(new Trigger { Size = Vector2.One });

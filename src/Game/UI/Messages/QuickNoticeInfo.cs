@@ -16,8 +16,8 @@ public sealed class QuickNoticeInfo : Component
     public void InitInfo(NoticeType type, int value)
     {
         var criteria = type == NoticeType.Mission
-            ? TableManager.Get<DesignMissionList>().GetData(value)?._criteria
-            : TableManager.Get<DesignAchievement>().GetData(value)?._criteria;
+            ? TableManager.Get<DesignMissionList>().GetData(value)?._criteriaData
+            : TableManager.Get<DesignAchievement>().GetData(value)?._criteriaData;
         Node.Need<Label>("Title").Text = criteria is null ? "" : TableManager.GetCriteriaDesc(criteria);
         AnimationSequence.Add(Node).PlaySequence("Ani_AchievementQuickNotice_Show", EndShow);
     }

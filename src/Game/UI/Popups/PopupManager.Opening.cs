@@ -17,7 +17,7 @@ public sealed partial class PopupManager
         var name = GetPopupName(type);
         if (FindTemplate(name) is not { } template)
         {
-            Log.Error($"The template Prefab_Popup_{name} is missing.");
+            Host.Fault($"The template Prefab_Popup_{name} is missing.");
             return null;
         }
 

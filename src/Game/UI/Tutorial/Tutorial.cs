@@ -23,7 +23,7 @@ public sealed class Tutorial : Component
     /// <summary>None between scenes.</summary>
     public static Tutorial? Instance => Host.Current.Existing<Tutorial>() ?? (Screens.CurrentRoot is { } root ? Host.Current.AddSingle<Tutorial>(root.AddChild(nameof(Tutorial))) : null);
 
-    private static Battle? CurrentBattle => (SceneDirector.Instance.CurrentScene as BattleScene)?._battle;
+    private static Battle? CurrentBattle => (SceneDirector.GetCurScene() as BattleScene)?.GetBattle();
 
     public bool IsClear(Type type) => Global.Instance._gameData.IsClientSave(SaveNumber(type));
 

@@ -1,0 +1,94 @@
+namespace Tierwatch.Game.Tests;
+
+public sealed class ControlTests : IDisposable
+{
+    private readonly Showroom _game = Showroom.Open();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_radio_group_reports_taps_but_not_marks_made_by_code_or_while_hidden()
+    {
+        var tabs = _game.Add("""<Tabs name="Tabs"><Tab name="A" /><Tab name="B" /><Tab name="C" /></Tabs>""").Need<RadioGroup>("Tabs");
+        tabs.Init(0, _calls.Add);
+        _game.Tap("B").Tap("B");
+        tabs.ManualSelectMenu("A");
+        tabs.Node.Active = false;
+        tabs.ManualSelect("C");
+        _game.Pass(0.1f);
+
+        Assert.Equal(["A", "B", "B"], _calls);
+        Assert.Equal([false, false, true], tabs.Node.Children.Select(tab => tab["On"].Active));
+    }
+
+    [Fact]
+    public void A_combo_box_reports_a_new_choice_and_closes_on_a_tap_elsewhere()
+    {
+        var combo = _game.Add("""
+            <Btn name="Elsewhere" at="0,400" />
+            <SimpleComboBox name="Combo" prefabObj="Row"><Btn name="Current" /><Btn name="Row" active="false" /></SimpleComboBox>
+            """).Need<SimpleComboBox>("Combo");
+        combo.InitComboBox(["red", "green"], index => _calls.Add($"{index}"), 0);
+
+        _game.Tap("Current").Tap("ComboList/1").Tap("Current").Tap("ComboList/1").Tap("Current").Tap("Elsewhere");
+        Assert.Equal(["0", "1"], _calls);
+        Assert.Equal(["green"], _game.Texts());
+    }
+
+    [Theory]
+    [InlineData(-140, 0, "")]
+    [InlineData(-340, 0, "Left")]
+    [InlineData(150, 400, "Right")]
+    public void A_swipe_counts_once_it_has_crossed_a_fifth_of_the_screen(float x, float y, string reported)
+    {
+        SlideTouchInput.Add(_game.Root).SetDelegate((_, direction) => _calls.Add($"{direction}"));
+        _game.PressAt(default).MoveBy(new Vector2(x, y), 0.3f).Release();
+        Assert.Equal(reported, string.Concat(_calls));
+    }
+
+    [Theory]
+    [InlineData(300, "Slot")]
+    [InlineData(20, "")]
+    public void A_figure_leaves_its_card_only_in_a_drag_that_is_not_sideways(float y, string dropped)
+    {
+        var card = _game.Add($"""<Btn name="Card" /><Trigger name="Slot" at="200,{y}" size="150" />""")["Card"];
+        card.Add<HeroCard>();
+        DragAndDropCard.Add(card).SetCallback((_, target) => _calls.Add(target));
+        _game.Press("Card").MoveBy(new Vector2(200, y), 0.3f).Pass(0.1f).Release();
+
+        Assert.Equal(dropped, string.Concat(_calls));
+        Assert.Empty(_game.Root.AllInTree<DragAndDropTrigger>());
+    }
+
+    [Fact]
+    public void A_tapped_link_is_opened_and_the_words_around_it_are_not()
+    {
+        _game.Add("""<Label with="HitArea ClickLabel" text="aaaaaaaa [link=https://example.com]bbbbbbbb[/]" />""");
+        _game.TapAt(new Vector2(-60, 0)).TapAt(new Vector2(60, 0));
+        Assert.Equal(["https://example.com"], _game.Device.OpenedAddresses);
+    }
+
+    [Fact]
+    public void A_label_gets_one_shadow_behind_it_even_when_it_is_copied()
+    {
+        var label = _game.Add("""<Label name="Word" text="word" IsShadowLabel.posOffset="2,-2" />""")["Word"];
+        _game.Pass(0.1f).Root.AddChild(label);
+        Assert.Equal(["Shadow", "Shadow", "Word", "Word"], _game.Pass(0.1f).Host.Stage.Visible().Select(part => part.Node.Name));
+    }
+
+    [Theory]
+    [InlineData("de_DE", "_eu")]
+    [InlineData("es_MX", "_eu")]
+    [InlineData("ko_KR", "_kor")]
+    [InlineData("ja_JP", "_jp")]
+    [InlineData("en_US", "_eng")]
+    public void A_document_is_chosen_by_the_region(string locale, string suffix) => Assert.Equal(suffix, TextList.SuffixFor(locale));
+
+    private sealed class HeroCard : Component, IDraggableCard
+    {
+        public BaseObject Held { get; } = new Character { _designId = 1001 };
+
+        public Widget GetSpineTarget() => Node.Need<Widget>();
+    }
+}

@@ -1,0 +1,51 @@
+namespace Tierwatch.Game.Tests;
+
+/// <summary>Pictures of the shared screens, each audited in every language.</summary>
+public sealed class ScreenTests
+{
+    [Theory]
+    [EveryLanguage]
+    public void The_account_popups_are_whole(SupportLanguage.Language language)
+    {
+        using var game = Showroom.Open(language);
+        var popups = PopupManager.Instance;
+
+        popups.Show<PopupPolicy>().InitPopup(1);
+        game.Tap("Terms/Agree").Audit("Policy").Then(popups.CloseAllPopup);
+
+        popups.Show<PopupPlatformLogin>().InitPopup();
+        game.Audit("PlatformLogin").Tap("Guest").Audit("GuestQuestion").Back().Then(popups.CloseAllPopup);
+
+        popups.Show<PopupMaintenance>().InitPopup(TableManager.CommonString(CommonTextId.MaintenanceUntil, "2026-03-11 18:00"), null);
+        game.Audit("Maintenance").Then(popups.CloseAllPopup);
+
+        popups.Show<PopupNameInput>().InitPopup(isClose: true);
+        game.Type("Input", "숲의 궁수").Audit("NameInput").Then(popups.CloseAllPopup);
+
+        popups.Show<PopupOptionLanguageSelect>().InitPopup();
+        game.Audit("LanguageSelect");
+    }
+
+    [Theory]
+    [EveryLanguage]
+    public void The_messages_are_whole(SupportLanguage.Language language)
+    {
+        using var game = Showroom.Open(language);
+        var page = game.Add("""<Page title="Guide"><HelpBtn at="-300,-200" msg="202042" /></Page>""");
+
+        QuickNotice.Instance!.Add(QuickNoticeInfo.NoticeType.Mission, TableManager.Get<DesignMissionList>()._data[0]._id);
+        QuickNotice.Instance.Add(QuickNoticeInfo.NoticeType.Achievement, TableManager.Get<DesignAchievement>()._data[0]._id);
+        InstanceMsg.Instance.AddMsg(TextId.NameTaken);
+        SimpleToolTip.Add(page).Show(page["Help"].WorldPosition, TableManager.String(TextId.SignInHint));
+        game.Audit("Messages").Tap("SimpleToolTip").Pass(4);
+
+        NoticeMsg.Instance.Add(new NoticeInfo { _idx = 1, _msg = TableManager.String(TextId.SignInHint) });
+        game.Tap("Help").Audit("Guide", afterSeconds: 5).Tap("OK");
+
+        MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One_Big, TextId.PolicyPrivacyText);
+        game.Audit("BigBox").Back();
+
+        Tutorial.Instance!.AddTutorialPrefab(Tutorial.Type.First_Battle, null);
+        game.Audit("TutorialGoal");
+    }
+}
