@@ -37,6 +37,24 @@ public static partial class Util
         }
     }
 
+    /// <summary>The same for an object that a <see cref="ScrollItem"/> drags.</summary>
+    public static void MoveScrollItem(ScrollItem scroll, Node form, bool ignoreCalculateConstrain = false, bool isSpring = true)
+    {
+        if (!scroll.Enabled)
+        {
+            return;
+        }
+
+        var goal = -scroll.Node.ToLocal(form.GlobalPosition) * scroll.Node.Scale.X;
+        if (!ignoreCalculateConstrain && scroll.panelRegion is { } panel)
+        {
+            scroll.UpdateBounds();
+            goal += panel.OffsetIntoView(scroll.GetBounds().Moved(goal - scroll.Node.Position));
+        }
+
+        SpringPosition.Begin(scroll.Node, goal, strength: isSpring ? 8 : 10000);
+    }
+
     public static Color GetColor(int r, int g, int b, int a = 255) => Color.FromBytes(r, g, b, a);
 
     public static float GetAlpha(int a) => a / 255f;

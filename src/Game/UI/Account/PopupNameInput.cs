@@ -65,7 +65,7 @@ public sealed class PopupNameInput : PopupBase
         else
         {
             var command = WebConnector.Instance.Add<WWWChangeName>();
-            command.GetReq<ChangeNameReq>()._userName = name;
+            command.Request._userName = name;
             command.Req(reqButton);
         }
     }
@@ -75,7 +75,7 @@ public sealed class PopupNameInput : PopupBase
         if (rewards is { Count: > 0 })
         {
             // WIRE mail: PopupManager.Instance.Show<PopupMailGet>().InitPopup(rewards, true, true);
-            WebConnector.Instance.Add<WWWGetLastStorage>().Req();
+            // WIRE mail: WWWGetLastStorage.AddReq();
         }
 
         // WIRE platform: AnalyticsIntegration.Complete("nickname");

@@ -38,7 +38,7 @@ public sealed class PopupPlatformLogin : PopupBase
 
     public void IntegrationAck(IntegrationReq req, IntegrationAck ack)
     {
-        switch (ack._state)
+        switch (ack._result)
         {
             case WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION_SELF:
                 MsgBox.Tell(TextId.AlreadyLinked);

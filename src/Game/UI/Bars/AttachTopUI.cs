@@ -108,7 +108,7 @@ public sealed class AttachTopUI : Component
                 PopupManager.Instance.Close(Node);
                 break;
             case "Mail":
-                RequestMail(btn);
+                // WIRE mail: var command = WebConnector.Instance.Add<WWWGetStorage>(); command.Then(_ => PopupManager.Instance.Show<PopupMail>().InitPopup()); command.BtnLock(btn); command.Req(Storage.eType.NormalStorage);
                 break;
             case "Menu":
                 ShowMenuList(!_menuList.ActiveInTree);
@@ -120,19 +120,6 @@ public sealed class AttachTopUI : Component
                 OpenAchievements();
                 break;
         }
-    }
-
-    private static void RequestMail(Button btn)
-    {
-        var command = WebConnector.Instance.Add<WWWGetStorage>();
-        command._callBack = WWWGetStorageResult;
-        command.BtnLock(btn);
-        command.Req(Storage.eType.NormalStorage);
-    }
-
-    private static void WWWGetStorageResult(WWWData www)
-    {
-        // WIRE mail: PopupManager.Instance.Show<PopupMail>().InitPopup();
     }
 
     private void OpenAchievements()
