@@ -22,7 +22,8 @@ internal static class Program
         HelpName = "DIR",
         Recursive = true,
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), Title),
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Title),
     };
 
     private static readonly Option<bool> s_developer = new("--developer")
@@ -97,7 +98,8 @@ internal static class Program
 
     private static Uri? ParseServer(ArgumentResult argument)
     {
-        if (Uri.TryCreate(argument.Tokens[0].Value.TrimEnd('/') + '/', UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        string text = argument.Tokens[0].Value.TrimEnd('/') + '/';
+        if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
         {
             return address;
         }
@@ -108,7 +110,8 @@ internal static class Program
 
     private static (int, int)? ParseSize(ArgumentResult argument)
     {
-        var sides = argument.Tokens[0].Value.Split('x').Select(side => int.TryParse(side, CultureInfo.InvariantCulture, out int n) ? n : 0);
+        var sides = argument.Tokens[0].Value.Split('x')
+            .Select(side => int.TryParse(side, CultureInfo.InvariantCulture, out int n) ? n : 0);
         if (sides.ToArray() is [>= SmallestSide and <= LargestSide and var width, >= SmallestSide and <= LargestSide and var height])
         {
             return (width, height);

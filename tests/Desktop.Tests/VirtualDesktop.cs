@@ -45,7 +45,7 @@ internal sealed class VirtualDesktop : IDisposable
     {
         using var screen = Look();
         var seen = (SKColorF)screen.GetPixel(PixelAt(point).X, PixelAt(point).Y);
-        return Vector3.Distance(new Vector3(seen.Red, seen.Green, seen.Blue), new Vector3(colour.R, colour.G, colour.B)) < ColourTolerance;
+        return new Vector3(seen.Red - colour.R, seen.Green - colour.G, seen.Blue - colour.B).Length() < ColourTolerance;
     }
 
     /// <summary>Waits for a colour to appear, and then for whatever bounced in with it to come to rest.</summary>

@@ -13,7 +13,8 @@ public sealed class BundleTests : IDisposable
 
     public BundleTests()
     {
-        var network = new FakeNetwork(_ => _served == null ? new(HttpStatusCode.NotFound) : new() { Content = new ByteArrayContent(_served) });
+        var network = new FakeNetwork(
+            _ => _served == null ? new(HttpStatusCode.NotFound) : new() { Content = new ByteArrayContent(_served) });
         _cache = new BundleCache(_folder["cache"], new HttpService(network));
     }
 
@@ -107,7 +108,8 @@ public sealed class BundleTests : IDisposable
         Assert.Throws<InvalidDataException>(() => BundleArchive.Unpack(Bundle(name, "").Bytes));
     }
 
-    private static PackedBundle Bundle(string path, string text) => new("atlas.zip", BundleArchive.Pack([new(path, Encoding.UTF8.GetBytes(text))]));
+    private static PackedBundle Bundle(string path, string text) =>
+        new("atlas.zip", BundleArchive.Pack([new(path, Encoding.UTF8.GetBytes(text))]));
 
     private static async Task<BundleRequest> Done(BundleRequest request)
     {

@@ -68,7 +68,8 @@ public sealed class HttpServiceTests : IDisposable
     [InlineData("/bin/sh", null)]
     [InlineData("javascript:alert(1)", null)]
     [InlineData("--help", null)]
-    public void Only_web_and_mail_addresses_may_be_opened(string address, string? opened) => Assert.Equal(opened, SafeAddress.From(address));
+    public void Only_web_and_mail_addresses_may_be_opened(string address, string? opened) =>
+        Assert.Equal(opened, SafeAddress.From(address));
 
     /// <summary>Answers one request, hangs up, and returns the request's head.</summary>
     private async Task<string> Answer(string reply)

@@ -34,7 +34,8 @@ public sealed class DriverTests : IDisposable
     {
         var list = _game.Host.Scenes.Current.AddChild("List");
         list.Add<ScrollView>().Size = new Vector2(300, 300);
-        var rows = list.AddChild("Rows").Add(new RowRecycler { MinIndex = -49, FillRow = (row, _, index) => row.Name = $"Row{-index}" });
+        var rows = list.AddChild("Rows")
+            .Add(new RowRecycler { MinIndex = -49, FillRow = (row, _, index) => row.Name = $"Row{-index}" });
         for (int i = 0; i < 6; i++)
         {
             AddButton("", -100 * i).Node.SetParent(rows.Node);

@@ -14,12 +14,14 @@ internal static class Aim
     {
         Vector2? point = null;
         bool Reached() => (point = PointOn(game.Host, path) ?? ScrollTo(game.Host, path)) != null;
-        return game.StepUntil(Reached, SecondsBeforeSearchingLists) || SearchLists(game.Host, Reached) || game.StepUntil(Reached, game.Patience)
-            ? point!.Value
-            : throw game.Failure($"Cannot touch \"{path}\": {WhyNot(game.Host, path)}");
+        bool found = game.StepUntil(Reached, SecondsBeforeSearchingLists)
+            || SearchLists(game.Host, Reached)
+            || game.StepUntil(Reached, game.Patience);
+        return found ? point!.Value : throw game.Failure($"Cannot touch \"{path}\": {WhyNot(game.Host, path)}");
     }
 
-    public static Vector2? PointOn(Host host, string path) => NodeQuery.All(host, path).Select(PointOn).FirstOrDefault(point => point != null);
+    public static Vector2? PointOn(Host host, string path) =>
+        NodeQuery.All(host, path).Select(PointOn).FirstOrDefault(point => point != null);
 
     private static Vector2? PointOn(Node node) =>
         AreaOf(node) is { } area && area.Node.Get<Button>() is not { Interactable: false } ? PointOn(area) : null;
@@ -27,11 +29,13 @@ internal static class Aim
     public static Vector2? PointOn(HitArea area)
     {
         var box = BoxOf(area);
-        return s_spots.Select(spot => (Vector2?)(box.Center + (box.Size * spot))).FirstOrDefault(point => area.Host.Stage.HitTest(point!.Value) == area);
+        return s_spots.Select(spot => (Vector2?)(box.Center + (box.Size * spot)))
+            .FirstOrDefault(point => area.Host.Stage.HitTest(point!.Value) == area);
     }
 
     // A name may belong to a button, to a holder around one, or to a caption inside one.
-    private static HitArea? AreaOf(Node node) => node.FirstInTree<HitArea>(activeOnly: true) ?? node.Enclosing<Button>()?.Node.Get<HitArea>();
+    private static HitArea? AreaOf(Node node) =>
+        node.FirstInTree<HitArea>(activeOnly: true) ?? node.Enclosing<Button>()?.Node.Get<HitArea>();
 
     public static Rect BoxOf(HitArea area) => area.Rect.Transformed(area.Node.Matrix);
 
@@ -42,7 +46,8 @@ internal static class Aim
             var views = Ancestors(node).Select(above => above.Get<ScrollView>()).OfType<ScrollView>().ToList();
             if (views.Count > 0 && CanDrag(views[^1]))
             {
-                views.FindAll(view => view.Draggable && !WindowOf(view).Contains(node.GlobalPosition)).ForEach(view => view.ScrollTo(node, instant: true));
+                views.FindAll(view => view.Draggable && !WindowOf(view).Contains(node.GlobalPosition))
+                    .ForEach(view => view.ScrollTo(node, instant: true));
                 return PointOn(host, path);
             }
         }

@@ -23,7 +23,8 @@ public static class Looks
 
         /// <summary>The first component of a type on or in that node.</summary>
         public TComponent Find<TComponent>(string path) where TComponent : class =>
-            game.Find(path).FirstInTree<TComponent>(activeOnly: true) ?? throw game.Failure($"\"{path}\" holds no {typeof(TComponent).Name}.");
+            game.Find(path).FirstInTree<TComponent>(activeOnly: true)
+            ?? throw game.Failure($"\"{path}\" holds no {typeof(TComponent).Name}.");
 
         public string Text(string path) => game.Find<Label>(path).Text;
 

@@ -28,7 +28,9 @@ internal static class NodeQuery
         }
 
         var nodes = parents.SelectMany(Descendants).Distinct();
-        return step is ['\'', .. var text, '\''] ? nodes.Where(node => node.Get<Label>()?.Text == text) : nodes.Where(node => node.Name == step);
+        return step is ['\'', .. var text, '\'']
+            ? nodes.Where(node => node.Get<Label>()?.Text == text)
+            : nodes.Where(node => node.Name == step);
     }
 
     private static IEnumerable<Node> Descendants(Node node) =>

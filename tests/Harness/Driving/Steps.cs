@@ -96,9 +96,11 @@ public static class Steps
         public T WaitUntil(Func<bool> condition, float? seconds = null, [CallerArgumentExpression(nameof(condition))] string what = "") =>
             game.StepUntil(condition, seconds ?? game.Patience) ? game : throw game.Failure($"Waited in vain for {what}");
 
-        public T WaitFor(string path, float? seconds = null) => game.WaitUntil(() => game.Shows(path), seconds, $"\"{path}\"");
+        public T WaitFor(string path, float? seconds = null) =>
+            game.WaitUntil(() => game.Shows(path), seconds, $"\"{path}\"");
 
-        public T WaitForText(string part, float? seconds = null) => game.WaitUntil(() => game.Says(part), seconds, $"the text \"{part}\"");
+        public T WaitForText(string part, float? seconds = null) =>
+            game.WaitUntil(() => game.Says(part), seconds, $"the text \"{part}\"");
 
         /// <summary>Saves what is on screen as artifacts/pictures/<paramref name="name"/>.png.</summary>
         public T Picture(string name) => game.SaveAs(Artifacts.Picture(name));

@@ -9,7 +9,8 @@ public sealed class SoundContentTests
     [InlineData("Title_BGM")]
     [InlineData("World_BGM")]
     [InlineData("Battle_Normal_BGM")]
-    public void The_main_tunes_last_half_a_minute(string name) => Assert.InRange(s_music.Single(clip => clip.Name == name).Length, 30, 300);
+    public void The_main_tunes_last_half_a_minute(string name) =>
+        Assert.InRange(s_music.Single(clip => clip.Name == name).Length, 30, 300);
 
     [Fact]
     public Task Music_is_evenly_loud_and_loops_without_a_seam() => Assert.AllAsync(s_music, async clip =>
