@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Tierwatch.Game;
 
@@ -21,29 +22,10 @@ public static class CipherKey
         string path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
         {
-            Directory.CreateDirectory(dataFolder);
-            Create(path);
+            AtomicFile.Write(path, Encoding.ASCII.GetBytes(RandomNumberGenerator.GetString(Alphabet, Crypto.AES.KeyLength)));
         }
 
         return Checked(File.ReadAllText(path).Trim(), path);
-    }
-
-    private static void Create(string path)
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-
-        // Written aside first, so that a crash cannot leave half a key behind.
-        string draft = path + ".new";
-        using (var writer = new StreamWriter(draft, options))
-        {
-            writer.Write(RandomNumberGenerator.GetString(Alphabet, Crypto.AES.KeyLength));
-        }
-
-        File.Move(draft, path);
     }
 
     private static string Checked(string key, string source) =>
