@@ -26,7 +26,7 @@ internal sealed class Launcher(string dataFolder, bool developer)
         {
             DataFolder = dataFolder,
             Time = TimeProvider.System,
-            Seed = NewSeed(),
+            Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
             BuiltIn = AssetPack.FromFolders([.. builtIn.Select(folder => Path.Combine(_content, folder))]),
             Device = new DesktopDevice(window),
             ScreenWidth = size.Width,
@@ -54,8 +54,6 @@ internal sealed class Launcher(string dataFolder, bool developer)
         stop.Token.WaitHandle.WaitOne();
     }
 
-    private static int NewSeed() => RandomNumberGenerator.GetInt32(int.MaxValue);
-
     private LocalServer StartServerOnAnyPort(string key)
     {
         try
@@ -74,8 +72,7 @@ internal sealed class Launcher(string dataFolder, bool developer)
         ContentFolder = _content,
         Key = key,
         Port = port,
-        Clock = TimeProvider.System,
-        Seed = NewSeed(),
         Developer = developer,
+        Log = line => Console.Error.WriteLine($"Server: {line}"),
     });
 }

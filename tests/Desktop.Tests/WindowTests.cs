@@ -12,7 +12,7 @@ public sealed class WindowTests : IDisposable
     [InlineData(false)]
     public async Task A_real_click_starts_the_download_and_changes_the_picture(bool hasGl)
     {
-        var yes = WhereFirstLaunchShows("Yes");
+        var yes = WhereFirstLaunchShows("Msg_MsgBox_Two/Yes");
         using var desktop = await VirtualDesktop.Start(hasGl);
         using var game = ChildProcess.Game(desktop.Display, "--data", _data.Path);
         _ = game.Drain();
@@ -38,7 +38,7 @@ public sealed class WindowTests : IDisposable
     /// <summary>A spot on a button's face, clear of its caption, as the same game draws it without a window.</summary>
     private static (Vector2 Point, Color Colour) WhereFirstLaunchShows(string button)
     {
-        using var twin = Player.New().WaitFor(button).Pass(1);
+        using var twin = Player.New().Launch().WaitFor(button).Pass(1);
         var point = twin.Centre(button) - new Vector2(twin.Find<HitArea>(button).Rect.Width * 0.35f, 0);
         using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
         twin.Host.Stage.Draw(surface);
