@@ -1,0 +1,105 @@
+namespace Tierwatch.Engine.Tests;
+
+/// <summary>The shipped skeletons, which need nothing but the engine to be shown.</summary>
+public sealed class CastTests
+{
+    private static readonly (string Path, string Text)[] s_files =
+    [
+        .. from file in AssetPack.FromFolders(Path.Combine(ContentFolder.Find(), "bundles")).Files
+           where file.Path.StartsWith("Spine/") || file.Path.StartsWith("Atlas/Portrait.atlas/")
+           select (file.Path, file.Text),
+    ];
+
+    [Theory]
+    [InlineData("Character", 12, "idle run attack victory", 300, 370)]
+    [InlineData("Weapon", 12, "idle attack", 150, 195)]
+    [InlineData("Pet", 6, "idle run attack victory", 85, 110)]
+    [InlineData("Tower", 6, "idle attack", 140, 165)]
+    [InlineData("Monster", 14, "idle run", 60, 145)]
+    public void Every_member_has_its_moves_its_height_and_a_portrait(string folder, int count, string moves, int lowest, int tallest)
+    {
+        using var bench = new Bench(s_files);
+        var portraits = bench.Host.Assets.Find<Atlas>("Atlas/Portrait")!;
+        var members = Members(bench, folder);
+
+        Assert.Equal(count, members.Count);
+        Assert.All(members, member =>
+        {
+            Assert.Empty(moves.Split(' ').Except(member.Animations));
+            Assert.InRange(member.Bounds().Height, lowest, tallest);
+            Assert.NotEqual(default, portraits.Find(NameOf(member))!.Size);
+        });
+    }
+
+    [Fact]
+    public void Every_weapon_lets_go_of_one_shot_in_an_attack()
+    {
+        using var bench = new Bench(s_files);
+        Assert.All(Members(bench, "Weapon"), weapon =>
+        {
+            int shots = 0;
+            var figure = bench.Scene.AddChild("Weapon").Add(new Figure { Data = weapon, Animation = "idle" });
+            figure.Signalled += _ => shots++;
+            bench.Step(120);
+            figure.Play("attack");
+            bench.Step(120);
+            Assert.Equal(1, shots);
+        });
+    }
+
+    [Theory]
+    [InlineData("cast", "idle", "idle", 0)]
+    [InlineData("cast-moving", "victory", "run", 0.4f)]
+    public void The_whole_cast_draws_on_one_sheet(string sheet, string heroMove, string otherMove, float time)
+    {
+        var ground = Color.Parse("#7C6BB8");
+        var size = new Vector2(1920, 2100);
+        using var bench = new Bench((int)size.X, (int)size.Y, s_files);
+        using var surface = Surface.Raster((int)size.X, (int)size.Y);
+        bench.Scene.AddChild("Ground").Add(new Box { Size = bench.Host.Screen.View.Size, Color = ground });
+        var page = bench.Scene.AddChild("Page");
+        page.Scale = bench.Host.Screen.View.Size / size;
+        List<Node> figures =
+        [
+            .. Rows(Members(bench, "Character"), columns: 6, top: 640, pitch: 400, scale: 1, heroMove),
+            .. Rows(Members(bench, "Weapon"), columns: 12, top: 130, pitch: 0, scale: 0.88f, otherMove),
+            .. Rows([.. Members(bench, "Pet"), .. Members(bench, "Tower")], columns: 12, top: -190, pitch: 0, scale: 1.2f, otherMove),
+            .. Rows(Members(bench, "Monster"), columns: 7, top: -430, pitch: 240, scale: 1.6f, otherMove),
+        ];
+        var atlas = bench.Host.Assets.Find<Atlas>("Atlas/Portrait")!;
+        foreach (var (index, image) in atlas.ImageNames.Index())
+        {
+            var portrait = page.AddChild(image);
+            portrait.Position = new Vector2((index % 17 * 112) - 896, -750 - (index / 17 * 116));
+            portrait.Add(new Sprite { Atlas = atlas, Image = image, Size = new Vector2(108) });
+        }
+
+        bench.Step(8, time / 8);
+        bench.Host.Step(0, surface);
+        File.WriteAllBytes(Artifacts.Picture(sheet), surface.ToPng());
+
+        var backdrop = surface.ColorAt(1, 1);
+        Assert.All(figures, node =>
+        {
+            var middle = node.Position + (node.Need<Figure>().Bounds.Center * node.Scale);
+            Assert.NotEqual(backdrop, surface.ColorAt((int)((size.X / 2) + middle.X), (int)((size.Y / 2) - middle.Y)));
+        });
+
+        IEnumerable<Node> Rows(List<SkeletonData> members, int columns, float top, float pitch, float scale, string move)
+        {
+            foreach (var (index, member) in members.Index())
+            {
+                var node = page.AddChild(member.Name);
+                node.Position = new Vector2((((index % columns) + 0.5f) / columns - 0.5f) * size.X, top - (index / columns * pitch));
+                node.Scale = new Vector2(scale);
+                node.Add(new Figure { Data = member, Animation = member.Has(move) ? move : "attack" });
+                yield return node;
+            }
+        }
+    }
+
+    private static List<SkeletonData> Members(Bench bench, string folder) =>
+        bench.Host.Assets.BuiltIn.All<SkeletonData>($"Spine/{folder}/").FindAll(member => NameOf(member) != "tomb");
+
+    private static string NameOf(SkeletonData member) => member.Name.Replace("_SkeletonData", "");
+}
