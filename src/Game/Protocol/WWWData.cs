@@ -145,7 +145,7 @@ public abstract partial class WWWData : Component
     {
         foreach (Button button in _reqButton)
         {
-            button.IfAlive()?.IsEnabled = enabled;
+            button.IfAlive()?.Interactable = enabled;
         }
     }
 }
