@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Xml.Linq;
 
 namespace Tierwatch.Engine;
@@ -73,16 +74,17 @@ internal sealed class SvgShorthand
     private static XElement Shaded(XElement shape, string id, XElement bone)
     {
         string[] words = shape.Attribute("shade")!.Value.Split(' ');
-        if (!Color.TryParse((string?)shape.Attribute("fill"), out var fill))
+        if (!SKColor.TryParse((string?)shape.Attribute("fill"), out var fill))
         {
-            throw new ContentException(bone, "a shaded shape needs a fill of the form #RRGGBB");
+            throw new ContentException(bone, "a shaded shape needs a fill that is a plain colour");
         }
 
         float depth = Markup.Number(words[0]);
+        var shadow = Painter.ToSkia(Color.FromBytes(fill.Red, fill.Green, fill.Blue) * s_shadow);
         var flat = With(shape, ("shade", null), ("stroke", "none"));
         return new XElement("g",
             new XElement("clipPath", new XAttribute("id", id), flat),
-            With(flat, ("fill", words.Length > 1 ? words[1] : $"#{(uint)Painter.ToSkia(fill * s_shadow) & 0xFFFFFF:X6}")),
+            With(flat, ("fill", words.Length > 1 ? words[1] : $"#{(uint)shadow & 0xFFFFFF:X6}")),
             new XElement("g",
                 new XAttribute("clip-path", $"url(#{id})"),
                 new XElement("g", new XAttribute("transform", FormattableString.Invariant($"translate({-0.8f * depth} {-0.8f * depth})")), flat)),

@@ -54,7 +54,8 @@ public sealed class CastTests
     {
         var ground = Color.Parse("#7C6BB8");
         var size = new Vector2(1920, 2100);
-        using var bench = new Bench((int)size.X, (int)size.Y, s_files);
+        using var bench = new Bench(s_files);
+        bench.Host.Screen.SetResolution((int)size.X, (int)size.Y);
         using var surface = Surface.Raster((int)size.X, (int)size.Y);
         bench.Scene.AddChild("Ground").Add(new Box { Size = bench.Host.Screen.View.Size, Color = ground });
         var page = bench.Scene.AddChild("Page");
@@ -76,7 +77,8 @@ public sealed class CastTests
 
         bench.Step(8, time / 8);
         bench.Host.Step(0, surface);
-        File.WriteAllBytes(Artifacts.Picture(sheet), surface.ToPng());
+        var folder = Directory.CreateDirectory(Path.Combine(ContentFolder.Find(), "..", "artifacts", "screens"));
+        File.WriteAllBytes(Path.Combine(folder.FullName, $"{sheet}.png"), surface.ToPng());
 
         var backdrop = surface.ColorAt(1, 1);
         Assert.All(figures, node =>

@@ -1,0 +1,104 @@
+namespace Tierwatch.Engine.Tests;
+
+public sealed class FigureTests : IDisposable
+{
+    private const string Rig = """
+        <Skeleton>
+          <Bone name="arm" parent="body" pivot="0,-100"><rect x="-100" y="-110" width="100" height="20" fill="$sleeve"/></Bone>
+          <Bone name="body"/>
+          <Animation name="wave" length="1">
+            <Track bone="arm" rotation="90"/>
+            <Track bone="body" position="200,0"/>
+            <Event time="0.5" name="first"/>
+            <Event time="0.51" name="second"/>
+          </Animation>
+          <Animation name="idle" length="0.5"/>
+        </Skeleton>
+        """;
+
+    private const string Doll = """
+        <Skeleton rig="rig">
+          <Palette sleeve="#FF0000"/>
+          <Bone name="body"><rect x="-20" y="-100" width="40" height="100" fill="#00FF00"/></Bone>
+          <Bone name="hat" skin="fancy"><rect x="-20" y="-150" width="40" height="20" fill="#FFFFFF"/></Bone>
+        </Skeleton>
+        """;
+
+    private readonly Bench _bench = new(("rig.xml", Rig), ("doll.xml", Doll));
+    private readonly Figure _figure;
+    private readonly List<string> _heard = [];
+
+    public FigureTests()
+    {
+        _figure = _bench.Add("""<Figure name="Doll" data="doll" />""").Need<Figure>("Doll");
+        _figure.Signalled += signal => _heard.Add(signal.Name);
+        _figure.Completed += _heard.Add;
+    }
+
+    public void Dispose() => _bench.Dispose();
+
+    [Fact]
+    public void Bounds_answer_at_once_for_the_skin_and_the_flip()
+    {
+        Assert.Equal(new Rect(new Vector2(-101, -1), new Vector2(21, 111)), _figure.Bounds);
+
+        (_figure.Skin, _figure.FlipX) = ("fancy", true);
+
+        Assert.Equal(new Rect(new Vector2(-21, -1), new Vector2(101, 151)), _figure.Bounds);
+    }
+
+    [Fact]
+    public void A_bone_turns_about_its_pivot_and_follows_its_parent()
+    {
+        Assert.Equal(Color.Red, _bench.ColorAt(-80, 100));
+
+        _figure.Play("wave");
+
+        Assert.Equal(Color.Red, _bench.ColorAt(200, 180));
+        Assert.Equal(Color.Green, _bench.ColorAt(200, 50));
+        Assert.Equal(Color.Black, _bench.ColorAt(-80, 100));
+    }
+
+    [Theory]
+    [InlineData(false, "first second wave")]
+    [InlineData(true, "first second wave first second wave")]
+    public void Events_and_completions_come_in_order_once_a_pass(bool loop, string expected)
+    {
+        _figure.Play("wave", loop);
+        _bench.Step(22, 0.1f);
+
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
+    [Fact]
+    public void A_listener_that_replaces_the_animation_hears_no_more_of_the_old_one()
+    {
+        _figure.Signalled += _ => _figure.Play("idle");
+        _figure.Play("wave");
+        _bench.Step(20, 0.09f);
+
+        Assert.Equal(["first", "idle"], _heard);
+    }
+
+    [Fact]
+    public void Skipping_completes_without_the_events_passed_over()
+    {
+        _figure.Play("wave");
+        _figure.SkipToEnd();
+        _bench.Step();
+
+        Assert.Equal(["wave"], _heard);
+    }
+
+    [Theory]
+    [InlineData("""rig="bad">""", "builds on itself")]
+    [InlineData("""><Bone name="a" parent="b"/><Bone name="b" parent="a"/>""", "hangs from itself")]
+    [InlineData("""><Animation name="idle" length="1"><Track bone="leg" scale="1"/></Animation>""", "no bone \"leg\"")]
+    [InlineData("""><Bone name="a"><circle r="5" fill="$skin"/></Bone>""", "no $skin")]
+    public void A_faulty_skeleton_says_what_is_wrong(string body, string fault)
+    {
+        var pack = new AssetPack([new AssetFile("bad.xml", System.Text.Encoding.UTF8.GetBytes($"<Skeleton {body}</Skeleton>"))]);
+
+        Assert.Contains(fault, Assert.Throws<ContentException>(() => ((SkeletonData)pack.Load("bad")!).Bounds()).Message);
+    }
+}
