@@ -35,6 +35,8 @@ public class Driver : IDisposable
         }
     }
 
+    public bool IsRunning => _host != null;
+
     /// <summary>The data folder, which lasts through restarts.</summary>
     public TempFolder Data { get; } = new();
 
@@ -121,7 +123,7 @@ public class Driver : IDisposable
             Log = LogLines.Enqueue,
             WaitsForOperations = true,
         }));
-        _host.Faulted += (message, error) => _faults.Enqueue((error == null ? message : $"{message}: {error.Message}", error));
+        _host.Faulted += Report;
         _host.Audio.Started += (clip, volume) => Sounds.AddRange(volume > 0 ? [clip.Name] : []);
         Begin(_host);
         ThrowFirstFault();
@@ -138,6 +140,10 @@ public class Driver : IDisposable
             ThrowFirstFault();
         }
     }
+
+    /// <summary>Fails the test at its next step. Any thread may call it.</summary>
+    protected void Report(string message, Exception? error) =>
+        _faults.Enqueue((error == null ? message : $"{message}: {error.Message}", error));
 
     protected virtual HostOptions Configure(HostOptions options) => options;
 

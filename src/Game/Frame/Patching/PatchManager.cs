@@ -102,7 +102,7 @@ public sealed class PatchManager : Component
         Log.Normal($"GetPatchInfo() 2 - {url}");
         var request = Host.Bundles.Request(url);
         yield return request.Task;
-        if (BundleManifest.From(request) is not { } manifest)
+        if (BundleManifest.From(request.Pack) is not { } manifest)
         {
             UpdatePatchState(PATCH_STATE.ERROR_PATCHINFO);
             yield break;

@@ -24,7 +24,7 @@ public sealed class IntroScene : SceneBase
 
     private static IEnumerable<DesignRetentionPush.Data> RetentionPushes(
         IEnumerable<DesignRetentionPush.Data> rows, SupportLanguage.Language language) =>
-        rows.Where(row => row._enable && row._time >= 0 && row._targetLanguage.Contains(language)).DistinctBy(row => row._id);
+        rows.Where(row => row._enable && row._time >= 0 && row._targetLanguage.Contains((int)language)).DistinctBy(row => row._id);
 
     private static void MoveMainScene()
     {

@@ -37,7 +37,7 @@ public sealed partial class MainScene : SceneBase
             // WIRE platform: AnalyticsIntegration.Login();
         }
 
-        Global.Instance.CheckLoginMission();
+        // WIRE missions: Global.Instance.CheckLoginMission();
         GlobalMenu.Instance.Init();
         CheckNotice();
         InitSceneEnd();
@@ -53,11 +53,12 @@ public sealed partial class MainScene : SceneBase
             WWWConnect._bDailyLogin = false;
         }
 
-        if (!Tutorial.IsClear(Tutorial.TutorialType.First_Battle))
+        if (Tutorial.Instance is { } tutorial && !tutorial.IsClear(Tutorial.Type.First_Battle))
         {
-            Tutorial.StartFirstBattle();
+            tutorial.StartFirstBattle();
         }
 
+        WebConnector.Instance.Add<WWWGetNotice>().Req();
         EnterSceneEnd();
     }
 

@@ -57,7 +57,7 @@ public sealed partial class SceneDirector : Component
     {
         if (_isButtonMsgTracking)
         {
-            Tutorial.NextFirstBattleStep();
+            Tutorial.Instance?.NextFirstBattleStep();
         }
     }
 
@@ -131,7 +131,7 @@ public sealed partial class SceneDirector : Component
     {
         if (_curScene is null
             || MsgBox.Instance.CloseTopMsg()
-            || Tutorial.CloseTutorial()
+            || Tutorial.Instance?.CloseTutorial() == true
             || PopupManager.Instance.CloseTopPopup()
             || !_curScene.AndroidBackButton())
         {

@@ -48,7 +48,7 @@ public sealed class TitleScene : SceneBase
 
     public void ShowSkip() => _root["Skip"].Active = true;
 
-    private void WWWResult(WWWData data, bool wwwResult, string response)
+    private void WWWResult(WebFormat? data, bool wwwResult, string response)
     {
         if (!this.IsAlive())
         {

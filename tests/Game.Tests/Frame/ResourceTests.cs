@@ -1,0 +1,92 @@
+using System.Text;
+using System.Xml;
+
+namespace Tierwatch.Game.Tests;
+
+/// <summary>Configuration values, the resource lookup and downloaded images.</summary>
+public sealed class ResourceTests
+{
+    private const string Banner = "http://127.0.0.1:1/banner.png";
+
+    [Fact]
+    public void Partial_connect_values_win_and_the_first_crc_of_a_bundle_stays()
+    {
+        using var game = new Driver().Launch();
+
+        Config.InitConnectConfig("<Root><A Name='HTTPS' Value='0' /><B Name='PING_PORT' Value='80' /></Root>");
+        Config.InitParticialConnectConfig("<Root><A Name='HTTPS' Value='1' /></Root>");
+        Config.InitAssetCRCConfig("<Root><A platform='1' Key='ui' Value='5' /><A platform='1' Key='ui' Value='6' /><A platform='2' Key='x' Value='7' /></Root>");
+        PatchManager.Instance.SetCRC(Config._dicAssetCRCConfig);
+
+        Assert.Equal(["1", "80", ""], new[] { "HTTPS", "PING_PORT", "PING_IP" }.Select(Config.GetConnectConfig));
+        Assert.Equal([5u, 5u, 0u], new[] { "ui", "ui.zip", "x" }.Select(PatchManager.Instance.GetAssetBundleCRC));
+        Assert.Throws<XmlException>(() => Config.InitConnectConfig("<Root><!-- note --></Root>"));
+        Assert.Throws<ArgumentException>(() => Config.InitConnectConfig("<Root><A Name='X' /><A Name='X' /></Root>"));
+    }
+
+    [Fact]
+    public void A_bundle_wins_over_the_built_in_assets_and_finds_by_name_alone()
+    {
+        using var game = new Driver().Launch();
+        var bundle = new AssetPack([new("Deep/Global_Dynamic.txt", "patched"u8.ToArray())]);
+        Assert.NotNull(ResManager.GetUIFont());
+        Assert.Null(ResManager.Get("Font/", "Missing"));
+
+        DataContainer.Instance.AddAssetBundleLocal("font.zip", bundle);
+        Assert.NotNull(ResManager.GetUIFont());
+
+        DataContainer.Instance.ClearData();
+        Assert.Null(ResManager.GetUIFont());
+        Assert.Equal("patched", ResManager.GetText("Font/", "Global_Dynamic"));
+        Assert.Null(ResManager.Get("Font", "Global_Dynamic"));
+        Assert.IsType<FontFace>(ResManager.Get("Font/", "Japan_Dynamic"));
+    }
+
+    [Fact]
+    public void An_image_is_downloaded_once_and_again_when_its_device_copy_has_expired()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Wire.Serve("/banner.png", Encoding.UTF8.GetBytes("<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'><circle r='9'/></svg>"));
+
+        Assert.Equal(new Vector2(40, 20), Show(game).Size);
+        Assert.Equal(new Vector2(40, 20), Show(game.Restart()).Size);
+        Assert.Equal(1, game.Wire.Count("/banner.png"));
+
+        Show(game.Quit().SkipDays(7).AtLobby());
+        Assert.Equal(2, game.Wire.Count("/banner.png"));
+    }
+
+    [Fact]
+    public void A_failed_download_shows_the_default_image_and_leaves_no_device_copy()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Wire.Fail("/banner.png");
+
+        Assert.Equal("default_friend", Show(game).Name);
+        DownLoadTexture.Instance.Add(Banner, game.Find<TextureView>("Downloaded"), fileSave: true);
+
+        Assert.False(DownLoadTexture.Instance.GetFullFileUrl(game.Pass(1).Data.Path, Banner, out _));
+    }
+
+    [Fact]
+    public void Only_a_plain_extension_of_an_address_enters_the_file_name()
+    {
+        using var game = Player.New().Launch();
+        (string Url, string Extension)[] cases =
+            [("http://a.b/c.jpg", ".jpg"), ("http://a.b/../../x", ""), ("http://a.b/c.png?size=2", ""), ("http://a.b/c.png\n", "")];
+
+        foreach (var (url, extension) in cases)
+        {
+            DownLoadTexture.Instance.GetFullFileUrl("root", url, out var path);
+            Assert.Equal(Path.Combine("root", "downloadTexture", Util.sha256_hash(url) + extension), path);
+        }
+    }
+
+    private static Art Show(Player game)
+    {
+        var view = game.Host.Scenes.Current.AddChild("Downloaded").Add<TextureView>();
+        DownLoadTexture.Instance.Show(Banner, view);
+        game.WaitUntil(() => view.Texture is not null);
+        return view.Texture!;
+    }
+}
