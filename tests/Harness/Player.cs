@@ -62,14 +62,6 @@ public sealed class Player : Driver
         return player.Owning(GoldItem, gold).Owning(GemItem, gems);
     }
 
-    /// <summary>Sets the device's language, which the game takes at its first start.</summary>
-    public Player Speaking(SupportLanguage.Language language) => this.Then(() => Device.Locale = language switch
-    {
-        SupportLanguage.Language.Korean => "ko_KR",
-        SupportLanguage.Language.Japanese => "ja_JP",
-        _ => "en_US",
-    });
-
     public Player OnScreen(int width, int height) => this.Then(() => _screen = (width, height));
 
     /// <summary>Runs game and server in developer mode, from their next start on.</summary>

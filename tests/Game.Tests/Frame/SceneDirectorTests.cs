@@ -13,7 +13,7 @@ public sealed class SceneDirectorTests
         ChangeScene(SceneName.Battle, LoadingType.Normal);
         ChangeScene(SceneName.Title, LoadingType.FadeEffect);
 
-        game.WaitForScene(SceneName.Loading).Pass(0.05f).Picture("loading").WaitForScene(SceneName.Battle).Pass(1);
+        game.WaitForScene(SceneName.Loading).Pass(0.05f).Audit("Loading").WaitForScene(SceneName.Battle).Pass(1);
         Assert.Equal(SceneName.Battle, game.Scene);
         Assert.False(game.Shows("LoadingRoot"));
     }
@@ -48,10 +48,10 @@ public sealed class SceneDirectorTests
 
         game.Pass(0.5f).Back().Pass(0.5f);
         Assert.False(game.Says("A box"));
-        Assert.True(game.Shows("Popup_OptionLanguageSelect"));
+        Assert.True(game.Shows("OptionLanguageSelect"));
 
         game.Back().Pass(0.5f);
-        Assert.False(game.Shows("Popup_OptionLanguageSelect"));
+        Assert.False(game.Shows("OptionLanguageSelect"));
         Assert.False(game.Says("Quit the game?"));
 
         Assert.True(game.Back().Says("Quit the game?"));
@@ -71,7 +71,7 @@ public sealed class SceneDirectorTests
 
         _ = backKey ? game.Back() : game.Away(TimeSpan.FromMinutes(1));
 
-        Assert.True(game.Shows("Popup_GamePause"));
+        Assert.True(game.Shows("GamePause"));
         Assert.False(game.Says("Quit the game?"));
     }
 

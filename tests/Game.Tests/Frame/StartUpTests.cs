@@ -10,16 +10,13 @@ public sealed class StartUpTests
     private const string PatchFailed = "could not be loaded";
     private const string ConfigFailed = "could not be reached";
 
-    [Theory]
-    [InlineData(SupportLanguage.Language.English)]
-    [InlineData(SupportLanguage.Language.Korean)]
-    [InlineData(SupportLanguage.Language.Japanese)]
+    [Theory, EveryLanguage]
     public void A_first_start_leads_through_patch_and_policy_into_a_battle(SupportLanguage.Language language)
     {
-        using var game = Player.New().Speaking(language).Launch().Picture($"title-{language}");
+        using var game = Player.New().Speaking(language).Launch().Audit("Title");
 
-        game.WaitFor("Msg_MsgBox_Two").Pass(0.5f).Picture($"patch-question-{language}").Click("Yes");
-        game.WaitFor("PatchState").WaitUntil(() => game.Find<Slider>("PatchState/Slider").Value > 0.3f).Picture($"patch-{language}");
+        game.WaitFor("Msg_MsgBox_Two").Pass(0.5f).Audit("PatchQuestion").Click("Yes");
+        game.WaitFor("PatchState").WaitUntil(() => game.Find<Slider>("PatchState/Slider").Value > 0.3f).Audit("Patch");
         game.AgreeToPolicy().ChooseGuest().WaitForScene(SceneName.Intro).WaitForScene(SceneName.Battle);
 
         Assert.Equal(language, Option.GetLanguage());
@@ -45,7 +42,7 @@ public sealed class StartUpTests
     {
         using var game = Player.Returning().Launch().Quit().StopServer().Launch();
 
-        game.WaitForText("Please check your network status").Pass(0.5f).Picture("title-offline").Tap("Yes");
+        game.WaitForText("Please check your network status").Pass(0.5f).Audit("TitleOffline").Tap("Yes");
         game.WaitForText("Please check your network status").StartServer().Tap("Yes").ChooseGuest().WaitForScene(SceneName.Main);
     }
 
@@ -111,7 +108,7 @@ public sealed class StartUpTests
 
         // The next round gets all its retries again.
         game.Wire.Fail(request, times: 3);
-        game.Tap("Yes").WaitForText(PatchQuestion).Tap("Yes").WaitFor("Popup_Policy");
+        game.Tap("Yes").WaitForText(PatchQuestion).Tap("Yes").WaitFor("Policy");
     }
 
     [Theory]
@@ -131,7 +128,7 @@ public sealed class StartUpTests
     {
         using var game = Player.Returning().Operate(new() { ForcedVersion = 2, DownloadPage = "https://example.org/get" }).Launch();
 
-        game.WaitForText("A new version is out").Pass(0.5f).Picture("forced-update").Tap("Yes").Pass(2);
+        game.WaitForText("A new version is out").Pass(0.5f).Audit("ForcedUpdate").Tap("Yes").Pass(2);
 
         Assert.True(game.Says("A new version is out"));
         Assert.Equal(["https://example.org/get"], game.Device.OpenedAddresses);
@@ -145,7 +142,7 @@ public sealed class StartUpTests
         using var game = Player.Returning().Speaking(language);
         game.Operate(new() { MaintenanceStart = "2026-03-11 11:00:00", MaintenanceEnd = "2026-03-11 14:30:00" }).Launch();
 
-        Assert.Contains(end, game.Pass(3).Picture($"maintenance-{language}").Text("Popup_Maintenance/Msg"));
+        Assert.Contains(end, game.Pass(3).Audit("Maintenance").Text("Maintenance/Msg"));
         Assert.Equal(0, game.Wire.Count("getSession/get/"));
         Assert.True(game.Tap("Close").Host.QuitRequested);
     }
@@ -184,11 +181,11 @@ public sealed class StartUpTests
     [Fact]
     public void In_developer_mode_the_road_waits_for_the_login_button()
     {
-        using var game = Player.Returning().AsDeveloper().Launch().Pass(4).Picture("login-developer");
+        using var game = Player.Returning().AsDeveloper().Launch().Pass(4).Audit("LoginDeveloper");
 
         Assert.Equal(game.LoginId, game.Text("GuestID"));
-        Assert.False(game.Shows("Popup_PlatformLogin"));
-        game.Tap("LoginScene/Login").WaitFor("Popup_PlatformLogin");
+        Assert.False(game.Shows("PlatformLogin"));
+        game.Tap("LoginScene/Login").WaitFor("PlatformLogin");
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Tierwatch.Game;
 /// <summary>The first scene, and the one that every failure returns to: resets the run, probes the server and starts the services.</summary>
 public sealed class TitleScene : SceneBase
 {
-    // No table is loaded when the probe fails.
+    // The language is not settled yet when the probe fails.
     private const string ProbeFailed = "Please check your network status. \nTap OK button to try reconnect.";
 
     private bool _abnormalCheck;
@@ -57,6 +57,8 @@ public sealed class TitleScene : SceneBase
 
         if (!wwwResult)
         {
+            // The box's title and button are common texts.
+            TableManager.Instance.LoadCommonData();
             MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One, ProbeFailed, CheckFailed);
         }
         else if (!_abnormalCheck)
