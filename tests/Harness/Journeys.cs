@@ -25,7 +25,8 @@ public static class Journeys
                 game.WaitUntil(() => TableManager.Instance._isLoaded).Pass(1).Tap("LoginScene/Login");
             }
 
-            return game.Tap("AOS/Guest").Click("Msg_MsgBox_Two/Yes");
+            // Sooner than a person could, the second login would be dropped as a double tap on the first.
+            return game.WaitFor("AOS/Guest").Pass(0.4f).Tap("AOS/Guest").Click("Msg_MsgBox_Two/Yes");
         }
 
         /// <summary>Taps without waiting for the game to come to rest, for a test that watches what follows.</summary>
