@@ -25,9 +25,9 @@ internal static class AssetKinds
     };
 
     /// <summary>The asset that an element inside a template stands for, or null for an element that is a node.</summary>
-    public static object? ReadInline(XElement element) => element.Name.LocalName switch
+    public static object? ReadInline(XElement element, Func<XElement, XElement> fill) => element.Name.LocalName switch
     {
-        "Clip" => new Clip(element.Required("name").Value, element),
+        "Clip" => new Clip(element.Required("name").Value, fill(element)),
         _ => null,
     };
 }

@@ -23,6 +23,14 @@ internal sealed partial record Scope(Dictionary<string, string> Values, XElement
         }
     });
 
+    /// <summary>A copy with every parameter replaced. An element that uses none stays itself, and so keeps its line numbers.</summary>
+    public XElement Fill(XElement element) => element.DescendantsAndSelf().Attributes().All(attribute => Read(attribute) == attribute.Value)
+        ? element
+        : new XElement(
+            element.Name,
+            element.Attributes().Select(attribute => new XAttribute(attribute.Name, Read(attribute))),
+            element.Elements().Select(Fill));
+
     public Scope With(string name, int value) => this with { Values = new(Values) { [name] = value.ToString(CultureInfo.InvariantCulture) } };
 
     [GeneratedRegex(@"\{([^{}]+)\}")]

@@ -37,7 +37,7 @@ internal sealed class TemplateCompiler(AssetLibrary assets, int nesting)
                     AddChildren(parent, element.Elements(), scope.With((string?)element.Attribute("as") ?? "i", first + i));
                 }
             }
-            else if (AssetKinds.ReadInline(element) is { } asset)
+            else if (AssetKinds.ReadInline(element, scope.Fill) is { } asset)
             {
                 AddInline(parent, element, asset);
             }

@@ -42,7 +42,7 @@ public sealed class BattleData : Component
     }
 
     /// <summary>The developer's scene fights without a login, so it has no party and no play record.</summary>
-    public bool IsDeveloperScene => _battle.Node.Get<ProtoScene>() is not null;
+    public static bool IsDeveloperScene => SceneDirector.GetCurScene() is ProtoScene;
 
     public BattleArrow GetBattleArrow() => _battleArrow;
 
@@ -211,7 +211,7 @@ public sealed class BattleData : Component
 
     private void ShowScore() => _scoreLabel.Text = _lerpScore.ToString("N0", CultureInfo.InvariantCulture);
 
-    private Character ChooseCharacter()
+    private static Character ChooseCharacter()
     {
         if (IsDeveloperScene)
         {

@@ -29,7 +29,7 @@ public sealed class GimmickSummon : Component
         _battledata = battledata;
         _waveObj = battleUI["Wave"];
         _waveLabel = _waveObj.Need<Label>("Label");
-        var lastWave = battledata.IsDeveloperScene ? 0 : PlayInfoManager.Instance.GetPlayInfo()._lastSpawnPattern;
+        var lastWave = BattleData.IsDeveloperScene ? 0 : PlayInfoManager.Instance.GetPlayInfo()._lastSpawnPattern;
         _spawnPatternId = Math.Max(1, lastWave - RankingManager.Instance.League!._startSpawnCount);
         _spawnPatternIndex = Waves.GetMoveWaveSpawnPatternIndex(_spawnPatternId);
         UpdateWave();

@@ -11,7 +11,7 @@ public sealed class PopupBattleEnd : PopupBase
 
     public void InitPopup(BattleData battleData)
     {
-        if (battleData.IsDeveloperScene)
+        if (BattleData.IsDeveloperScene)
         {
             ClosePopup();
             return;

@@ -1,0 +1,140 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class BattleJourneyTests
+{
+    private static long Gold => Global.Instance._inventory.GetItemCount(DesignItem._moneyId);
+
+    [Fact]
+    public void The_first_battle_teaches_the_drag_and_pays_gold()
+    {
+        using var game = Player.New().AtFirstBattle().Picture("battle-start").WaitForPlay();
+        var battle = game.Battle();
+        long goldBefore = Gold;
+        Assert.True(game.Says("Drag to aim"));
+
+        game.PressAt(new Vector2(-100, -300)).MoveBy(new Vector2(150, 40), 0.6f).Release();
+        Assert.Equal(150, battle.GetBattleArrow().Node.X, tolerance: 0.1);
+        Assert.False(game.Shows("ArrowGuide"));
+
+        game.Fight(until: () => battle._score > 300 && game.Shows("Prefab_ScoreEffect")).Pass(0.2f).Picture("battle-first");
+        game.Fight().WaitForResult().Picture("battle-result");
+        Assert.False(game.Shows("Retry"));
+        var record = game.OnServer(c => c.Get<PlayRecord>().Info);
+        Assert.InRange(record._score, 1000, battle._score);
+        Assert.Equal($"{record._getGold:N0} / {10_000 - record._getGold:N0}", game.Text("Reward/Gold"));
+
+        game.LeaveBattle();
+        Assert.Equal(goldBefore + (record._score / 10), Gold);
+    }
+
+    [Fact]
+    public void Pets_bite_and_towers_cast_while_monsters_cross_every_floor()
+    {
+        using var game = Player.Returning().WithAllies([2001, 2002, 2006], [3003, 3004, 3001]).HavingReached(21).AtLobby().StartBattle();
+        var battle = game.Battle();
+
+        game.Fight(until: () => battle._monsterList.Select(monster => monster.GetFloor()).Distinct().Count() == 3).Picture("battle-allies");
+
+        Assert.False(battle._isBattleEnd);
+        Assert.Superset(new HashSet<string> { "SE_Bite", "SE_Slow", "SE_Stun" }, game.Fight().Sounds.ToHashSet());
+    }
+
+    [Fact]
+    public void A_boss_holds_the_waves_until_it_falls()
+    {
+        using var game = Player.Returning().HavingReached(12).AtLobby().StartBattle();
+        var battle = game.Battle();
+        game.WaitUntil(battle.IsBossMonsterAlive).Pass(3).Picture("battle-boss");
+        var boss = battle._monsterList.Single(monster => monster._designMonster._isBossMonster);
+        boss._isJump = true;
+        boss._hp = boss._maxHp = 100_000;
+        game.Pass(6).Then(() => battle._monsterList.FindAll(monster => monster != boss).ForEach(monster => monster.Kill(isScore: false)));
+
+        game.Pass(10);
+        Assert.Equal([boss], battle._monsterList);
+        Assert.Equal("WAVE 5", game.Text("Wave/Label"));
+
+        boss.Kill(isScore: true);
+        game.WaitForText("WAVE 6", seconds: 1);
+    }
+
+    [Fact]
+    public void Giving_up_keeps_the_score_and_the_next_battle_steps_back()
+    {
+        using var game = Player.Returning().LedBy(1009, level: 10).HavingReached(16).AtLobby().StartBattle();
+        var battle = game.Battle();
+        Assert.Equal("WAVE 9", game.Text("Wave/Label"));
+        game.Fight(until: () => battle._gimmickSummons.GetSpawnPatternId() == 10 && battle._monsterList.Count > 0);
+
+        game.Tap("Pause").Pass(0.5f).Picture("battle-pause");
+        var places = battle._monsterList.ConvertAll(monster => monster.Node.Position);
+        game.Tap("GiveUp").Tap("No").Pass(2);
+        Assert.Equal(places, battle._monsterList.ConvertAll(monster => monster.Node.Position));
+        game.Back().Pass(0.5f);
+        Assert.True(battle._isPlay);
+
+        long score = game.Back().Pass(2).Battle()._score;
+        game.Tap("GiveUp").Tap("Yes").LeaveBattle().StartBattle();
+        Assert.Equal(score, PlayInfoManager.Instance.GetPlayInfo()._score);
+        Assert.Equal("WAVE 3", game.Text("Wave/Label"));
+    }
+
+    [Fact]
+    public void A_retry_counts_down_and_ends_in_a_second_result()
+    {
+        using var game = Player.Returning().HavingReached(25).AtLobby().StartBattle();
+        var battle = game.Battle();
+        game.WaitUntil(() => battle._isBattleEnd, seconds: 60).WaitForResult().Picture("battle-result-retry");
+
+        // WIRE platform: instead of the next two lines, tap "Retry" and watch the ad; also test a skipped ad.
+        game.Tap("Retry").WaitForText("No ad").Tap("OK");
+        game.Then(battle.Replay).Then(PopupManager.Instance.GetPopupScript<PopupBattleResult>()!.ClosePopup);
+        Assert.DoesNotContain(battle._monsterList, monster => monster.GetFloor() == 3);
+        game.Pass(0.5f).Picture("battle-replay");
+        foreach (string count in (string[])["3", "2", "1"])
+        {
+            Assert.Equal(count, game.Text("RePlay/Count"));
+            Assert.False(battle._isPlay);
+            game.Pass(1);
+        }
+
+        Assert.True(battle._isPlay);
+        game.WaitUntil(() => battle._isBattleEnd, seconds: 60).WaitForResult();
+        Assert.False(game.Shows("Retry"));
+        Assert.Equal(2, game.Wire.Count("BattleStage/"));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void Aiming_pays_and_the_same_input_gives_the_same_score(int framesPerSecond)
+    {
+        var aimed = FirstBattle(framesPerSecond, aims: true);
+
+        Assert.Equal(aimed, FirstBattle(framesPerSecond, aims: true));
+        Assert.InRange(aimed.Seconds, 60, 150);
+        Assert.True(aimed.Score >= 2 * FirstBattle(framesPerSecond, aims: false).Score);
+    }
+
+    [Theory]
+    [EveryLanguage]
+    public void The_battle_screens_are_sound(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning().Speaking(language).AtLobby().StartBattle();
+
+        game.Audit("Battle").Tap("Pause").Audit("BattlePause").Tap("GiveUp").Audit("BattleGiveUp").Tap("Yes");
+        game.WaitForResult().Audit("BattleResult");
+    }
+
+    private static (long Score, int Seconds) FirstBattle(int framesPerSecond, bool aims)
+    {
+        using var game = Player.Returning();
+        game.FrameTime = 1f / framesPerSecond;
+        var battle = game.AtLobby().StartBattle().Battle();
+        double start = game.Host.Clock.Elapsed;
+        (aims ? game.Fight() : game).WaitUntil(() => battle._isBattleEnd, seconds: 600);
+        return (battle._score, (int)(game.Host.Clock.Elapsed - start));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tierwatch.Game.Tests;
+
+public sealed class RankingManagerTests
+{
+    [Fact]
+    public void A_reply_without_a_list_empties_the_one_held()
+    {
+        var ranking = new RankingManager();
+        ranking.SetRanking(new() { CurrentRankings = [new()], PrevRankings = [new()] });
+
+        ranking.SetRanking(new() { CurrentRankings = [new() { Rank = 2 }] });
+
+        Assert.Equal(2, Assert.Single(ranking._currentRankings).Rank);
+        Assert.Empty(ranking._prevRankings);
+    }
+
+    [Fact]
+    public void Only_a_reached_league_with_an_unclaimed_reward_is_news()
+    {
+        using var game = Player.Returning().AtLobby();
+        var ranking = new RankingManager();
+
+        ranking.SetRankingAchievements(new() { Achievements = [new(1, false)] });
+        Assert.False(ranking.IsNewRankingAchievements());
+
+        ranking.SetRankingAchievements(new() { Achievements = [new(1, false), new(2, false)] });
+        Assert.True(ranking.IsNewRankingAchievements());
+
+        ranking.SetRankingAchievementReward(2);
+        Assert.False(ranking.IsNewRankingAchievements());
+    }
+}
