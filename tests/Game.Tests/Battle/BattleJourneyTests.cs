@@ -4,7 +4,7 @@ namespace Tierwatch.Game.Tests;
 
 public sealed class BattleJourneyTests
 {
-    private static long Gold => Global.Instance._inventory.GetItemCount(DesignItem._moneyId);
+    private static long Gold => Global.Instance._inventory.GetCount(DesignItem._moneyId);
 
     [Fact]
     public void The_first_battle_teaches_the_drag_and_pays_gold()
