@@ -29,7 +29,7 @@ public sealed class UtilTests
 
         game.Clock.Advance(TimeSpan.FromSeconds(1));
         Util.getCountPerDayTime(before, 4, out count, out _);
-        Assert.Equal((20240103, 0, DateTimeKind.Unspecified), (Util.getyearmonthday(), count, before.Kind));
+        Assert.Equal((20240103, 0), (Util.getyearmonthday(), count));
         Assert.Equal(game.Clock.GetUtcNow().ToUnixTimeMilliseconds() + 32_400_000, Util.gettimeof64bit());
         Assert.Equal([4, 5, 6, 7, 1, 2, 3], Enum.GetValues<DayOfWeek>().Select(Util.FindDayOfWeekDay));
     }

@@ -86,7 +86,7 @@ public static partial class Option
 
     public static bool GetOptionInGameItem(int itemId)
     {
-        var isSpeedItem = TableManager.Get<DesignItem>()?.GetData(itemId)?._useFunctionType == DesignItem.Data.UseFunctionType.BattlePlay_Speed;
+        var isSpeedItem = TableManager.Find<DesignItem>()?.GetData(itemId)?._useFunctionType == DesignItem.Data.UseFunctionType.BattlePlay_Speed;
         return GetOption($"{OptionType.InGameItemAuto}_{itemId}", isSpeedItem ? 1 : 0) != 0;
     }
 
