@@ -13,7 +13,7 @@ public sealed class SceneDirectorTests
         ChangeScene(SceneName.Battle, LoadingType.Normal);
         ChangeScene(SceneName.Title, LoadingType.FadeEffect);
 
-        game.WaitForScene(SceneName.Loading).Pass(0.05f).Audit("Loading").WaitForScene(SceneName.Battle).Pass(1);
+        game.WaitForScene(SceneName.Loading).Pass(0.05f).Picture("English/Loading").WaitForScene(SceneName.Battle).Pass(1);
         Assert.Equal(SceneName.Battle, game.Scene);
         Assert.False(game.Shows("LoadingRoot"));
     }

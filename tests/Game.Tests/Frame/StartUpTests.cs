@@ -13,10 +13,10 @@ public sealed class StartUpTests
     [Theory, EveryLanguage]
     public void A_first_start_leads_through_patch_and_policy_into_a_battle(SupportLanguage.Language language)
     {
-        using var game = Player.New().Speaking(language).Launch().Audit("Title");
+        using var game = Player.New().Speaking(language).Launch().Picture($"{language}/Title");
 
         game.WaitFor("Msg_MsgBox_Two").Pass(0.5f).Audit("PatchQuestion").Click("Yes");
-        game.WaitFor("PatchState").WaitUntil(() => game.Find<Slider>("PatchState/Slider").Value > 0.3f).Audit("Patch");
+        game.WaitFor("PatchState").WaitUntil(() => game.Find<Slider>("PatchState/Slider").Value > 0.3f).Picture($"{language}/Patch");
         game.AgreeToPolicy().ChooseGuest().WaitForScene(SceneName.Intro).WaitForScene(SceneName.Battle);
 
         Assert.Equal(language, Option.GetLanguage());
