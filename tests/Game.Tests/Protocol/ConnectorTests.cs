@@ -147,7 +147,7 @@ public sealed class ConnectorTests
         byte[] body = MessageHelper.MakeMessage(reply, false, enableEncryption: true);
         game.Wire.Intercept = request => request.Contains("/api/GetP") ? new() { Content = new ByteArrayContent(body) } : null;
 
-        game.Tap("Guest").Tap("Yes").WaitForText(shown).Pass(3);
+        game.ChooseGuest().WaitForText(shown).Pass(3);
 
         Assert.Equal(SceneName.Loading, game.Scene);
         Assert.Single(game.Texts(), text => text.Contains(shown));
