@@ -21,7 +21,7 @@ internal static class Sql
     {
         using SqliteCommand command = Prepare(connection, sql, []);
         using SqliteDataReader rows = command.ExecuteReader();
-        return [.. rows.Cast<System.Data.IDataRecord>().Select(row => row.GetInt32(0))];
+        return [.. rows.Cast<System.Data.IDataRecord>().Select(row => (int)row.GetInt64(0))];
     }
 
     private static SqliteCommand Prepare(SqliteConnection connection, string sql, ReadOnlySpan<object> values)

@@ -39,6 +39,8 @@ public sealed partial class WebConnector
 
     public static void Login()
     {
+        // The login that this one replaces is gone, so this is no duplicate of it; dropped, it would leave the game waiting.
+        CheckRequestSpanTime.CheckDicClear();
         SetState(true);
         Instance.Add<WWWGetSession>().Req();
     }
