@@ -44,7 +44,7 @@ public sealed class Figure : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
-    /// <summary>How many units heavier the contour is drawn.</summary>
+    /// <summary>How many steps heavier the contour is drawn.</summary>
     public float Outline { get; set; }
 
     /// <summary>What the rest pose covers in the node's space.</summary>

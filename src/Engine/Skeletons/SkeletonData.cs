@@ -42,7 +42,7 @@ public sealed class SkeletonData
     /// <summary>The seconds of one pass; 0 for an animation that it lacks.</summary>
     public float Duration(string animation) => Find(animation)?.Length ?? 0;
 
-    /// <summary>The same skeleton with its contour <paramref name="width"/> units heavier.</summary>
+    /// <summary>The same skeleton with its contour <paramref name="width"/> steps heavier.</summary>
     public SkeletonData WithOutline(float width)
     {
         var variant = (SkeletonData)MemberwiseClone();

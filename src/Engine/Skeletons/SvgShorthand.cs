@@ -9,6 +9,9 @@ internal sealed class SvgShorthand
     /// <summary>How far from the origin art may lie.</summary>
     public const int Reach = 1024;
 
+    /// <summary>The units of line that a step of outline adds; whole units would drown the small figures in ink.</summary>
+    private const float OutlineStep = 0.5f;
+
     /// <summary>A colour in shade is itself times this, which leans to the ink's purple instead of grey.</summary>
     private static readonly Color s_shadow = new(0.82f, 0.75f, 0.87f);
 
@@ -98,7 +101,7 @@ internal sealed class SvgShorthand
         foreach (var element in copy.DescendantsAndSelf().ToList())
         {
             element.SetAttributeValue("shade", null);
-            element.SetAttributeValue("stroke-width", (float?)element.Attribute("stroke-width") + outline);
+            element.SetAttributeValue("stroke-width", (float?)element.Attribute("stroke-width") + (outline * OutlineStep));
             if (element.Name == "use" || element.Attribute("stroke") != null)
             {
                 element.SetAttributeValue("display", "none");

@@ -49,8 +49,8 @@ public sealed class CastTests
 
     [Theory]
     [InlineData("cast", "idle", "idle", 0)]
-    [InlineData("cast-moving", "victory", "run", 0.4f)]
-    public void The_whole_cast_draws_on_one_sheet(string sheet, string heroMove, string otherMove, float time)
+    [InlineData("cast-moving", "victory", "run", 4)]
+    public void The_whole_cast_draws_on_one_sheet(string sheet, string heroMove, string otherMove, float outline)
     {
         var ground = Color.Parse("#7C6BB8");
         var size = new Vector2(1920, 2100);
@@ -60,12 +60,13 @@ public sealed class CastTests
         bench.Scene.AddChild("Ground").Add(new Box { Size = bench.Host.Screen.View.Size, Color = ground });
         var page = bench.Scene.AddChild("Page");
         page.Scale = bench.Host.Screen.View.Size / size;
+        var monsters = bench.Host.Assets.BuiltIn.All<SkeletonData>("Spine/Monster/").ConvertAll(each => each.WithOutline(outline));
         List<Node> figures =
         [
-            .. Rows(Members(bench, "Character"), columns: 6, top: 640, pitch: 400, scale: 1, heroMove),
+            .. Rows(Members(bench, "Character"), columns: 6, top: 630, pitch: 395, scale: 1, heroMove),
             .. Rows(Members(bench, "Weapon"), columns: 12, top: 130, pitch: 0, scale: 0.88f, otherMove),
             .. Rows([.. Members(bench, "Pet"), .. Members(bench, "Tower")], columns: 12, top: -190, pitch: 0, scale: 1.2f, otherMove),
-            .. Rows(Members(bench, "Monster"), columns: 7, top: -430, pitch: 240, scale: 1.6f, otherMove),
+            .. Rows(monsters, columns: 8, top: -430, pitch: 240, scale: 1.5f, otherMove),
         ];
         var atlas = bench.Host.Assets.Find<Atlas>("Atlas/Portrait")!;
         foreach (var (index, image) in atlas.ImageNames.Index())
@@ -75,7 +76,7 @@ public sealed class CastTests
             portrait.Add(new Sprite { Atlas = atlas, Image = image, Size = new Vector2(108) });
         }
 
-        bench.Step(8, time / 8);
+        bench.Step(24);
         bench.Host.Step(0, surface);
         var folder = Directory.CreateDirectory(Path.Combine(ContentFolder.Find(), "..", "artifacts", "screens"));
         File.WriteAllBytes(Path.Combine(folder.FullName, $"{sheet}.png"), surface.ToPng());
@@ -94,7 +95,7 @@ public sealed class CastTests
                 var node = page.AddChild(member.Name);
                 node.Position = new Vector2((((index % columns) + 0.5f) / columns - 0.5f) * size.X, top - (index / columns * pitch));
                 node.Scale = new Vector2(scale);
-                node.Add(new Figure { Data = member, Animation = member.Has(move) ? move : "attack" });
+                node.Add(new Figure { Data = member, Skin = "enemy", Animation = Array.Find([move, "attack", "idle"], member.Has) });
                 yield return node;
             }
         }

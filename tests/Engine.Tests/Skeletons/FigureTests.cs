@@ -90,6 +90,33 @@ public sealed class FigureTests : IDisposable
         Assert.Equal(["wave"], _heard);
     }
 
+    [Fact]
+    public void A_frame_of_figures_particles_clips_and_tweens_allocates_nothing()
+    {
+        _bench.Add("""
+            <ClipPlayer play="Spin" TweenScale.to="1.1" TweenScale.wrap="PingPong">
+              <Clip name="Spin" length="1" wrap="Loop"><Track rotation="0; 360" /></Clip>
+              <Particles burst="20" duration="0.2" life="0.3" loop="true" speed="50..90" alpha="1; 0" />
+            </ClipPlayer>
+            """);
+        _figure.Play("idle", loop: true);
+        _heard.Capacity = 100;
+        using var surface = Surface.Raster(72, 128);
+
+        Assert.Equal(0, Enumerable.Range(0, 3).Select(_ => BytesOfASecond()).ToList()[^1]);
+
+        long BytesOfASecond()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++)
+            {
+                _bench.Host.Step(Bench.FrameTime, surface);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
     [Theory]
     [InlineData("""rig="bad">""", "builds on itself")]
     [InlineData("""><Bone name="a" parent="b"/><Bone name="b" parent="a"/>""", "hangs from itself")]

@@ -45,7 +45,7 @@ public sealed partial class ObjectSpine : Component
     public void SetDeath(bool isPlayer)
     {
         _skeletonAnimation.Completed -= ReturnToIdle;
-        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset("Spine/Character/", "tomb_SkeletonData"), isPlayer ? "player" : "enemy");
+        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset("Spine/Monster/", "tomb_SkeletonData"), isPlayer ? "player" : "enemy");
         Reset();
         _skeletonAnimation.Play(Idle);
         _skeletonAnimation.Completed += _ => Node.Destroy();
