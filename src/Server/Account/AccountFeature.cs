@@ -53,7 +53,8 @@ public sealed class AccountFeature(Realm realm) : Feature(realm)
         if (owner is { } other && other != c.AccountId)
         {
             // Login ids are kept only as hashes, so the device that switches gets one of its own.
-            return new() { _result = STATE.STATE_ALREADY_PLATFORM_INTEGRATION, _baseKey = c.Transaction.Issue(other, Credential.LoginId) };
+            string loginId = c.Transaction.Issue(other, Credential.LoginId);
+            return new() { _result = STATE.STATE_ALREADY_PLATFORM_INTEGRATION, _baseKey = loginId };
         }
 
         if (!c.Get<Profile>().Links.TryAdd(req._integrationType, req._integrationKey))

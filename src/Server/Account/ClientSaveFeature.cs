@@ -22,7 +22,8 @@ public sealed class ClientSaveFeature(Realm realm) : Feature(realm)
     {
         // Only the batch after the login asks for these.
         c.Get<Profile>().HasEntered = true;
-        return new() { _clientSaves = [.. c.Get<ClientSaves>().ByType.Values.Where(save => req._types is [] || req._types.Contains(save._type))] };
+        var saves = c.Get<ClientSaves>().ByType.Values;
+        return new() { _clientSaves = [.. saves.Where(save => req._types is [] || req._types.Contains(save._type))] };
     }
 
     /// <summary>The other numbers record what was paid for, and only the server writes them.</summary>

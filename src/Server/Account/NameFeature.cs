@@ -14,7 +14,8 @@ public sealed class NameFeature(Realm realm) : Feature(realm)
         c.Require(name.Length is >= MinLength and <= MaxLength, STATE.STATE_USERNAME_IMPOSSIBLE_LENGTH);
         c.Require(!c.Table<DesignProhibitedWords>().CheckProhibitedWords(name), STATE.STATE_USERNAME_PROHIBITION);
         c.Require(name == name.Trim() && !name.Any(IsUnfit), STATE.STATE_USERNAME_IMPOSSIBLE);
-        c.Require(!c.Accounts().Any(other => name.Equals(other.User._name, StringComparison.OrdinalIgnoreCase)), STATE.STATE_USERNAME_EXIST);
+        var names = c.Accounts().Select(account => account.User._name);
+        c.Require(!names.Contains(name, StringComparer.OrdinalIgnoreCase), STATE.STATE_USERNAME_EXIST);
 
         string former = c.User._name;
         c.User = c.User with { _name = name };
@@ -26,7 +27,8 @@ public sealed class NameFeature(Realm realm) : Feature(realm)
         int changes = Util.ParseInt(c.GetClientSave(ClientSave.eType.ChangeName)?._value ?? "0");
         string former = Rename(c, req._userName);
         c.Pay(DesignItem._moneyId, c.Table<DesignGameConfig>().GetNameChangeCost(changes));
-        return new() { _prevUserName = former, _clientSave = c.SetClientSave(ClientSave.eType.ChangeName, Util.Format("{0}", changes + 1)) };
+        ClientSave counted = c.SetClientSave(ClientSave.eType.ChangeName, Util.Format("{0}", changes + 1));
+        return new() { _prevUserName = former, _clientSave = counted };
     }
 
     /// <summary>Other players see the name in labels, where brackets are markup.</summary>

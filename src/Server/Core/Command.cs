@@ -21,11 +21,4 @@ internal sealed class Command(Feature feature, MethodInfo method)
 
     public AckParam Run(CommandContext context, ReqParam request) =>
         (AckParam)method.Invoke(feature, BindingFlags.DoNotWrapExceptions, null, [context, request], null)!;
-
-    public AckParam EmptyReply(WWWData.STATE code)
-    {
-        var reply = (AckParam)Activator.CreateInstance(ReplyType)!;
-        reply._result = code;
-        return reply;
-    }
 }

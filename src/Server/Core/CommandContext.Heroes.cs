@@ -39,13 +39,18 @@ public sealed partial class CommandContext
     /// <summary>A value after the effects of the account upgrades and, when one is given, of a hero.</summary>
     public decimal Boosted(FunctionType type, decimal baseValue, Character? hero = null, int itemId = 0)
     {
-        var effects = Get<Upgrades>().Owned
-            .SelectMany(upgrade => Table<DesignUpgrade>().GetData(upgrade._designId) is { } row ? [upgrade.Effect(row)] : Array.Empty<ContentsFunctionData>());
+        var effects =
+            from upgrade in Get<Upgrades>().Owned
+            let row = Table<DesignUpgrade>().GetData(upgrade._designId)
+            where row is not null
+            select upgrade.Effect(row);
         DesignCharacter.Data? design = hero is null ? null : Table<DesignCharacter>()[hero._designId];
         if (hero is not null)
         {
-            var magics = Get<Roster>().MagicsOf(hero._designId).Select(magic => Table<DesignCharacterMagic>().GetData(magic.designID));
-            effects = hero.Effects(design!, Table<DesignCharacterEnchant>(), magics.OfType<DesignCharacterMagic.Data>()).Concat(effects);
+            var magics = Get<Roster>().MagicsOf(hero._designId)
+                .Select(magic => Table<DesignCharacterMagic>().GetData(magic.designID))
+                .OfType<DesignCharacterMagic.Data>();
+            effects = hero.Effects(design!, Table<DesignCharacterEnchant>(), magics).Concat(effects);
         }
 
         return ContentFunction.Apply(Table<DesignContentsFunction>(), effects, type, baseValue, new(itemId, design));

@@ -46,7 +46,8 @@ public sealed partial class CommandContext
     /// <summary>Every account, this one included, within the same transaction.</summary>
     public IEnumerable<CommandContext> Accounts() => Transaction.AccountIds().Select(ForAccount);
 
-    public CommandContext ForAccount(int accountId) => accountId == AccountId ? this : new CommandContext(Realm, Transaction, accountId);
+    public CommandContext ForAccount(int accountId) =>
+        accountId == AccountId ? this : new CommandContext(Realm, Transaction, accountId);
 
     /// <summary>Refuses the command unless the condition holds.</summary>
     public void Require(

@@ -45,7 +45,8 @@ internal sealed class CommandEndpoint(Realm realm, Dispatcher dispatcher)
             envelope = Parse<Envelope>(MessageHelper.GetMessage(body.ToArray(), realm.Cipher).data.GetRawText(), typeof(Envelope));
             request = Parse<ReqParam>(envelope.InputParam, command.RequestType);
         }
-        catch (Exception error) when (error is InvalidDataException or JsonException or InvalidOperationException or BadHttpRequestException)
+        catch (Exception error)
+            when (error is InvalidDataException or JsonException or InvalidOperationException or BadHttpRequestException)
         {
             realm.Log($"{command.Name}: the request cannot be read (is the cipher key the same on both sides?)");
             http.Response.StatusCode = (error as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;

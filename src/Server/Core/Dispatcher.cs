@@ -7,39 +7,29 @@ namespace Tierwatch.Server;
 /// <summary>Runs each command in a transaction for its account, and answers a resend with the reply that was lost.</summary>
 internal sealed class Dispatcher(Realm realm, Store store)
 {
-    private readonly Dictionary<string, Command> _commands = realm.Features.SelectMany(Command.Of).ToDictionary(command => command.Name);
+    private readonly Dictionary<string, Command> _commands =
+        realm.Features.SelectMany(Command.Of).ToDictionary(command => command.Name);
 
     public Command? Find(string name) => _commands.GetValueOrDefault(name);
 
     /// <summary>The reply's JSON text. What it tells of has been committed by the time it is returned.</summary>
     public string Answer(Command command, ReqParam request, Envelope envelope)
     {
-        AckParam failure;
         try
         {
-            if (realm.Features.Select(feature => feature.FindBlock(request)).FirstOrDefault(block => block is not null) is not { } block)
-            {
-                return store.Run(transaction => Run(transaction, command, request, envelope));
-            }
-
-            failure = command.EmptyReply(STATE.STATE_CHECK_BLOCK);
-            failure._blockInfo = block;
+            return store.Run(transaction => Run(transaction, command, request, envelope));
         }
         catch (Refusal refusal)
         {
             realm.Log($"{command.Name} refused with {refusal.Code}: {refusal.Message}");
-            failure = command.EmptyReply(refusal.Code);
+            return Failure(command, envelope, refusal.Code);
         }
         catch (Exception error)
         {
             realm.Log($"{command.Name} failed: {error}");
             realm.Options.Faulted?.Invoke(error);
-            failure = command.EmptyReply(STATE.STATE_ERROR);
+            return Failure(command, envelope, STATE.STATE_ERROR);
         }
-
-        failure._time = realm.Now;
-        failure._User = store.Run(transaction => Identify(transaction, envelope)?.User) ?? new CUser();
-        return WireJson.Write(failure);
     }
 
     private static string WithUser(string reply, CUser? user)
@@ -74,8 +64,19 @@ internal sealed class Dispatcher(Realm realm, Store store)
         return reply;
     }
 
+    private string Failure(Command command, Envelope envelope, STATE code)
+    {
+        var reply = (AckParam)Activator.CreateInstance(command.ReplyType)!;
+        reply._result = code;
+        reply._time = realm.Now;
+        reply._User = store.Run(transaction => Identify(transaction, envelope)?.User) ?? new CUser();
+        return WireJson.Write(reply);
+    }
+
     private CommandContext? Identify(Transaction transaction, Envelope envelope) =>
-        transaction.FindAccount(Credential.RequestKey, envelope.RequestKey ?? "") is { } id ? new CommandContext(realm, transaction, id) : null;
+        transaction.FindAccount(Credential.RequestKey, envelope.RequestKey ?? "") is { } id
+            ? new CommandContext(realm, transaction, id)
+            : null;
 
     private string Execute(CommandContext c, Command command, ReqParam request)
     {

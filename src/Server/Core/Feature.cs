@@ -16,9 +16,6 @@ public abstract class Feature(Realm realm)
     /// <summary>Adds plain HTTP addresses: files, pages, pictures.</summary>
     public virtual void MapRoutes(IEndpointRouteBuilder routes) { }
 
-    /// <summary>A reason to turn a request away before it is looked at, such as maintenance.</summary>
-    public virtual BlockInfo? FindBlock(ReqParam request) => null;
-
     public virtual void OnAccountCreated(CommandContext c) { }
 
     /// <summary>At every connect, of which a guest's login makes two: what is paid here must be noted as paid.</summary>

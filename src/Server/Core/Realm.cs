@@ -27,7 +27,8 @@ public sealed class Realm
         Cipher = new Crypto.AES(options.Key);
         Dice = new Dice(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
         Tables = TableSet.FromFolder(options.ContentFolder, TableContext.Standalone(options.Clock, Dice));
-        Features = [.. s_featureTypes.Select(Create).OrderBy(feature => feature.Order).ThenBy(feature => feature.GetType().Name, StringComparer.Ordinal)];
+        Features =
+            [.. s_featureTypes.OrderBy(type => type.Name, StringComparer.Ordinal).Select(Create).OrderBy(feature => feature.Order)];
     }
 
     public ServerOptions Options { get; }
@@ -52,7 +53,9 @@ public sealed class Realm
 
     /// <summary>An integer of the game configuration table.</summary>
     public int Config(string key, int defaultValue = 0) =>
-        Tables.Get<DesignGameConfig>().GetData(key)?._value is { } text && !string.IsNullOrWhiteSpace(text) ? Util.ParseInt(text) : defaultValue;
+        Tables.Get<DesignGameConfig>().GetData(key)?._value is { } text && !string.IsNullOrWhiteSpace(text)
+            ? Util.ParseInt(text)
+            : defaultValue;
 
     /// <summary>Reads a JSON file of the server's own content. A key that the record lacks is an error.</summary>
     public T Content<T>(string fileName)
@@ -60,7 +63,8 @@ public sealed class Realm
         string path = Path.Combine(Options.ContentFolder, "server", fileName);
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), s_contentFormat) ?? throw new JsonException("The file is empty.");
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), s_contentFormat)
+                ?? throw new JsonException("The file is empty.");
         }
         catch (JsonException error)
         {

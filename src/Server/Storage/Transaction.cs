@@ -19,7 +19,8 @@ internal sealed class Transaction(SqliteConnection connection)
     public T Section<T>(int account)
         where T : class, new()
     {
-        string name = typeof(T).Name;
+        // A nested class keeps its owner's name, so that two features may each have a State.
+        string name = typeof(T).FullName!.Split('.')[^1];
         if (!_sections.TryGetValue((account, name), out var section))
         {
             string? json = (string?)connection.Scalar("SELECT json FROM sections WHERE account = $1 AND name = $2", account, name);
@@ -77,12 +78,16 @@ internal sealed class Transaction(SqliteConnection connection)
         string secret = RandomNumberGenerator.GetHexString(32, lowercase: true);
         AddCredential(account, kind, secret);
         connection.Execute(
-            "DELETE FROM credentials WHERE id IN (SELECT id FROM credentials WHERE account = $1 AND kind = $2 ORDER BY id DESC LIMIT -1 OFFSET $3)",
+            """
+            DELETE FROM credentials WHERE id IN
+                (SELECT id FROM credentials WHERE account = $1 AND kind = $2 ORDER BY id DESC LIMIT -1 OFFSET $3)
+            """,
             account, nameof(Credential.RequestKey), KeptRequestKeys);
         return secret;
     }
 
-    public string? FindReply(string fingerprint) => (string?)connection.Scalar("SELECT json FROM replies WHERE hash = $1", Hash(fingerprint));
+    public string? FindReply(string fingerprint) =>
+        (string?)connection.Scalar("SELECT json FROM replies WHERE hash = $1", Hash(fingerprint));
 
     public void KeepReply(int account, string fingerprint, string json) => connection.Execute(
         """

@@ -17,9 +17,11 @@ public sealed class CollectionModelTests
     public void Tickets_recharge_by_their_rule(int rule, string last, string now, long count, long charged, string chargedAt, int wait)
     {
         string row = $"""<Root><Row id="31" type="1" apType="{rule}" apValue="300" apChargeValue="2" /></Root>""";
-        var tables = TableSet.FromFiles([new("Item.xml", Encoding.UTF8.GetBytes(row))], TableContext.Standalone(TimeProvider.System, new(1)));
+        var tables =
+            TableSet.FromFiles([new("Item.xml", Encoding.UTF8.GetBytes(row))], TableContext.Standalone(TimeProvider.System, new(1)));
 
-        var charge = TicketCharge.Of(new ItemMoney { _count = count, _time = March(last) }, tables.Get<DesignItem>()[31], max: 5, March(now));
+        var charge =
+            TicketCharge.Of(new ItemMoney { _count = count, _time = March(last) }, tables.Get<DesignItem>()[31], max: 5, March(now));
 
         Assert.Equal(new TicketCharge(charged, March(chargedAt), TimeSpan.FromSeconds(wait)), charge);
     }
@@ -44,8 +46,10 @@ public sealed class CollectionModelTests
         Assert.Equal(-1, inventory.GetCount(101));
         inventory._item.FinishLoading();
 
-        inventory.Add([new Item { _designId = 101, _count = 4 }, new Item { _designId = 102, _count = 1 }, new Item { _designId = 102 }]);
-        inventory.Add(new List<ItemMoney> { new() { _designId = 12, _count = 50 }, new() { _designId = 2, _count = 7 }, new() { _designId = 1 } });
+        inventory.Add([new Item { _designId = 101, _count = 4 },
+            new Item { _designId = 102, _count = 1 }, new Item { _designId = 102 }]);
+        inventory.Add(new List<ItemMoney> { new() { _designId = 12, _count = 50 },
+            new() { _designId = 2, _count = 7 }, new() { _designId = 1 } });
 
         Assert.Equal([4, 0, 57, 57, 0, 0], new[] { 101, 102, 12, 2, 1, 999_999 }.Select(inventory.GetCount));
         Assert.Equal((1, 3), (inventory._item.Count(), inventory._itemMoney.Count()));
@@ -85,7 +89,8 @@ public sealed class CollectionModelTests
         int own = hero.GetDesignCharacter()._contentsFunctionData.Count;
         DesignCharacterMagic.Data magic = TableManager.Get<DesignCharacterMagic>()._data[0];
         (hero._enchantLevel, hero._equip[1]) = (1, true);
-        Global.Instance._characterMagicManager.SetMagicList([new Magic(magic._id, Wren, 0, false), new Magic(999_999, Wren, 1, false)]);
+        Global.Instance._characterMagicManager.SetMagicList(
+            [new Magic(magic._id, Wren, 0, false), new Magic(999_999, Wren, 1, false)]);
 
         List<ContentsFunctionData> effects = hero.GetContentsFunctionList();
 

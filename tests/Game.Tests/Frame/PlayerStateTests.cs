@@ -51,7 +51,8 @@ public sealed class PlayerStateTests
         DesignTeamLevel levels = TableManager.Get<DesignTeamLevel>();
         var (first, second) = (levels[1]._teamExp, levels[2]._teamExp);
 
-        var segments = Global.Instance.GetExpIncreaseData(10, first - 10 + 5).Select(part => (part._start, part._end, part._max, part._value));
+        var segments = Global.Instance.GetExpIncreaseData(10, first - 10 + 5)
+            .Select(part => (part._start, part._end, part._max, part._value));
 
         Assert.Equal([(10, first, first, first + 1), (0, 5, second - first, 0)], segments);
     }

@@ -12,7 +12,8 @@ public sealed class ConnectorTests
     [Fact]
     public void The_login_fills_the_model_and_a_restart_of_both_sides_keeps_it()
     {
-        using var game = Player.Returning(gold: 1234).Arrange(c => c.WithItem(101, 3).WithPet(2002, level: 2, slot: 1).WithBestScore(1500));
+        using var game = Player.Returning(gold: 1234)
+            .Arrange(c => c.WithItem(101, 3).WithPet(2002, level: 2, slot: 1).WithBestScore(1500));
         game.AtLobby();
         Assert.True(PlayInfoManager.Instance.IsScoreRewardNew());
 
@@ -23,7 +24,8 @@ public sealed class ConnectorTests
         game.Quit().StopServer().StartServer().AtLobby();
 
         Assert.True(gold > 1234);
-        Assert.Equal((gold, 3), (Global.Instance._inventory.GetCount(DesignItem._moneyId), Global.Instance._inventory.GetCount(101)));
+        Assert.Equal((gold, 3),
+            (Global.Instance._inventory.GetCount(DesignItem._moneyId), Global.Instance._inventory.GetCount(101)));
         Assert.Equal(("Wren", "1"), (Global.Instance._User._name, Global.Instance._gameData.GetClientSave(ClientSave.eType.ChangeName)));
         Assert.Equal(1001, PartyManager.Instance.GetBattleCharacter()!._designId);
         Assert.Equal([(2002, 2, 1)], PartyManager.Instance.GetBattlePet().Select(pet => (pet._id, pet._level, pet._slot)));
@@ -62,7 +64,8 @@ public sealed class ConnectorTests
         using var game = Player.Returning().AtLobby().StopServer();
         Rename("Wren");
 
-        game.WaitForText(RetryText).Back().Picture("network-retry").Tap("Yes").WaitForText(RetryText);
+        game.WaitForText(RetryText).Settle().Picture("network-retry").Tap("Yes").WaitForText(RetryText);
+        Assert.False(MsgBox.Instance.CloseTopMsg(), "the back key must not answer the box");
         game.StartServer().Tap("Yes").WaitUntil(() => Global.Instance._User._name == "Wren");
     }
 
@@ -158,7 +161,11 @@ public sealed class ConnectorTests
     public void The_guard_drops_a_repeat_within_400_ms_of_the_accepted_command()
     {
         using var game = Player.Returning().AtLobby();
-        bool AcceptedAfter(int milliseconds) => game.Skip(TimeSpan.FromMilliseconds(milliseconds)).Host is not null && Send<WWWGetItems>().IsAlive();
+        bool AcceptedAfter(int milliseconds)
+        {
+            game.Time.Advance(TimeSpan.FromMilliseconds(milliseconds));
+            return Send<WWWGetItems>().IsAlive();
+        }
 
         Assert.Equal([true, false, true], new[] { 1000, 399, 1 }.Select(AcceptedAfter));
     }
@@ -233,7 +240,8 @@ public sealed class ConnectorTests
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             HttpResponseMessage reply = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-            return request.RequestUri!.AbsolutePath == path && times-- > 0 ? new HttpResponseMessage(HttpStatusCode.BadGateway) : reply;
+            return request.RequestUri!.AbsolutePath == path && times-- > 0
+                ? new HttpResponseMessage(HttpStatusCode.BadGateway) : reply;
         }
     }
 }

@@ -50,7 +50,8 @@ public sealed class ServerCoreTests : IDisposable
     [InlineData(0)]
     [InlineData(-1)]
     public void A_score_reward_that_is_out_of_reach_or_unknown_is_refused(int id) =>
-        Assert.Equal(STATE_NOT_SYNC, _server.Connect().Arrange(c => c.WithBestScore(1500)).ResultOf(new ScoreRewardReq { _designId = id }));
+        Assert.Equal(STATE_NOT_SYNC,
+            _server.Connect().Arrange(c => c.WithBestScore(1500)).ResultOf(new ScoreRewardReq { _designId = id }));
 
     [Fact]
     public void A_refusal_rolls_back_what_came_before_it_and_still_carries_the_player()
@@ -133,6 +134,22 @@ public sealed class ServerCoreTests : IDisposable
     }
 
     [Fact]
+    public void A_section_belongs_to_its_account_or_to_the_world_and_outlasts_a_restart()
+    {
+        WireClient ann = _server.Connect("ann").Arrange(c => (c.Get<Tally>().Count, c.World<Tally>().Count) = (3, 7));
+        _server.Connect("bob");
+        _server.Restart();
+
+        Assert.Equal([3, 0], ann.Inspect(c => c.Accounts().Select(account => account.Get<Tally>().Count).ToList()));
+        Assert.Equal(7, ann.Inspect(c => c.World<Tally>().Count));
+    }
+
+    [Fact]
+    public void A_section_that_could_not_be_read_back_is_rejected() =>
+        Assert.Contains("read-only",
+            Assert.Throws<InvalidOperationException>(() => _server.Connect().Inspect(c => c.Get<Sealed>())).Message);
+
+    [Fact]
     public void Paying_spends_bonus_gems_first_and_reports_new_totals()
     {
         WireClient client = _server.Connect().Arrange(c => c.WithItem(Gems, 50).WithItem(Medals, 3).Grant(BonusGems, 7));
@@ -204,5 +221,15 @@ public sealed class ServerCoreTests : IDisposable
         Assert.Equal(3, client.Inspect(c => c.TeamLevel));
         Assert.Equal([.. levels[2]._rewardItemType, .. levels[3]._rewardItemType], mails.Select(mail => mail._itemId));
         Assert.True(mails[0]._idx > 1, "the index of the welcome mail must not be used again");
+    }
+
+    public sealed class Tally
+    {
+        public int Count;
+    }
+
+    public sealed class Sealed
+    {
+        public readonly List<int> Ids = [];
     }
 }

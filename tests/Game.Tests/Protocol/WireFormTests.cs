@@ -10,14 +10,16 @@ public sealed class WireFormTests
 
     [Fact]
     public void A_frame_is_a_flag_and_the_ciphered_text() =>
-        Assert.Equal("00" + "872d6af344d5a4ba745f8c22e45cf0af", Convert.ToHexStringLower(MessageHelper.MakeMessage("abc", false, s_cipher)));
+        Assert.Equal("00" + "872d6af344d5a4ba745f8c22e45cf0af",
+            Convert.ToHexStringLower(MessageHelper.MakeMessage("abc", false, s_cipher)));
 
     [Theory]
     [InlineData("01")]
     [InlineData("02")]
     public void Any_set_flag_means_zstd_under_the_cipher(string flag)
     {
-        var message = MessageHelper.GetMessage(Convert.FromHexString(flag + "fd908c7fad49ad7bfd0fb6aa1a8676b8041a2ae0b905df4c0ab7418d2b3b012f"), s_cipher);
+        var message = MessageHelper.GetMessage(
+            Convert.FromHexString(flag + "fd908c7fad49ad7bfd0fb6aa1a8676b8041a2ae0b905df4c0ab7418d2b3b012f"), s_cipher);
         Assert.Equal((true, """{"_result":1}"""), (message.enableCompression, message.data.GetRawText()));
     }
 
@@ -69,13 +71,16 @@ public sealed class WireFormTests
     public void Collection_records_travel_without_their_local_fields_and_without_a_clock()
     {
         const string Common = """ "_idx":0, "_designId":0, "_count":0, "_enchantLevel":0, "_grade":1, "_isNew":false, "_isLock":false """;
-        AssertJson($$"""{ {{Common}}, "_level":1, "_equip":[true], "_magicList":[] }""", new Character { _equip = [true], _isBook = true });
+        AssertJson($$"""{ {{Common}}, "_level":1, "_equip":[true], "_magicList":[] }""",
+            new Character { _equip = [true], _isBook = true });
         AssertJson($$"""{ {{Common}}, "_timeDouble":1500, "_time":"1970-01-01T00:00:01.5" }""", new ItemMoney { _timeDouble = 1500 });
         AssertJson("""{ "_itemId":1, "_count":5 }""", new ItemReward(1, 5));
         AssertJson("""{ "_id":2001, "_level":0, "_slot":0 }""", new Pet { _id = 2001 });
         AssertJson("""{ "_userId":0, "_slot":2, "_charIdxList":[] }""", new Party { _slot = 2 });
-        AssertJson("""{ "designID":1, "characterID":2, "positionNo":3, "isLocked":true }""", new GetCharacterMagicAck.CharacterMagic(1, 2, 3, true));
-        AssertJson("""{ "_designId":4, "_cycle":2, "_lastUpdateTime":"0001-01-01T00:00:00" }""", new GetGoldEventHistoryAck.History(4, 2));
+        AssertJson("""{ "designID":1, "characterID":2, "positionNo":3, "isLocked":true }""",
+            new GetCharacterMagicAck.CharacterMagic(1, 2, 3, true));
+        AssertJson("""{ "_designId":4, "_cycle":2, "_lastUpdateTime":"0001-01-01T00:00:00" }""",
+            new GetGoldEventHistoryAck.History(4, 2));
     }
 
     [Theory]

@@ -48,7 +48,8 @@ public sealed class WireClient(TestServer server, string loginId)
 
     public string SendJson(string command, string inputParam)
     {
-        var (status, body) = Post(command, MessageHelper.MakeMessage(WireJson.Write(new Envelope(inputParam, RequestKey)), false, _cipher));
+        var (status, body) =
+            Post(command, MessageHelper.MakeMessage(WireJson.Write(new Envelope(inputParam, RequestKey)), false, _cipher));
         return status == HttpStatusCode.OK
             ? MessageHelper.GetMessage(body, _cipher).data.GetRawText()
             : throw new HttpRequestException($"{command} got HTTP {(int)status}", null, status);

@@ -21,7 +21,8 @@ public sealed class Inventory
     public static bool IsApType(int itemId) => Design(itemId) is { } design && TicketCharge.Recharges(design);
 
     public static long ApMax(int itemId) => IsApType(itemId)
-        ? (long)ContentFunction.GetValue(DesignContentsFunction.Data.FunctionType.ap_max_add, Design(itemId)!._apChargeMax, null, itemId, null)
+        ? (long)ContentFunction.GetValue(
+            DesignContentsFunction.Data.FunctionType.ap_max_add, Design(itemId)!._apChargeMax, null, itemId, null)
         : 0;
 
     /// <summary>The state of a recharging ticket now. One that the player has no record of counts as full.</summary>

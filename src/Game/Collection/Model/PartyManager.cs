@@ -50,7 +50,9 @@ public sealed class PartyManager
         where T : Companion, new() =>
     [
         .. Members(slot).Take(Party._maxPartySlot)
-            .Select((id, index) => findOwned((int)id) is { } owned ? new T { _id = owned._id, _level = owned._level, _slot = index + 1 } : null)
+            .Select((id, index) => findOwned((int)id) is { } owned
+                ? new T { _id = owned._id, _level = owned._level, _slot = index + 1 }
+                : null)
             .OfType<T>(),
     ];
 }

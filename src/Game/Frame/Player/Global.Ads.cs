@@ -35,7 +35,9 @@ public sealed partial class Global
 
     public int GetLoginGoldBonus(DateTime now)
     {
-        DateTime since = GetAdsRewardTimeData(PlayAdsReq.AdsRewardType.loginBonus, out var slot) ? slot._rewardTime : _User._createTime;
+        DateTime since = GetAdsRewardTimeData(PlayAdsReq.AdsRewardType.loginBonus, out var slot)
+            ? slot._rewardTime
+            : _User._createTime;
         return IdleGold.LoginBonus(now - since, TableManager.GameConfig);
     }
 

@@ -9,11 +9,13 @@ public static class ContentFunction
     public static List<ContentsFunctionData> GetContentsFunctionList(Character? character) =>
         [.. character?.GetContentsFunctionList() ?? [], .. Global.Instance.GetContentsFunctionList()];
 
-    public static decimal GetValue(FunctionType functionType, decimal baseValue, Character? character, int compareValue, Character? target) =>
+    public static decimal GetValue(
+        FunctionType functionType, decimal baseValue, Character? character, int compareValue, Character? target) =>
         GetValue(character, GetContentsFunctionList(character), functionType, baseValue, compareValue, target);
 
     public static decimal GetValue(
-        Character? character, List<ContentsFunctionData> list, FunctionType functionType, decimal baseValue, int compareValue, Character? target)
+        Character? character, List<ContentsFunctionData> list, FunctionType functionType,
+        decimal baseValue, int compareValue, Character? target)
     {
         var subject = new Subject(compareValue, character?.GetDesignCharacter(), target?.GetDesignCharacter());
         return Apply(TableManager.Get<DesignContentsFunction>(), list, functionType, baseValue, subject);
@@ -25,13 +27,15 @@ public static class ContentFunction
 
     /// <summary>(base + the sums) × (1 + the factors). It takes its rows, so the server can use it too.</summary>
     public static decimal Apply(
-        DesignContentsFunction designs, IEnumerable<ContentsFunctionData> effects, FunctionType type, decimal baseValue, Subject subject)
+        DesignContentsFunction designs, IEnumerable<ContentsFunctionData> effects,
+        FunctionType type, decimal baseValue, Subject subject)
     {
         decimal sum = 0;
         decimal factor = 1;
         foreach (ContentsFunctionData effect in effects)
         {
-            if (designs.GetData(effect._designId) is { } design && design._functionType == type && subject.Meets(design, effect._condition))
+            if (designs.GetData(effect._designId) is { } design
+                && design._functionType == type && subject.Meets(design, effect._condition))
             {
                 sum += design._formatType == FormatType.Sum ? (decimal)effect._value : 0;
                 factor += design._formatType == FormatType.Multiply ? (decimal)effect._value : 0;

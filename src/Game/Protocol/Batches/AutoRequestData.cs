@@ -11,7 +11,8 @@ public sealed class AutoRequestData(Type command, AutoRequest.Config config)
 
     private bool IsInActiveScene =>
         SceneDirector.GetCurScene()?.GetType().Name is { } scene
-        && config._activeSceneList.DefaultIfEmpty(SceneName.Main).Any(name => scene.Contains(name, StringComparison.OrdinalIgnoreCase));
+        && config._activeSceneList.DefaultIfEmpty(SceneName.Main)
+            .Any(name => scene.Contains(name, StringComparison.OrdinalIgnoreCase));
 
     public void Process(float elapsed, Node workList)
     {

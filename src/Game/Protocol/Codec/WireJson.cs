@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -24,13 +26,19 @@ public static class WireJson
     // A computed property may read the clock or the tables, which the writer of a record does not always have.
     private static void DropComputedMembers(JsonTypeInfo type)
     {
-        for (int i = type.Properties.Count - 1; i >= 0; i--)
+        foreach (JsonPropertyInfo member in type.Properties.Where(IsReadOnly).ToList())
         {
-            if (type.Properties[i].AttributeProvider is System.Reflection.PropertyInfo { CanWrite: false })
+            if (member.AttributeProvider is not PropertyInfo { GetMethod: { } getter }
+                || getter.IsDefined(typeof(CompilerGeneratedAttribute)))
             {
-                type.Properties.RemoveAt(i);
+                throw new InvalidOperationException(
+                    $"{type.Type.Name}.{member.Name} is read-only: it would be written and never read back.");
             }
+
+            type.Properties.Remove(member);
         }
+
+        static bool IsReadOnly(JsonPropertyInfo member) => member is { Get: not null, Set: null, AssociatedParameter: null };
     }
 
     /// <summary>Keeps a date's calendar fields whatever zone its text names.</summary>

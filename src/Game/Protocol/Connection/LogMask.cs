@@ -10,7 +10,8 @@ public static partial class LogMask
     private const string Keys = "_userKey|_requestKey|_integrationKey|_alreadyIntegrationKeys|_baseKey|_aosAuth|_fbAuth|_appleSign";
     private const string Text = """ "(?:[^"\\]|\\.)*" """;
 
-    [GeneratedRegex($$""" ("(?:{{Keys}})") \s*:\s* (?: {{Text}} | \[ (?:{{Text}} | [^\]"])* \] ) """, RegexOptions.IgnorePatternWhitespace)]
+    [GeneratedRegex($$""" ("(?:{{Keys}})") \s*:\s* (?: {{Text}} | \[ (?:{{Text}} | [^\]"])* \] ) """,
+        RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Credential { get; }
 
     /// <summary>The JSON text of a record with the values of its credentials replaced.</summary>

@@ -3,7 +3,8 @@ namespace Tierwatch.Game;
 /// <summary>Loads the magics of all heroes.</summary>
 public sealed class WWWGetCharacterMagic : WWWData<GetCharacterMagicReq, GetCharacterMagicAck>
 {
-    protected override void Apply(GetCharacterMagicAck ack) => Global.Instance._characterMagicManager.SetMagicList(ack.characterMagics);
+    protected override void Apply(GetCharacterMagicAck ack) =>
+        Global.Instance._characterMagicManager.SetMagicList(ack.characterMagics);
 }
 
 public sealed class GetCharacterMagicReq : ReqParam;

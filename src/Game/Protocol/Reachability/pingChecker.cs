@@ -35,7 +35,8 @@ public sealed class pingChecker : Component
         static int? Number(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
     }
 
-    public void init(bool isActive, string addr, int activeSeconds, int gElapseSeconds, int bElapseSeconds, int queueCount, int badCount)
+    public void init(
+        bool isActive, string addr, int activeSeconds, int gElapseSeconds, int bElapseSeconds, int queueCount, int badCount)
     {
         (_isActive, _addr, _activeSeconds) = (isActive, addr, activeSeconds);
         (_gElapseSeconds, _bElapseSeconds) = (gElapseSeconds, bElapseSeconds);
