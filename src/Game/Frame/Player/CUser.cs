@@ -82,7 +82,7 @@ public sealed record CUser()
         // WIRE mail: WWWGetLastStorage.AddReq();
         if (SceneDirector.GetCurScene() is MainScene)
         {
-            // WIRE battle: PopupManager.Instance.Show<PopupLevelUp>(Open, true).InitPopup(Global.Instance._User._exp, no gauge);
+            // WIRE mail: PopupManager.Instance.Show<PopupLevelUp>().InitPopup(Global.Instance._User._exp, no gauge);
         }
     }
 }
