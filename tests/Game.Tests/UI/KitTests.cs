@@ -19,7 +19,7 @@ public sealed class KitTests
             <CheckBox at="-180,-26" say="PolicyAgree" />
             <Switch name="Switch" at="60,-26" /><Switch at="220,-26" />
             <Field at="-150,-120" w="330" />
-            <Empty at="180,-146" w="260" active="true" />
+            <Empty at="180,-164" w="260" active="true" />
             <SmallBtn at="-240,-200" say="Guide" /><Tag at="-100,-200" say="Free" />
           </Sprite>
           <Btn at="-200,-106" w="275" h="104" tone="blue" say="Cancel" />
@@ -55,12 +55,12 @@ public sealed class KitTests
     [InlineData("""<Label text="&#x10FFFD;" />""", "lacks a glyph")]
     [InlineData("""<Label say="LevelShort" />""", "unfilled")]
     [InlineData("""<Label LanguageApply.languageID="7654321" size="100,40" />""", "lacks the text")]
-    [InlineData("""<Sprite image="nonesuch" size="50" />""", "lacks the image")]
+    [InlineData("""<Sprite name="Stray" size="50" />""", "lacks the image")]
     [InlineData("""<Btn /><Sprite with="HitArea" image="paper" size="400" />""", "cannot be hit")]
     public void The_audit_finds_a_flaw(string nodes, string flaw)
     {
         using var game = Showroom.Open();
-        game.Add(nodes);
+        game.Add(nodes).Find<Sprite>("Stray")?.Image = "nonesuch";
         Assert.Contains(flaw, Assert.Single(ScreenAudit.Of(game.Pass(0.1f).Host)));
     }
 

@@ -22,20 +22,16 @@ public sealed class MessageTests : IDisposable
     [Fact]
     public void Banners_held_back_come_out_grouped_by_kind_and_leave_after_three_seconds()
     {
-        var achievements = TableManager.Get<DesignAchievement>()._data;
-        var mission = TableManager.Get<DesignMissionList>()._data[0];
+        _game.WithGoals(TextId.MenuShop, TextId.MenuManage, TextId.MenuPlay);
         var banners = QuickNotice.Instance!;
         banners.Lock();
-        banners.Add(NoticeType.Achievement, achievements[0]._id);
-        banners.Add(NoticeType.Mission, mission._id);
-        banners.Add(NoticeType.Achievement, achievements[1]._id);
+        banners.Add(NoticeType.Achievement, 1);
+        banners.Add(NoticeType.Mission, 2);
+        banners.Add(NoticeType.Achievement, 3);
         Assert.Empty(_game.Pass(1).Texts());
 
         banners.UnLock();
-        GoalRow[] expected = [achievements[0], achievements[1], mission];
-        Assert.Equal(
-            expected.Select(row => TableManager.GetCriteriaDesc(row._criteriaData)),
-            _game.Pass(3).All("Title").Select(title => title.Need<Label>().Text));
+        Assert.Equal(["Shop", "Play", "Manage"], _game.Pass(3).All("Title").Select(title => title.Need<Label>().Text));
         Assert.False(_game.Pass(1).Shows("Title"));
     }
 

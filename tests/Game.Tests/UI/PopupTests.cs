@@ -96,5 +96,30 @@ public sealed class PopupTests : IDisposable
         Assert.False(_game.Pass(0.25f).Shows("Guide"));
     }
 
+    [Fact]
+    public void The_hooks_follow_the_clips_and_a_refresh_skips_a_popup_that_has_gone()
+    {
+        var popup = Popups.Show<ProbeGuide>();
+        Popups.PopupInvoke(nameof(PopupBase.UpdateItem), 0);
+        Assert.Empty(popup.Calls);
+
+        _game.Pass(0.5f);
+        Popups.PopupInvoke(nameof(PopupBase.UpdateItem), 2);
+        _game.Tap("OK").Pass(2);
+        Assert.Equal(["item", "open", "close"], popup.Calls);
+    }
+
+    /// <summary>Borrows the guide's template: a popup's name is its class's without the first five letters.</summary>
+    private sealed class ProbeGuide : PopupBase
+    {
+        public List<string> Calls { get; } = [];
+
+        public override void PopupOpenCall() => Calls.Add("open");
+
+        public override void PopupCloseCall() => Calls.Add("close");
+
+        public override void UpdateItem() => Calls.Add("item");
+    }
+
     private sealed class PopupHomeless : PopupBase;
 }

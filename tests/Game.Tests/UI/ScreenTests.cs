@@ -30,11 +30,11 @@ public sealed class ScreenTests
     [EveryLanguage]
     public void The_messages_are_whole(SupportLanguage.Language language)
     {
-        using var game = Showroom.Open(language);
+        using var game = Showroom.Open(language).WithGoals(TextId.NameRule, TextId.SignInGuest);
         var page = game.Add("""<Page title="Guide"><HelpBtn at="-300,-200" msg="202042" /></Page>""");
 
-        QuickNotice.Instance!.Add(QuickNoticeInfo.NoticeType.Mission, TableManager.Get<DesignMissionList>()._data[0]._id);
-        QuickNotice.Instance.Add(QuickNoticeInfo.NoticeType.Achievement, TableManager.Get<DesignAchievement>()._data[0]._id);
+        QuickNotice.Instance!.Add(QuickNoticeInfo.NoticeType.Mission, 1);
+        QuickNotice.Instance.Add(QuickNoticeInfo.NoticeType.Achievement, 2);
         InstanceMsg.Instance.AddMsg(TextId.NameTaken);
         SimpleToolTip.Add(page).Show(page["Help"].WorldPosition, TableManager.String(TextId.SignInHint));
         game.Audit("Messages").Tap("SimpleToolTip").Pass(4);
@@ -43,7 +43,7 @@ public sealed class ScreenTests
         game.Tap("Help").Audit("Guide", afterSeconds: 5).Tap("OK");
 
         MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One_Big, TextId.PolicyPrivacyText);
-        game.Audit("BigBox").Back();
+        game.Audit("BigBox").Tap("Yes");
 
         Tutorial.Instance!.AddTutorialPrefab(Tutorial.Type.First_Battle, null);
         game.Audit("TutorialGoal");

@@ -29,8 +29,16 @@ public sealed class FontFace
         ((string?)font.Attribute("families") ?? throw new ContentException(font, "a font needs \"families\""))
         .Split(',', StringSplitOptions.TrimEntries));
 
-    internal static SKFont Sized(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+    internal static SKFont Sized(SKTypeface typeface, float size) => new(typeface, size)
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        Hinting = SKFontHinting.None,
+        BaselineSnap = false,
+
+        // A family without so heavy a cut would look thin beside the others.
+        Embolden = typeface.FontWeight < s_weight.Weight,
+    };
 
     internal Glyph GlyphOf(int character) => _glyphs.GetOrAdd(character, static (c, face) => face.Find(c), this);
 

@@ -62,6 +62,8 @@ public sealed partial class MainScene : SceneBase
         EnterSceneEnd();
     }
 
+    public override bool AndroidBackButton() => !GlobalMenu.Instance.CheckEscapeMenu();
+
     private static void UpdateInventory()
     {
         GlobalMenu.Instance.UpdateUI();

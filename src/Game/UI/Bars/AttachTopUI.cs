@@ -95,7 +95,8 @@ public sealed class AttachTopUI : Component
     public void ShowMenuList(bool isShow)
     {
         _menuList.Active = true;
-        AnimationSequence.Add(_menuList).PlaySequence(isShow ? "Ani_TopUIMenu_Open" : "Ani_TopUIMenu_Close", list => list.Active = isShow);
+        var clip = isShow ? "Ani_TopUIMenu_Open" : "Ani_TopUIMenu_Close";
+        AnimationSequence.Add(_menuList).PlaySequence(clip, list => list.Active = isShow);
     }
 
     public void Message(Button btn)

@@ -67,6 +67,9 @@ public sealed class GlobalMenu : Component
         }
     }
 
+    /// <summary>Offers the back key to the top bar's menu list, and tells whether it was open.</summary>
+    public bool CheckEscapeMenu() => _init && Node.Need<AttachTopUI>().CheckEscapeMenu();
+
     public void Message(Button btn)
     {
         // WIRE lobby: if (Enum.TryParse(btn.Node.Name, out MainView.View view)) { MainScene.MainViewFocus(view); } (and call GlobalMenu.Instance.MarkView(view.ToString()) whenever the focus moves)

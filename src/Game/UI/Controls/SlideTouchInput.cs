@@ -1,6 +1,6 @@
 namespace Tierwatch.Game;
 
-/// <summary>Reports a sideways swipe once for each touch; the wheel and the keys W and E count as swipes too.</summary>
+/// <summary>Reports a sideways swipe once for each touch; for a developer, the wheel and the keys W and E count too.</summary>
 public sealed class SlideTouchInput : Component
 {
     private const float ScreenShare = 0.2f;

@@ -64,7 +64,8 @@ public sealed class NoticeMsg : Component
     private static NoticeMsg Build()
     {
         var keeper = Host.Current.Scenes.Kept.AddChild("Notice");
-        return Host.Current.AddSingle<NoticeMsg>(keeper.AddChild(ResManager.GetObject("Common/", "Prefab_NoticeMsg")!, nameof(NoticeMsg)));
+        var ticker = keeper.AddChild(ResManager.GetObject("Common/", "Prefab_NoticeMsg")!, nameof(NoticeMsg));
+        return Host.Current.AddSingle<NoticeMsg>(ticker);
     }
 
     private void ShowNotice(NoticeInfo notice)

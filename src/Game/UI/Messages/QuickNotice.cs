@@ -34,7 +34,8 @@ public sealed class QuickNotice : Component
         }
         else
         {
-            AddNotice(type == QuickNoticeInfo.NoticeType.Mission ? _prefabMissionQuickNotice : _prefabAchievementQuickNotice, type, value);
+            var isMission = type == QuickNoticeInfo.NoticeType.Mission;
+            AddNotice(isMission ? _prefabMissionQuickNotice : _prefabAchievementQuickNotice, type, value);
         }
     }
 

@@ -4,7 +4,7 @@ public sealed partial class PopupManager
 {
     private static readonly string[] _path = ["Popup/", "Common/"];
 
-    private readonly Dictionary<string, Template> _prefabList = [];
+    private readonly Dictionary<string, Template?> _prefabList = [];
 
     /// <summary>Opens a popup, which the caller then fills through its own InitPopup.</summary>
     /// <exception cref="InvalidOperationException">Its template is missing; nothing is left on the screen.</exception>
@@ -42,13 +42,8 @@ public sealed partial class PopupManager
 
     private Template? FindTemplate(string name)
     {
-        if (!_prefabList.ContainsKey(name)
-            && _path.Select(folder => ResManager.GetObject(folder, $"Prefab_Popup_{name}")).FirstOrDefault(t => t is not null) is { } found)
-        {
-            _prefabList[name] = found;
-        }
-
-        return _prefabList.GetValueOrDefault(name);
+        return _prefabList[name] = _prefabList.GetValueOrDefault(name)
+            ?? _path.Select(folder => ResManager.GetObject(folder, $"Prefab_Popup_{name}")).OfType<Template>().FirstOrDefault();
     }
 
     private PopupBase Build(Type type, Template template, string name, string? holderName)

@@ -80,7 +80,8 @@ public class ScrollItem : Component, IKeepsDrags
         }
 
         // The first step only covers the distance that told a drag from a tap.
-        var offset = mStarted ? target.ToGlobal((target.ToLocal(delta) - target.ToLocal(default)) * scale) - target.GlobalPosition : default;
+        var local = (target.ToLocal(delta) - target.ToLocal(default)) * scale;
+        var offset = mStarted ? target.ToGlobal(local) - target.GlobalPosition : default;
         mStarted = true;
         if (dragEffect != DragEffect.None)
         {

@@ -16,8 +16,11 @@ public sealed class TownPerspective : Component
         _targetMoveSizeX = target.Need<HitArea>().Rect.Width - Screen.DesignWidth;
     }
 
-    public void InitPerspective() =>
-        _possibleMoveSizeX = (Node.AllInTree<Sprite>(activeOnly: true).Sum(sprite => sprite.Width) * Node.Scale.X) - Screen.DesignWidth - Seam;
+    public void InitPerspective()
+    {
+        float width = Node.AllInTree<Sprite>(activeOnly: true).Sum(sprite => sprite.Width);
+        _possibleMoveSizeX = (width * Node.Scale.X) - Screen.DesignWidth - Seam;
+    }
 
     protected override void OnWake() => InitPerspective();
 

@@ -14,7 +14,8 @@ public sealed class PinchZoom3D : ScenePinch
 
     protected override bool IsBlocked => _camera is null || base.IsBlocked;
 
-    public void Init(Lens camera, ScrollView? scrollView) => (_camera, _scrollView, _fieldOfView) = (camera, scrollView, camera.FieldOfView);
+    public void Init(Lens camera, ScrollView? scrollView) =>
+        (_camera, _scrollView, _fieldOfView) = (camera, scrollView, camera.FieldOfView);
 
     public void ChangeValue(float minValue, float maxValue) => (_minValue, _maxValue) = (minValue, maxValue);
 

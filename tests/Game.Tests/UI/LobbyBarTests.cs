@@ -1,0 +1,40 @@
+namespace Tierwatch.Game.Tests;
+
+public sealed class LobbyBarTests
+{
+    private const int TutorialMark = (int)ClientSave.eType.Tutorial + (int)Tutorial.Type.First_Battle;
+
+    [Theory]
+    [EveryLanguage]
+    public void The_tutorial_shows_once_and_any_button_ends_it(SupportLanguage.Language language)
+    {
+        using var game = Untaught().Speaking(language).AtLobby().Audit("Tutorial");
+        Assert.True(game.Shows("First_Battle"));
+        Assert.False(game.Tap("Buttons/Menu").Audit("TopMenu").Shows("First_Battle"));
+        Assert.False(game.Back().Shows("MenuList") || MsgBox.Instance.IsMsgBoxOpen());
+        Assert.False(game.Restart().Shows("First_Battle"));
+    }
+
+    [Fact]
+    public void A_tutorial_that_went_with_its_scene_does_not_come_back_at_the_next_click()
+    {
+        using var game = Untaught().AtLobby();
+        SceneDirector.ChangeScene(SceneName.Main, SceneDirector.LoadingType.FadeEffect);
+        Assert.False(game.Ready().Tap("Buttons/Menu").Shows("First_Battle"));
+    }
+
+    [Fact]
+    public void On_a_popup_with_a_top_bar_the_back_key_closes_the_menu_first()
+    {
+        using var game = Player.Returning().AtLobby();
+        var popup = PopupManager.Instance.Show<PopupGuide>();
+        popup.Node["Close"].Destroy();
+        popup.Node.Add(new AttachTopUI { _title = TextId.Guide }).InitPopupTopUI(typeof(PopupGuide), PopupManager.BaseDepth);
+
+        game.Audit("PopupTopBar").Tap("Guide/Menu").Back();
+        Assert.Equal((true, false), (game.Shows("Guide"), game.Shows("MenuList")));
+        Assert.False(game.Back().Shows("Guide"));
+    }
+
+    private static Player Untaught() => Player.Returning().Arrange(c => c.Get<Server.ClientSaves>().ByType.Remove(TutorialMark));
+}
