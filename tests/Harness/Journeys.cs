@@ -25,12 +25,12 @@ public static class Journeys
                 game.WaitUntil(() => TableManager.Instance._isLoaded).Pass(1).Tap("LoginScene/Login");
             }
 
-            // Sooner than a person could, the second login would be dropped as a double tap on the first.
-            return game.WaitFor("AOS/Guest").Pass(0.4f).Tap("AOS/Guest").Click("Msg_MsgBox_Two/Yes");
+            return game.Tap("AOS/Guest").Click("Msg_MsgBox_Two/Yes");
         }
 
         /// <summary>Taps without waiting for the game to come to rest, for a test that watches what follows.</summary>
-        public Player Click(string path) => game.Press(path).Then(() => game.Host.Input.PointerUp(game.Host.Input.PointerPixel)).Then(game.Step);
+        public Player Click(string path) =>
+            game.Press(path).Then(() => game.Host.Input.PointerUp(game.Host.Input.PointerPixel)).Then(game.Step);
 
         public Player WaitForScene(string name) => game.WaitUntil(() => game.Scene == name, what: $"the scene {name}");
 

@@ -23,7 +23,9 @@ public sealed class Player : Driver
 
     /// <summary>The account's login id. That of a new player is made by the game, and known from its first login.</summary>
     public string LoginId =>
-        IsRunning && Host.Settings.GetString("Option_LoginID") is { Length: > 0 } stored ? field = stored : field ?? "returning-player";
+        IsRunning && Host.Settings.GetString("Option_LoginID") is { Length: > 0 } stored
+            ? field = stored
+            : field ?? "returning-player";
 
     /// <summary>What passes between game and server, unless <see cref="Driver.Network"/> has been replaced.</summary>
     public WatchedNetwork Wire { get; } = new();

@@ -11,7 +11,8 @@ public sealed class ConfigurationFiles(Realm realm) : Feature(realm)
     private const int ImageTermSeconds = 7 * 24 * 60 * 60;
 
     /// <summary>A configuration file: one element for each entry, under Root.</summary>
-    public static IResult File(IEnumerable<XElement> entries) => Results.Text(new XElement("Root", entries).ToString(), "application/xml");
+    public static IResult File(IEnumerable<XElement> entries) =>
+        Results.Text(new XElement("Root", entries).ToString(), "application/xml");
 
     public override void MapRoutes(IEndpointRouteBuilder routes)
     {

@@ -21,7 +21,7 @@ public sealed class PatchFiles(Realm realm) : Feature(realm)
     private static readonly ConcurrentDictionary<string, Lazy<BundleSet>> Packed = new();
 
     public static BundleSet Pack(string contentFolder) =>
-        Packed.GetOrAdd(Path.GetFullPath(contentFolder), static folder => new(() => BundleSet.Pack(Path.Combine(folder, "bundles")))).Value;
+        Packed.GetOrAdd(Path.GetFullPath($"{contentFolder}/bundles"), static root => new(() => BundleSet.Pack(root))).Value;
 
     public override void MapRoutes(IEndpointRouteBuilder routes)
     {

@@ -15,10 +15,11 @@ public sealed class ProtoSceneTests
     {
         protected override HostOptions Configure(HostOptions options)
         {
-            var content = ContentFolder.Find();
-            return options with { BuiltIn = AssetPack.FromFolders(Path.Combine(content, "builtin"), Path.Combine(content, "bundles")) };
+            string content = ContentFolder.Find();
+            return options with { BuiltIn = AssetPack.FromFolders($"{content}/builtin", $"{content}/bundles") };
         }
 
-        protected override void Begin(Host host) => GameApp.Start(host, new Uri("http://127.0.0.1:1/"), new string('k', 32), SceneName.Proto);
+        protected override void Begin(Host host) =>
+            GameApp.Start(host, new Uri("http://127.0.0.1:1/"), new string('k', 32), SceneName.Proto);
     }
 }

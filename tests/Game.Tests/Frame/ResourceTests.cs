@@ -1,4 +1,3 @@
-using System.Text;
 using System.Xml;
 
 namespace Tierwatch.Game.Tests;
@@ -15,7 +14,8 @@ public sealed class ResourceTests
 
         Config.InitConnectConfig("<Root><A Name='HTTPS' Value='0' /><B Name='PING_PORT' Value='80' /></Root>");
         Config.InitParticialConnectConfig("<Root><A Name='HTTPS' Value='1' /></Root>");
-        Config.InitAssetCRCConfig("<Root><A platform='1' Key='ui' Value='5' /><A platform='1' Key='ui' Value='6' /><A platform='2' Key='x' Value='7' /></Root>");
+        Config.InitAssetCRCConfig(
+            "<Root><A platform='1' Key='ui' Value='5' /><A platform='1' Key='ui' Value='6' /><A platform='2' Key='x' Value='7' /></Root>");
         PatchManager.Instance.SetCRC(Config._dicAssetCRCConfig);
 
         Assert.Equal(["1", "80", ""], new[] { "HTTPS", "PING_PORT", "PING_IP" }.Select(Config.GetConnectConfig));
@@ -46,7 +46,7 @@ public sealed class ResourceTests
     public void An_image_is_downloaded_once_and_again_when_its_device_copy_has_expired()
     {
         using var game = Player.Returning().AtLobby();
-        game.Wire.Serve("/banner.png", Encoding.UTF8.GetBytes("<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'><circle r='9'/></svg>"));
+        game.Wire.Serve("/banner.png", [.. "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20'><circle r='9'/></svg>"u8]);
 
         Assert.Equal(new Vector2(40, 20), Show(game).Size);
         Assert.Equal(new Vector2(40, 20), Show(game.Restart()).Size);

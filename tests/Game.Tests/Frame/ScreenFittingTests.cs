@@ -51,7 +51,8 @@ public sealed class ScreenFittingTests
             using var surface = Surface.Raster(width / 4, height / 4);
             game.Picture($"{name}-{width}x{height}").Host.Stage.Draw(surface);
             var (right, bottom) = (surface.Width - 1, surface.Height - 1);
-            Assert.DoesNotContain(Color.Black, new[] { (0, 0), (right, 0), (0, bottom), (right, bottom) }.Select(at => surface.ColorAt(at.Item1, at.Item2)));
+            (int X, int Y)[] corners = [(0, 0), (right, 0), (0, bottom), (right, bottom)];
+            Assert.DoesNotContain(Color.Black, corners.Select(corner => surface.ColorAt(corner.X, corner.Y)));
         }
     }
 }

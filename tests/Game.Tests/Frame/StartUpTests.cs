@@ -20,7 +20,8 @@ public sealed class StartUpTests
         game.AgreeToPolicy().ChooseGuest().WaitForScene(SceneName.Intro).WaitForScene(SceneName.Battle);
 
         Assert.Equal(language, Option.GetLanguage());
-        Assert.Equal(PatchFiles.Pack(game.Content).Bundles.Single(bundle => bundle.Name == "xmlconvert.zip").Crc, morvane.System.version.XML_CRC);
+        var tables = PatchFiles.Pack(game.Content).Bundles.Single(bundle => bundle.Name == "xmlconvert.zip");
+        Assert.Equal(tables.Crc, morvane.System.version.XML_CRC);
     }
 
     [Fact]
@@ -76,13 +77,16 @@ public sealed class StartUpTests
         var folder = Directory.GetDirectories(game.Data.Path, "xmlconvert.zip", SearchOption.AllDirectories).Single();
         File.WriteAllText(Directory.GetFiles(folder).Single(), "not a bundle");
 
-        game.Launch().WaitForText(PatchFailed).Tap("Yes").WaitForText(PatchQuestion).Tap("Yes").ChooseGuest().WaitForScene(SceneName.Main);
+        game.Launch().WaitForText(PatchFailed).Tap("Yes");
+        game.WaitForText(PatchQuestion).Tap("Yes").ChooseGuest().WaitForScene(SceneName.Main);
     }
 
     [Fact]
     public void Declining_the_patch_starts_over_without_downloading()
     {
-        using var game = Player.New().Launch().WaitForText(PatchQuestion).Tap("Close").WaitForScene(SceneName.Title).WaitForText(PatchQuestion);
+        using var game = Player.New().Launch().WaitForText(PatchQuestion).Tap("Close");
+
+        game.WaitForScene(SceneName.Title).WaitForText(PatchQuestion);
 
         Assert.DoesNotContain(game.Wire.Requests, request => request.StartsWith("GET") && request.EndsWith(".zip"));
     }

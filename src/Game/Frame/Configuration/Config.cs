@@ -23,7 +23,7 @@ public static class Config
         _dicAssetCRCConfig.Clear();
         foreach (var entry in entries)
         {
-            var platform = Read(entry, "platform") is { Length: > 0 } text ? (byte)int.Parse(text, CultureInfo.InvariantCulture) : (byte)0;
+            var platform = (byte)(Read(entry, "platform") is { Length: > 0 } text ? Util.ParseInt(text) : 0);
             _dicAssetCRCConfig.TryAdd(platform, []);
             _dicAssetCRCConfig[platform].TryAdd(Read(entry, "Key"), Read(entry, "Value"));
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tierwatch.Game;
 
 /// <summary>The bar and the percentage that show how far the patch has come.</summary>
@@ -21,7 +19,7 @@ public sealed class PatchDisplay : Component
         if (fraction != _shown)
         {
             _shown = _patchSlider.Value = fraction;
-            _patchProgress.Text = string.Format(CultureInfo.InvariantCulture, TableManager.CommonString(CommonTextId.PatchProgress), fraction * 100);
+            _patchProgress.Text = TableManager.CommonString(CommonTextId.PatchProgress, fraction * 100);
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class PatchManager : Component
         _AssetBundleCRCList = ConfigList.GetValueOrDefault(AndroidPlatform, [])
             .ToDictionary(entry => entry.Key, entry => uint.Parse(entry.Value, CultureInfo.InvariantCulture));
 
-    public uint GetAssetBundleCRC(string assetBundleName) => _AssetBundleCRCList.GetValueOrDefault(assetBundleName.Replace(".zip", ""));
+    public uint GetAssetBundleCRC(string assetBundleName) =>
+        _AssetBundleCRCList.GetValueOrDefault(assetBundleName.Replace(".zip", ""));
 
     public long GetDownLoadSize() => _downloadSize;
 
@@ -119,7 +120,8 @@ public sealed class PatchManager : Component
 
     private void CheckPatchData()
     {
-        _downloadList = [.. DataContainer.Instance.GetAssetBundleDataList().Where(data => !Host.Bundles.IsCached(AddressOf(data), data._hash))];
+        var bundles = DataContainer.Instance.GetAssetBundleDataList();
+        _downloadList = [.. bundles.Where(data => !Host.Bundles.IsCached(AddressOf(data), data._hash))];
         _curPatchCount = 0;
     }
 

@@ -25,7 +25,8 @@ public sealed partial class DownLoadTexture : Component
 
     public static bool RemoveImageWhereTerm(string filePath, long removeTermSec)
     {
-        var isOld = File.Exists(filePath) && (Host.Current.Clock.UtcNow - File.GetLastWriteTimeUtc(filePath)).TotalSeconds >= removeTermSec;
+        var isOld = File.Exists(filePath)
+            && (Host.Current.Clock.UtcNow - File.GetLastWriteTimeUtc(filePath)).TotalSeconds >= removeTermSec;
         if (isOld)
         {
             File.Delete(filePath);
@@ -69,7 +70,8 @@ public sealed partial class DownLoadTexture : Component
     /// <returns>Whether the copy exists.</returns>
     public bool GetFullFileUrl(string root, string fullUrl, out string resultUrl)
     {
-        resultUrl = fullUrl == "" ? "" : Path.Combine(root, _downloadDir, Util.sha256_hash(fullUrl) + Extension().Match(fullUrl).Value);
+        var fileName = Util.sha256_hash(fullUrl) + Extension().Match(fullUrl).Value;
+        resultUrl = fullUrl == "" ? "" : Path.Combine(root, _downloadDir, fileName);
         return !RemoveImageWhereTerm(resultUrl, _removeTerm) && File.Exists(resultUrl);
     }
 

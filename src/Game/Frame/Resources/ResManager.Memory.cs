@@ -9,7 +9,8 @@ public sealed partial class ResManager
     public delegate void CallBackClearResrouce();
 
     /// <summary>Releases what the last scene left behind, and calls back on a later frame.</summary>
-    public static void ClearResource(CallBackClearResrouce callBackClearResource) => Instance.StartClearResource(callBackClearResource);
+    public static void ClearResource(CallBackClearResrouce callBackClearResource) =>
+        Instance.StartClearResource(callBackClearResource);
 
     /// <summary>Releases unused assets in a few seconds, unless that is cancelled or asked for again.</summary>
     public static void UnloadUnusedAssets() => Instance.SetUnloadUnusedAssets();

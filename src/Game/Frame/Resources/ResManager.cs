@@ -97,5 +97,6 @@ public sealed partial class ResManager : Component
     private static string? BundleName(string path) =>
         path.IndexOf('/') is >= 0 and var end ? path[..end].ToLowerInvariant() + ".zip" : null;
 
-    private static AssetPack? BundleOf(string path) => BundleName(path) is { } name ? DataContainer.Instance.GetAssetBundle(name) : null;
+    private static AssetPack? BundleOf(string path) =>
+        BundleName(path) is { } name ? DataContainer.Instance.GetAssetBundle(name) : null;
 }

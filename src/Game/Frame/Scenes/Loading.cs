@@ -43,7 +43,8 @@ public sealed class Loading : Component
 
     private static Loading Create()
     {
-        var root = Host.Current.Scenes.Kept.AddChild(nameof(Loading)).AddChild(ResManager.GetObject("Common/Fx_Loading/", "Prefab_Fx_LoadingRoot")!);
+        var holder = Host.Current.Scenes.Kept.AddChild(nameof(Loading));
+        var root = ResManager.GetObject_Inst("Common/Fx_Loading/", "Prefab_Fx_LoadingRoot", holder);
         root.Name = "LoadingRoot";
         return root.Add<Loading>();
     }

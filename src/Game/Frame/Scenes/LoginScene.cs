@@ -22,15 +22,19 @@ public sealed partial class LoginScene : SceneBase
     /// <summary>The question that is asked before a download.</summary>
     public static string PatchQuestion(long bytes, int seconds)
     {
-        var size = bytes >= Megabyte ? Say(CommonTextId.Megabytes, bytes / Megabyte) : Say(CommonTextId.Kilobytes, bytes / Kilobyte);
-        var time = seconds > 60 ? Say(CommonTextId.AboutMinutes, seconds / 60) : TableManager.CommonString(CommonTextId.UnderAMinute);
-        return Say(CommonTextId.PatchQuestion, size, time);
+        var size = bytes >= Megabyte
+            ? TableManager.CommonString(CommonTextId.Megabytes, bytes / Megabyte)
+            : TableManager.CommonString(CommonTextId.Kilobytes, bytes / Kilobyte);
+        var time = seconds > 60
+            ? TableManager.CommonString(CommonTextId.AboutMinutes, seconds / 60)
+            : TableManager.CommonString(CommonTextId.UnderAMinute);
+        return TableManager.CommonString(CommonTextId.PatchQuestion, size, time);
     }
 
     public override void InitScene()
     {
         InitSceneStart();
-        _login = _root.AddChild(ResManager.GetObject("Common/", "Prefab_LoginScene")!);
+        _login = ResManager.GetObject_Inst("Common/", "Prefab_LoginScene", _root);
         _login.Name = "LoginScene";
         _loginState = _login.Need<Label>("State/Label");
         _login.Need<Widget>("BG").Size = _letterBox!.VisibleSize;
@@ -64,10 +68,7 @@ public sealed partial class LoginScene : SceneBase
         }
     }
 
-    private static string Say(int commonText, params object[] values) =>
-        string.Format(CultureInfo.InvariantCulture, TableManager.CommonString(commonText), values);
-
-    private static Node ShowStop(int commonText, MsgBox.PopupMessage handler) =>
+    private static void ShowStop(int commonText, MsgBox.PopupMessage handler) =>
         MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One, TableManager.CommonString(commonText), handler);
 
     private static void FailedEnvironment(Node obj, Button btn) => SceneDirector.ReturnToTitle(obj);
@@ -131,7 +132,8 @@ public sealed partial class LoginScene : SceneBase
 
     private static void SetConnectInfo()
     {
-        WebConnector.setConnectInfo(Config.GetConnectConfig("HTTPS") == "1", Config.GetConnectConfig("DEFAULT_IP"), Port("DEFAULT_PORT"));
+        var https = Config.GetConnectConfig("HTTPS") == "1";
+        WebConnector.setConnectInfo(https, Config.GetConnectConfig("DEFAULT_IP"), Port("DEFAULT_PORT"));
         WebConnector.setConnectPingInfo(Config.GetConnectConfig("PING_IP"), Port("PING_PORT"));
         Log.Normal("Set Connect Info");
 
@@ -252,8 +254,9 @@ public sealed partial class LoginScene : SceneBase
         var now = Util.GetCurrentTime();
         if (Time("MAINTERNANCE_START_TIME") <= now && Time("MAINTERNANCE_END_TIME") is { } end && now <= end)
         {
-            var until = TableManager.Get<DesignStandardTime>()!.GetStandardTime(Option.GetLanguage(), end, true);
-            PopupManager.Instance.Show<PopupMaintenance>()!.InitPopup(Say(CommonTextId.MaintenanceUntil, until), "");
+            var until = TableManager.Get<DesignStandardTime>().GetStandardTime(Option.GetLanguage(), end, true);
+            var notice = TableManager.CommonString(CommonTextId.MaintenanceUntil, until);
+            PopupManager.Instance.Show<PopupMaintenance>().InitPopup(notice, "");
         }
         else
         {
@@ -261,7 +264,9 @@ public sealed partial class LoginScene : SceneBase
         }
 
         static DateTime? Time(string key) =>
-            DateTimeOffset.TryParse(Config.GetEnvironmentConfig(key), CultureInfo.InvariantCulture, out var time) ? time.DateTime : null;
+            DateTimeOffset.TryParse(Config.GetEnvironmentConfig(key), CultureInfo.InvariantCulture, out var time)
+                ? time.DateTime
+                : null;
     }
 
     private void CheckPolicyAgree()
@@ -274,7 +279,7 @@ public sealed partial class LoginScene : SceneBase
         }
         else
         {
-            PopupManager.Instance.Show<PopupPolicy>()!.InitPopup(required);
+            PopupManager.Instance.Show<PopupPolicy>().InitPopup(required);
         }
     }
 }

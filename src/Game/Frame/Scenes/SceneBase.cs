@@ -67,7 +67,7 @@ public abstract class SceneBase : Component
     {
         if (this is not TitleScene)
         {
-            var bars = _root.Parent!.AddChild(ResManager.GetObject("Common/", "Prefab_LetterBox")!);
+            var bars = ResManager.GetObject_Inst("Common/", "Prefab_LetterBox", _root.Parent!);
             bars.Name = "LetterBox";
             _letterBox = bars.Add<LetterBox>();
             _letterBox.InitLetterBox();

@@ -139,7 +139,8 @@ public sealed partial class SceneDirector : Component
         }
 
         Host.Settings.Save();
-        var box = MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, TableManager.CommonString(CommonTextId.QuitQuestion), callBackQuit);
+        var question = TableManager.CommonString(CommonTextId.QuitQuestion);
+        var box = MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, question, callBackQuit);
         MsgBox.Instance.ChangeDepth(box, QuitBoxDepth);
     }
 }

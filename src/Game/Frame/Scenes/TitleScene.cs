@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tierwatch.Game;
 
-/// <summary>The first scene, and the one that every failure returns to: resets the run, probes the server and starts the services.</summary>
+/// <summary>The first scene, to which every failure returns: resets the run, probes the server, starts the services.</summary>
 public sealed class TitleScene : SceneBase
 {
     // The language is not settled yet when the probe fails.

@@ -27,6 +27,7 @@ public sealed class ResolutionPosition : ResolutionFitter
             Node.Y = Spread(Node.Y, _isFixY);
         }
 
-        float Spread(float place, bool isFix) => isFix ? place + (Math.Sign(place) * box.GetLetterBoxSize()) : place * box.GetUIAspect();
+        float Spread(float place, bool isFix) =>
+            isFix ? place + (Math.Sign(place) * box.GetLetterBoxSize()) : place * box.GetUIAspect();
     }
 }

@@ -86,11 +86,13 @@ public static partial class Option
 
     public static bool GetOptionInGameItem(int itemId)
     {
-        var isSpeedItem = TableManager.Find<DesignItem>()?.GetData(itemId)?._useFunctionType == DesignItem.Data.UseFunctionType.BattlePlay_Speed;
+        var item = TableManager.Find<DesignItem>()?.GetData(itemId);
+        var isSpeedItem = item?._useFunctionType == DesignItem.Data.UseFunctionType.BattlePlay_Speed;
         return GetOption($"{OptionType.InGameItemAuto}_{itemId}", isSpeedItem ? 1 : 0) != 0;
     }
 
-    public static void SetOptionInGameItem(int itemId, bool isAuto) => SetOption($"{OptionType.InGameItemAuto}_{itemId}", isAuto ? 1 : 0);
+    public static void SetOptionInGameItem(int itemId, bool isAuto) =>
+        SetOption($"{OptionType.InGameItemAuto}_{itemId}", isAuto ? 1 : 0);
 
     public static void SetSpecialMissionNew(int specialMissionId, int lastCriteriaVal, bool isNew) =>
         SetOption(SpecialMissionName(specialMissionId), (isNew ? NewMark : SeenMark) + lastCriteriaVal);
