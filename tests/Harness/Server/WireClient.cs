@@ -59,6 +59,9 @@ public sealed class WireClient(TestServer server, string loginId)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server.Running.Address, $"api/{command}/"));
         request.Content = new ByteArrayContent(body);
+
+        // Otherwise the server's refusal of a large body races with its upload.
+        request.Headers.ExpectContinue = body.Length > ushort.MaxValue;
         using HttpResponseMessage response = server.Http.Send(request);
         using var reply = new MemoryStream();
         response.Content.ReadAsStream().CopyTo(reply);
