@@ -45,9 +45,10 @@ internal sealed class Arena : IDisposable
 
     public void Cast(int skillId) => Battle._skillAction.UseSkill(TableManager.Get<DesignSkill>()[skillId], owner: null, level: 1);
 
-    /// <summary>Drops an item above the weapon and lets it fall in.</summary>
+    /// <summary>Switches the weapon on and drops an item into it.</summary>
     public void Catch(int itemId)
     {
+        Weapon.Enabled = true;
         var design = TableManager.Get<DesignBattleItem>()[itemId];
         var item = Game.Find("BattleItem").AddChild(ResManager.GetObject(design._prefab)!).Add<BattleItem>();
         var carrier = Dummy(floor: 3, Weapon.Node.X);

@@ -32,10 +32,11 @@ public sealed class BattleJourneyTests
     [Fact]
     public void Pets_bite_and_towers_cast_while_monsters_cross_every_floor()
     {
-        using var game = Player.Returning().WithAllies([2001, 2002, 2006], [3003, 3004, 3001]).HavingReached(21).AtLobby().StartBattle();
+        using var game = Player.Returning().WithAllies([2001, 2002, 2006], [3003, 3004, 3001]).LedBy(1001, level: 6).HavingReached(18).AtLobby().StartBattle();
         var battle = game.Battle();
 
-        game.Fight(until: () => battle._monsterList.Select(monster => monster.GetFloor()).Distinct().Count() == 3).Picture("battle-allies");
+        game.Fight(until: () => battle._monsterList.Select(monster => monster.GetFloor()).Distinct().Count() == 3);
+        game.Picture("battle-allies");
 
         Assert.False(battle._isBattleEnd);
         Assert.Superset(new HashSet<string> { "SE_Bite", "SE_Slow", "SE_Stun" }, game.Fight().Sounds.ToHashSet());
@@ -70,7 +71,7 @@ public sealed class BattleJourneyTests
 
         game.Tap("Pause").Pass(0.5f).Picture("battle-pause");
         var places = battle._monsterList.ConvertAll(monster => monster.Node.Position);
-        game.Tap("GiveUp").Tap("No").Pass(2);
+        game.Tap("GiveUp").Tap("Msg_MsgBox_Two/Close").Pass(2);
         Assert.Equal(places, battle._monsterList.ConvertAll(monster => monster.Node.Position));
         game.Back().Pass(0.5f);
         Assert.True(battle._isPlay);
@@ -89,7 +90,7 @@ public sealed class BattleJourneyTests
         game.WaitUntil(() => battle._isBattleEnd, seconds: 60).WaitForResult().Picture("battle-result-retry");
 
         // WIRE platform: instead of the next two lines, tap "Retry" and watch the ad; also test a skipped ad.
-        game.Tap("Retry").WaitForText("No ad").Tap("OK");
+        game.Tap("Retry").WaitForText("No ad").Tap("Yes");
         game.Then(battle.Replay).Then(PopupManager.Instance.GetPopupScript<PopupBattleResult>()!.ClosePopup);
         Assert.DoesNotContain(battle._monsterList, monster => monster.GetFloor() == 3);
         game.Pass(0.5f).Picture("battle-replay");

@@ -63,7 +63,7 @@ public sealed class CombatTests
     public void Ice_shields_from_damage_but_not_from_the_bomb()
     {
         using var arena = new Arena();
-        var slime = arena.Dummy(floor: 1, x: 0, hp: 500);
+        var slime = arena.Dummy(floor: 1, x: 200, hp: 500);
         arena.Cast(109);
         arena.Game.Pass(0.4f).Picture("battle-skill-Damage");
         Assert.Equal(200, slime._hp);
@@ -95,7 +95,6 @@ public sealed class CombatTests
     public void Timed_items_restart_instead_of_stacking()
     {
         using var arena = new Arena();
-        arena.Weapon.Enabled = true;
 
         arena.Catch(1);
         arena.Game.Pass(1).Picture("battle-item-Attack").Pass(3);
@@ -129,7 +128,7 @@ public sealed class CombatTests
         BattleMonster[] reached = [arena.Dummy(2, 0), arena.Dummy(2, 100)];
         BattleMonster[] spared = [arena.Dummy(2, 200), arena.Dummy(2, -1), arena.Dummy(1, 50), arena.Dummy(2, 50, Arena.Mimic)];
 
-        arena.Game.Pass(5.1f);
+        arena.Game.WaitUntil(() => reached[0]._hp < reached[0]._maxHp);
 
         Assert.All(reached, monster => Assert.Equal(36, monster._maxHp - monster._hp));
         Assert.All(spared, monster => Assert.Equal(monster._maxHp, monster._hp));

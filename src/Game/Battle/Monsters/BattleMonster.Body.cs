@@ -9,7 +9,8 @@ public sealed partial class BattleMonster
     private const int OutlinePerFloor = 2;
     private const float FlinchSeconds = 0.2f;
     private const float HeadRoom = 12;
-    private static readonly Color HurtTint = new(1, 0.4f, 0.4f);
+    private const float UsualHeight = 80;
+    private static readonly Color HurtTint = new(1, 0.5f, 0.5f);
 
     private Figure _skeletonAnimation = null!;
     private ClipPlayer _ani = null!;
@@ -72,6 +73,9 @@ public sealed partial class BattleMonster
         var scale = GetSkillActionMultipleValue(Status.Giant, _designActor._spineData._scale * _floorScale);
         _spineRoot.Scale = new Vector2(scale);
         _effectRoot.Position = new Vector2(0, _hitBox.Center.Y * scale);
+
+        // Ice and vines are drawn for a monster of the usual height, and must fit a boss too. The floor's share comes with each effect.
+        _effectRoot.Scale = new Vector2(Math.Max(1, _hitBox.Size.Y * scale / _floorScale / UsualHeight));
         _overhead.Position = new Vector2(0, ((_hitBox.Center.Y + (_hitBox.Size.Y / 2)) * scale) + HeadRoom);
         _skeletonAnimation.Speed = IsHeld ? 0 : GetSkillActionMultipleValue(Status.Slow, 1);
         for (var i = 0; i < _state.Node.Children.Count; i++)
