@@ -17,17 +17,17 @@ public sealed class Battle : Component
 
     public void InitBattle()
     {
-        _battleUI = Node.AddChild(BattleAssets.Require("Battle/", "Prefab_BattleUI"));
+        _battleUI = ResManager.GetObject_Inst("Battle/", "Prefab_BattleUI", Node);
         SceneDirector.BuildButtonMessage(_battleUI, Message);
         _battleUI["Menu/Editor"].Active = Host.IsDeveloper;
-        _battleData = Node.AddChild(BattleAssets.Require("Battle/", "Prefab_BattleStage")).Add<BattleData>();
+        _battleData = ResManager.GetObject_Inst("Battle/", "Prefab_BattleStage", Node).Add<BattleData>();
         _battleData.Init(this);
         _effect = _battleUI["Effect"];
     }
 
     public void ShowStart()
     {
-        var banner = _effect.AddChild(BattleAssets.Prefab("Prefab_Fx_BattleStart"));
+        var banner = BattleAssets.AddPrefab("Prefab_Fx_BattleStart", _effect);
         AnimationSequence.Add(banner).PlaySequence("Ani_BattleStart", EndBattleStart);
     }
 

@@ -67,7 +67,7 @@ public sealed class BattleData : Component
 
         _skillAction = Node.Add<SkillAction>();
         _skillAction.Init(this);
-        _prefabBattleMonster = BattleAssets.Prefab("Prefab_BattleMonster");
+        _prefabBattleMonster = ResManager.GetObject(BattleAssets.PrefabFolder, "Prefab_BattleMonster")!;
         _effectRoot = Node["Effect"];
         _root = Node["Root"];
         _summonGround = _root["Ground"];
@@ -104,7 +104,7 @@ public sealed class BattleData : Component
     {
         if (score > 0)
         {
-            var coins = _scoreIcon.Node.AddChild(BattleAssets.Prefab("Prefab_ScoreEffect")).Need<ScoreEffect>();
+            var coins = BattleAssets.AddPrefab("Prefab_ScoreEffect", _scoreIcon.Node).Need<ScoreEffect>();
             coins.Play(score, battleMonster, _scoreIcon.Node, FinishScoreEffect);
         }
 

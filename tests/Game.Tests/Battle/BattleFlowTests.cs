@@ -121,7 +121,7 @@ public sealed class BattleFlowTests
     [Fact]
     public void A_crowd_walks_without_allocating()
     {
-        using var arena = new Arena(game => game.WithAllies([2001, 0, 0], [0, 0, 0]));
+        using var arena = new Arena(game => game.WithAllies([2001], []));
         for (int i = 0; i < 1000; i++)
         {
             arena.Walker(Arena.Beetle, floor: 3, x: 100 + (i / 5f));

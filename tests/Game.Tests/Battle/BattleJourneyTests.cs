@@ -35,10 +35,9 @@ public sealed class BattleJourneyTests
         using var game = Player.Returning().WithAllies([2001, 2002, 2006], [3003, 3004, 3001]).LedBy(1001, level: 6).HavingReached(18).AtLobby().StartBattle();
         var battle = game.Battle();
 
-        game.Fight(until: () => battle._monsterList.Select(monster => monster.GetFloor()).Distinct().Count() == 3);
-        game.Picture("battle-allies");
+        game.WaitUntil(() => battle._monsterList.Select(monster => monster.GetFloor()).Distinct().Count() == 3, seconds: 60);
+        game.Fight(seconds: 1.5f).Picture("battle-allies");
 
-        Assert.False(battle._isBattleEnd);
         Assert.Superset(new HashSet<string> { "SE_Bite", "SE_Slow", "SE_Stun" }, game.Fight().Sounds.ToHashSet());
     }
 

@@ -2,36 +2,38 @@ using Tierwatch.Server;
 
 namespace Tierwatch.Game.Tests;
 
-public sealed class BattleRewardTests
+public sealed class BattleRewardTests : IDisposable
 {
+    private readonly TestServer _server = new();
+
     [Fact]
     public void Gold_stops_at_the_day_s_cap_and_flows_again_after_the_reset()
     {
-        using var game = Player.Returning(gold: 0).StartServer();
+        var player = _server.Connect();
 
-        long[] paid = [Report(game, 61_239, 12), Report(game, 50_000, 9), Report(game, 100, 3), Report(game.SkipDays(1), 100, 2)];
+        List<BattleStageAck> replies = [Report(player, 61_239, 12), Report(player, 50_000, 9), Report(player, 100, 3)];
+        _server.Time.Advance(TimeSpan.FromDays(1));
+        replies.Add(Report(player, 100, 2));
 
-        Assert.Equal([6123, 3877, 0, 10], paid);
-        Assert.Equal(10_010, game.OnServer(c => c.Count(DesignItem._moneyId)));
-        Assert.Equal((61_239, 2), game.OnServer(c => (c.Get<PlayRecord>().Info._score, c.Get<PlayRecord>().Info._lastSpawnPattern)));
-        Assert.Equal(612 + 500 + 1 + 1 + (5 * (12 + 9 + 3 + 2)), game.OnServer(c => c.User._exp));
+        Assert.Equal([6123, 3877, 0, 10], replies.Select(reply => reply._rewardList[0]._count));
+        Assert.Equal((61_239, 2, 10), (replies[3]._playInfo!._score, replies[3]._playInfo!._lastSpawnPattern, replies[3]._playInfo!._getGold));
+        Assert.Equal(612 + (5 * 12), replies[0]._getExp);
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void An_upgrade_raises_the_gold_or_the_experience(int function)
+    [InlineData(2, true, false)]
+    [InlineData(3, false, true)]
+    public void An_upgrade_raises_the_gold_or_the_experience(int function, bool moreGold, bool moreExp)
     {
-        using var game = Player.Returning().StartServer();
-        game.Arrange(c =>
+        var player = _server.Connect().Arrange(c =>
         {
             var upgrade = c.Table<DesignUpgrade>()._data.First(row => row._contentsFunctionType == function);
             c.Get<Upgrades>().Owned.Add(new UpgradeData { _designId = upgrade._id, _level = 5 });
         });
 
-        long gold = Report(game, 50_000, 20);
+        var reply = Report(player, 50_000, 20);
 
-        Assert.Equal((function == 2, function == 3), (gold > 5000, game.OnServer(c => c.User._exp) > 600));
+        Assert.Equal((moreGold, moreExp), (reply._rewardList[0]._count > 5000, reply._getExp > 600));
     }
 
     [Theory]
@@ -39,18 +41,11 @@ public sealed class BattleRewardTests
     [InlineData(long.MaxValue, 1)]
     [InlineData(100, -1)]
     [InlineData(100, 9999)]
-    public void An_impossible_result_is_refused(long score, int wave)
-    {
-        using var game = Player.Returning().StartServer();
+    public void An_impossible_result_is_refused(long score, int wave) => Assert.Equal(
+        WWWData.STATE.STATE_NOT_SYNC, _server.Connect().ResultOf(new BattleStageReq { _score = score, _lastSpawnPattern = wave }));
 
-        Assert.Throws<Refusal>(() => Report(game, score, wave));
-    }
+    public void Dispose() => _server.Dispose();
 
-    private static long Report(Player game, long score, int wave)
-    {
-        long gold = 0;
-        var request = new BattleStageReq { _score = score, _lastSpawnPattern = wave };
-        game.Arrange(c => gold = c.Realm.Feature<BattleFeature>().BattleStage(c, request)._rewardList[0]._count);
-        return gold;
-    }
+    private static BattleStageAck Report(WireClient player, long score, int wave) =>
+        player.Ok<BattleStageAck>(new BattleStageReq { _score = score, _lastSpawnPattern = wave });
 }

@@ -124,7 +124,7 @@ public sealed class CombatTests
     [Fact]
     public void A_tower_reaches_the_nearest_monsters_on_its_side_of_its_floor()
     {
-        using var arena = new Arena(game => game.WithAllies([0, 0, 0], [0, 3004, 0]));
+        using var arena = new Arena(game => game.WithAllies([], [0, 3004]));
         BattleMonster[] reached = [arena.Dummy(2, 0), arena.Dummy(2, 100)];
         BattleMonster[] spared = [arena.Dummy(2, 200), arena.Dummy(2, -1), arena.Dummy(1, 50), arena.Dummy(2, 50, Arena.Mimic)];
 
@@ -142,11 +142,7 @@ public sealed class CombatTests
     public void A_pet_picks_its_prey_by_the_rule_of_its_kind(DesignPet.Data.TargetType rule, int expected)
     {
         using var arena = new Arena(game => game.Arrange(c =>
-        {
-            int pet = c.Table<DesignPet>()._data.First(row => row._targetType == rule)._id;
-            c.Get<Tierwatch.Server.Companions>().Pets = [new Pet { _id = pet, _level = 1 }];
-            c.Get<Tierwatch.Server.Parties>().Members[PartyManager.SlotType.Pet] = [0, 0, pet];
-        }));
+            c.WithPet(c.Table<DesignPet>()._data.First(row => row._targetType == rule)._id, slot: 3)));
         BattleMonster[] prey =
             [arena.Dummy(3, -100, hp: 500), arena.Dummy(3, 0, Arena.Bat, 500), arena.Dummy(3, 100, hp: 900), arena.Dummy(3, 200, hp: 200)];
         arena.Dummy(3, -150, Arena.Mimic, hp: 1);

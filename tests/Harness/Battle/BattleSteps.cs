@@ -38,21 +38,23 @@ public static class BattleSteps
 
         /// <summary>Gives the account a hero, and makes it the one who fights.</summary>
         public Player LedBy(int heroId, int level = 1) => game.Arrange(c =>
-        {
-            var hero = c.Get<Roster>().FindDesign(heroId) ?? c.GrantHero(heroId);
-            c.Get<Roster>().Find(hero._idx)!._level = level;
-            c.Get<Parties>().Members[PartyManager.SlotType.Character] = [hero._idx];
-        });
+            c.WithHero(heroId, level).Get<Parties>().Members[PartyManager.SlotType.Character] = [c.Get<Roster>().FindDesign(heroId)!._idx]);
 
         /// <summary>Gives the account pets and towers and places them from the top floor down; 0 leaves a floor empty.</summary>
-        public Player WithAllies(int[] pets, int[] towers, int level = 1) => game.Arrange(c =>
+        public Player WithAllies(int[] pets, int[] towers) => game.Arrange(c =>
         {
-            c.Get<Companions>().Pets = [.. pets.Where(id => id != 0).Select(id => new Pet { _id = id, _level = level })];
-            c.Get<Companions>().Towers = [.. towers.Where(id => id != 0).Select(id => new Tower { _id = id, _level = level })];
-            c.Get<Parties>().Members[PartyManager.SlotType.Pet] = [.. pets.Select(id => (long)id)];
-            c.Get<Parties>().Members[PartyManager.SlotType.Tower] = [.. towers.Select(id => (long)id)];
+            Place(pets, (id, floor) => c.WithPet(id, slot: floor));
+            Place(towers, (id, floor) => c.WithTower(id, slot: floor));
         });
 
         public Player HavingReached(int wave) => game.Arrange(c => c.Get<PlayRecord>().Info._lastSpawnPattern = wave);
+    }
+
+    private static void Place(int[] ids, Action<int, int> place)
+    {
+        foreach (var (index, id) in ids.Index().Where(entry => entry.Item != 0))
+        {
+            place(id, index + 1);
+        }
     }
 }

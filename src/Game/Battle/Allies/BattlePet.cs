@@ -39,7 +39,7 @@ public sealed class BattlePet : Component
         _attack = _designPet.GetAttack(pet._level);
         _attackDelay = _designPet.GetAttackDelay(pet._level);
         _moveSpeed = _designPet.GetMoveSpeed(pet._level);
-        _petObj = Node.AddChild(BattleAssets.Prefab("Prefab_BattlePet"));
+        _petObj = BattleAssets.AddPrefab("Prefab_BattlePet", Node);
         _petObj.Name = _designPet._id.ToString(CultureInfo.InvariantCulture);
         InitSpine(floorScale);
         _effectRoot = _petObj["Effect"];

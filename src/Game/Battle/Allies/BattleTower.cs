@@ -26,7 +26,7 @@ public sealed class BattleTower : Component
         _tower = tower;
         _designTower = tower.GetDesignTower();
         _designSkill = TableManager.Get<DesignSkill>().GetData(_designTower._skillId);
-        _towerObj = Node.AddChild(BattleAssets.Prefab("Prefab_BattleTower"));
+        _towerObj = BattleAssets.AddPrefab("Prefab_BattleTower", Node);
         _towerObj.Name = _designTower._id.ToString(CultureInfo.InvariantCulture);
         BuildModel(tower.GetDesignActor()._spineData, floorScale);
 
@@ -48,7 +48,7 @@ public sealed class BattleTower : Component
     {
         var position = _towerObj["Position"];
         position.Scale = new Vector2(look._scale * floorScale);
-        _figure = position.AddChild(BattleAssets.Require(look._folder, look._data)).FirstInTree<Figure>()!;
+        _figure = ResManager.GetObject_Inst(look._folder, look._data, position).FirstInTree<Figure>()!;
         _figure.SortAbove(_battleData.GetRenderTarget(), SortOffset);
         _figure.Completed += animation =>
         {

@@ -42,10 +42,10 @@ public sealed class PopupBattleResult : PopupBase
         Global.Instance.AddInterstitialCount();
         SoundManager.Instance.PlaySE(SoundManager.Sound.SE_BGOff___Battle_Win);
         UpdateLabel();
-        var sparkle = BattleAssets.Require(BattleAssets.EffectFolder, "Prefab_Fx_BattleResultReward");
         foreach (var label in (Label[])[_scoreLabel, _rewardLabel])
         {
-            TargetRenderQChanger.BuildTargetRenderQ(label.Node.AddChild(sparkle), label, 1);
+            var sparkle = ResManager.GetObject_Inst(BattleAssets.EffectFolder, "Prefab_Fx_BattleResultReward", label.Node);
+            TargetRenderQChanger.BuildTargetRenderQ(sparkle, label, 1);
         }
 
         Delay(SuspenseSeconds, StartEffect);
@@ -87,8 +87,7 @@ public sealed class PopupBattleResult : PopupBase
     {
         PlayInfoManager.Instance.SetPlayInfo(ack._playInfo!);
         RankingManager.Instance._designRankGroupID = ack._designRankGroupID;
-        Global.Instance._inventory.Add(ack._items);
-        Global.Instance._inventory.Add(ack._itemMoneys);
+        Global.Instance._inventory.Add(ack);
         ack._rewardList.AddRange(ack._getEventBuffRewardList);
         ack._specificRewardList.AddRange(ack._getEventBuffSpecificRewardList);
         _score = ack._score;

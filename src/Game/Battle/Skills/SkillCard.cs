@@ -12,7 +12,7 @@ public sealed class SkillCard : Component
 
     public static SkillCard Add(Node parent, DesignSkill.Data designSkill)
     {
-        var card = parent.AddChild(BattleAssets.Require("Prefab/Card/", "Prefab_SkillCard")).Need<SkillCard>();
+        var card = ResManager.GetObject_Inst("Prefab/Card/", "Prefab_SkillCard", parent).Need<SkillCard>();
         card.SetCard(designSkill);
         return card;
     }
