@@ -118,6 +118,24 @@ public sealed class BattleJourneyTests
         Assert.True(aimed.Score >= 2 * FirstBattle(framesPerSecond, aims: false).Score);
     }
 
+    [Fact]
+    public void Every_hero_can_shoot_score_and_cast()
+    {
+        using var game = Player.Returning().AtLobby();
+        foreach (var hero in TableManager.Get<DesignCharacter>()._data)
+        {
+            Global.Instance._battleInfo._practiceCharacterId = hero._id;
+            SceneDirector.ChangeScene(SceneName.Battle, SceneDirector.LoadingType.Normal);
+            var battle = game.WaitForPlay().Battle();
+            var card = game.Find<SkillCard>("Skill");
+
+            game.Fight(until: () => card.GetCoolTime() < 1).Fight(until: () => card.GetCoolTime() > 1).Fight(0.4f).Picture($"battle-hero-{hero._id}");
+
+            Assert.True(battle._score > 0 && battle._isPlay, $"Hero {hero._id} lost the opening waves.");
+            game.GiveUp().WaitForScene(SceneName.Main).Ready();
+        }
+    }
+
     [Theory]
     [EveryLanguage]
     public void The_battle_screens_are_sound(SupportLanguage.Language language)
