@@ -41,7 +41,8 @@ internal sealed class Arena : IDisposable
     }
 
     public void Shoot(int projectileId, float x = 0) => ProjectileBase.AddProjectile(
-        Battle, 100, TableManager.Get<DesignProjectile>()[projectileId], Battle.Node["Ground"], new Vector2(x, -488) / Screen.WorldUnit, 0);
+        Battle, 100, TableManager.Get<DesignProjectile>()[projectileId], Battle.Node["Ground"],
+        new Vector2(x, -488) / Screen.WorldUnit, 0);
 
     public void Cast(int skillId) => Battle._skillAction.UseSkill(TableManager.Get<DesignSkill>()[skillId], owner: null, level: 1);
 

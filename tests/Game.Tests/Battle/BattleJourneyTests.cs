@@ -32,7 +32,8 @@ public sealed class BattleJourneyTests
     [Fact]
     public void Pets_bite_and_towers_cast_while_monsters_cross_every_floor()
     {
-        using var game = Player.Returning().WithAllies([2001, 2002, 2006], [3003, 3004, 3001]).LedBy(1001, level: 6).HavingReached(18).AtLobby().StartBattle();
+        using var game = Player.Returning().WithAllies([2001, 2002, 2006], [3003, 3004, 3001])
+            .LedBy(1001, level: 6).HavingReached(18).AtLobby().StartBattle();
         var battle = game.Battle();
 
         game.WaitUntil(() => battle._monsterList.Select(monster => monster.GetFloor()).Distinct().Count() == 3, seconds: 60);
@@ -129,7 +130,8 @@ public sealed class BattleJourneyTests
             var battle = game.WaitForPlay().Battle();
             var card = game.Find<SkillCard>("Skill");
 
-            game.Fight(until: () => card.GetCoolTime() < 1).Fight(until: () => card.GetCoolTime() > 1).Fight(0.4f).Picture($"battle-hero-{hero._id}");
+            game.Fight(until: () => card.GetCoolTime() < 1).Fight(until: () => card.GetCoolTime() > 1);
+            game.Fight(0.4f).Picture($"battle-hero-{hero._id}");
 
             Assert.True(battle._score > 0 && battle._isPlay, $"Hero {hero._id} lost the opening waves.");
             game.GiveUp().WaitForScene(SceneName.Main).Ready();

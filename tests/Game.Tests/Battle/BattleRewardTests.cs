@@ -16,7 +16,8 @@ public sealed class BattleRewardTests : IDisposable
         replies.Add(Report(player, 100, 2));
 
         Assert.Equal([6123, 3877, 0, 10], replies.Select(reply => reply._rewardList[0]._count));
-        Assert.Equal((61_239, 2, 10), (replies[3]._playInfo!._score, replies[3]._playInfo!._lastSpawnPattern, replies[3]._playInfo!._getGold));
+        var record = replies[^1]._playInfo!;
+        Assert.Equal((61_239, 2, 10), (record._score, record._lastSpawnPattern, record._getGold));
         Assert.Equal(612 + (5 * 12), replies[0]._getExp);
     }
 

@@ -38,7 +38,8 @@ public static class BattleSteps
 
         /// <summary>Gives the account a hero, and makes it the one who fights.</summary>
         public Player LedBy(int heroId, int level = 1) => game.Arrange(c =>
-            c.WithHero(heroId, level).Get<Parties>().Members[PartyManager.SlotType.Character] = [c.Get<Roster>().FindDesign(heroId)!._idx]);
+            c.WithHero(heroId, level).Get<Parties>().Members[PartyManager.SlotType.Character] =
+                [c.Get<Roster>().FindDesign(heroId)!._idx]);
 
         /// <summary>Gives the account pets and towers and places them from the top floor down; 0 leaves a floor empty.</summary>
         public Player WithAllies(int[] pets, int[] towers) => game.Arrange(c =>

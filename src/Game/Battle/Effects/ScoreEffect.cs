@@ -39,13 +39,17 @@ public sealed class ScoreEffect : Component
         landing.X += landing.X < 0 ? -CentreGap : CentreGap;
         coin.Active = true;
         TargetRenderQChanger.BuildTargetRenderQ(coin, FaceOf(coin), 2);
-        TweenJump.Begin(coin, Host.Dice.Range(0.2f, 0.6f), Vector2.Zero, landing, height: 60, jumps: 1, delay: 0, bounce: 2, isWorldPos: false)
+        var seconds = Host.Dice.Range(0.2f, 0.6f);
+        TweenJump.Begin(coin, seconds, Vector2.Zero, landing, height: 60, jumps: 1, delay: 0, bounce: 2, isWorldPos: false)
             .SetEndDelegate(EndAppear);
     }
 
-    private void EndAppear(Node obj, int userData1, int userData2) =>
-        TweenJump.Begin(obj, FlightSeconds, obj.WorldPosition, _target.WorldPosition, height: 0, jumps: 1, delay: 0.2f, bounce: 0, isWorldPos: true)
+    private void EndAppear(Node obj, int userData1, int userData2)
+    {
+        var (from, to) = (obj.WorldPosition, _target.WorldPosition);
+        TweenJump.Begin(obj, FlightSeconds, from, to, height: 0, jumps: 1, delay: 0.2f, bounce: 0, isWorldPos: true)
             .SetEndDelegate(EndTarget);
+    }
 
     private void EndTarget(Node obj, int userData1, int userData2)
     {

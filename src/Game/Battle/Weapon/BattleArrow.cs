@@ -97,7 +97,8 @@ public sealed partial class BattleArrow : Component, ITriggerListener
     private void InitWaapon()
     {
         _skeletonAnimation = Node.Need<Figure>("Weapon");
-        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset(_designCharacter._spineData._folder, _designCharacter._spineData._data)!, "normal");
+        var look = _designCharacter._spineData;
+        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset(look._folder, look._data), "normal");
         _skeletonAnimation.SortAbove(_renderTarget, _renderQValue);
         _skeletonAnimation.Completed += CompleteAnimation;
         _skeletonAnimation.Signalled += SpineEvent;

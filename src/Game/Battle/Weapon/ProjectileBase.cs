@@ -88,7 +88,8 @@ public abstract class ProjectileBase : Component
         }
     }
 
-    protected void Advance(float speedFactor) => Node.Position += _direction * (_designProjectile._moveSpeed * speedFactor * Host.Clock.Delta);
+    protected void Advance(float speedFactor) =>
+        Node.Position += _direction * (_designProjectile._moveSpeed * speedFactor * Host.Clock.Delta);
 
     protected void Face(float angle)
     {

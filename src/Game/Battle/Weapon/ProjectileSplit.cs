@@ -11,7 +11,8 @@ public sealed class ProjectileSplit : ProjectileBase
         var design = TableManager.Get<DesignProjectile>().GetData(_designProjectile._hitValue);
         foreach (var (index, turn) in Fan.Index())
         {
-            if (AddProjectile(_battleData, _characterAttack, design, Node.Parent!, Node.WorldPosition, Node.Rotation + turn) is { } fragment)
+            var angle = Node.Rotation + turn;
+            if (AddProjectile(_battleData, _characterAttack, design, Node.Parent!, Node.WorldPosition, angle) is { } fragment)
             {
                 fragment.Node.Name = FormattableString.Invariant($"Split_{index + 1}");
                 fragment._ignoreFloor = battleMonster.GetFloor();
