@@ -65,7 +65,11 @@ public sealed partial class MainScene
 
     private void CheckNotice()
     {
-        // WIRE missions: if (MissionProgressManager.IsRemainProgressQueue()) AddNotice(Notice.CallMissionProgress);
+        if (MissionProgressManager.IsRemainProgressQueue())
+        {
+            AddNotice(Notice.CallMissionProgress);
+        }
+
         // WIRE shop: if (Global.Instance._shopNowOnlyList.Count > 0) AddNotice(Notice.ShopNowOnly);
         if (Global.Instance.GetLoginGoldBonus(Util.GetCurrentTime()) > 0)
         {

@@ -5,8 +5,14 @@ public sealed class WWWMainSceneLoader : WWWLoader
 {
     protected override void AddAsyncData()
     {
-        // WIRE mail: AtOnce<WWWGetLastStorage>() when more than a minute has passed since WWWGetLastStorage._lastGetTime.
+        if (WWWGetLastStorage.IsStale())
+        {
+            AtOnce<WWWGetLastStorage>();
+        }
 
-        // WIRE missions: AtOnce<WWWGetMission>() when MissionListManager.Instance.CheckDailyMissionList().
+        if (MissionListManager.Instance.CheckDailyMissionList())
+        {
+            AtOnce<WWWGetMission>();
+        }
     }
 }
