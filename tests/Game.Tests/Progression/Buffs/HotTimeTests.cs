@@ -49,4 +49,25 @@ public sealed class HotTimeTests
             Assert.Equal(WWWData.STATE.STATE_EVENT_BUFF_NOT_SYNC, refusal.Code);
         }
     }
+
+    [Fact]
+    public void A_hero_level_up_costs_less_while_the_training_days_are_on()
+    {
+        using var server = new TestServer();
+        WireClient client = server.Connect();
+        var groups = WireJson.Read<List<EventBuffGroup>>(client.Ok<GetEventBuffAck>(new GetEventBuffReq())._strBuffGroupList)!;
+        List<EventBuffGroup> shown = EventBuffManager.Ordered(
+            EventBuffManager.ActiveGroups(groups, server.Running.Realm.Now, [character_levelUp_price_down], false));
+
+        long Paid(List<EventBuffGroup> sent)
+        {
+            client.Arrange(c => c.WithHero(1001, level: 1).WithGold(10_000));
+            long idx = client.Inspect(c => c.Get<Roster>().FindDesign(1001)!._idx);
+            client.Ok<UpLevelCharacterAck>(new UpLevelCharacterReq { _char = new Character { _idx = idx }, _activeBuffGroup = sent });
+            return 10_000 - client.Count(DesignItem._moneyId);
+        }
+
+        long full = Paid([]);
+        Assert.Equal(full - (full / 5), Paid(shown));
+    }
 }
