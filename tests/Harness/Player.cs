@@ -8,7 +8,7 @@ namespace Tierwatch.Harness;
 /// </summary>
 public sealed class Player : Driver
 {
-    private const string CipherKey = "a-key-for-tests-of-32-characters";
+    public const string CipherKey = "a-key-for-tests-of-32-characters";
     private const int GoldItem = 1;
     private const int GemItem = 12;
 
