@@ -75,7 +75,7 @@ public sealed class TitleScene : SceneBase
         // WIRE platform: FirebaseManager.Instance.Init(); CrashReportIntegration.Initialize(); AnalyticsIntegration.Initialize();
         // WIRE platform: AdsIntegration.Instance.Init(); PushHandler.Initialize();
         SoundManager.Instance.LoadSound();
-        // WIRE shop: ShopManager.Instance.Init();
+        ShopManager.Instance.Init();
         // WIRE summon: GachaManager.instance.Init();
         Global.Instance.Init();
         SceneDirector.BuildButtonMessage(_root, Message);

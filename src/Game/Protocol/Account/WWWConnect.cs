@@ -25,7 +25,7 @@ public sealed class WWWConnect : WWWData<ConnectReq, ConnectAck>
         WebConnector._requestKey = ack._requestKey ?? "";
         WebConnector.Instance._accountPermission = ack._accountPermission;
         // WIRE platform: AnalyticsIntegration.LogUserId and CrashReportIntegration.LogUserId with Global.Instance._User._id as text, then CrashReportIntegration.LogUserPermission($"{(int)ack._accountPermission},{ack._accountPermission}");
-        // WIRE shop: Global.Instance._instantShopInventory.Init();
+        Global.Instance._instantShopInventory.Init();
         Option.ChangeAccount(ack._userKey);
         Global.GoogleID = ack.LinkedId(IntegrationReq.LoginType.GoogleSign);
         Global.AppleID = ack.LinkedId(IntegrationReq.LoginType.AppleSign);
