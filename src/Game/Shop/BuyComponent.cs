@@ -31,7 +31,7 @@ public sealed class BuyComponent : Component
         _data = data;
         if (data.GetBuyType() == DesignShop.Data.BuyType.Ads)
         {
-            // WIRE platform: AnalyticsIntegration.LogAdsReward(Util.Format("shop{0}", data._id));
+            AnalyticsIntegration.LogAdsReward(Placement(data));
         }
     }
 
@@ -42,8 +42,9 @@ public sealed class BuyComponent : Component
     /// <summary>When an ad product may be bought again, or none when no ad was watched for it.</summary>
     public static DateTime? AdsCoolTimeEnd(DesignShop.Data data)
     {
-        // WIRE platform: return AdsRewardCoolTime.LoadShop((int)PlayAdsReq.AdsRewardType.shopItem, data._id, out DateTime rewardTime) ? rewardTime.AddMinutes(AdsCoolMinutes) : null;
-        return null;
+        return AdsRewardCoolTime.LoadShop(PlayAdsReq.AdsRewardType.shopItem, data._id, out DateTime rewardTime)
+            ? rewardTime.AddMinutes(AdsCoolMinutes)
+            : null;
     }
 
     /// <summary>A tap on the product: the detail popup, an immediate purchase, or nothing.</summary>
@@ -92,10 +93,7 @@ public sealed class BuyComponent : Component
         if (_data.GetBuyType() == DesignShop.Data.BuyType.Ads)
         {
             Log.Normal("BuyComponent.Buy - 4");
-            // WIRE platform: in place of the next three lines: when AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) gives ads: Log.Normal("BuyComponent.Buy - 5"); if _isShowAds { Log.Normal("BuyComponent.Buy - 5 - 1"); return true; } _isShowAds = true; Log.Normal("BuyComponent.Buy - 5 - 2"); if (AdsIntegration.Instance.Show(ads, Util.Format("shop{0}", _data._id), AdsCallBack)) Log.Normal("BuyComponent.Buy - 5 - 3"); else { _isShowAds = false; Log.Normal("BuyComponent.Buy - 5 - 4"); } and otherwise the next three lines.
-            Log.Normal("BuyComponent.Buy - 6");
-            UnLock();
-            MsgBox.Tell(TextId.NoAdReady);
+            ShowAds();
         }
         else
         {
@@ -107,20 +105,19 @@ public sealed class BuyComponent : Component
     }
 
     /// <summary>The outcome of the ad: a watched one is paid for by the purchase, any other ends it.</summary>
-    // WIRE platform: take AdsIntegration.eState state here; watched is state == AdsIntegration.eState.Success, and the log lines show the state's name.
-    public void AdsCallBack(bool watched)
+    public void AdsCallBack(AdsIntegration.eState state)
     {
-        Log.Normal(Util.Format("BuyComponent.AdsCallBack - 1 - {0}", watched));
+        Log.Normal(Util.Format("BuyComponent.AdsCallBack - 1 - {0}", state));
         _isShowAds = false;
-        if (watched)
+        if (state == AdsIntegration.eState.Success)
         {
-            Log.Normal(Util.Format("BuyComponent.AdsCallBack - 2 - {0}", watched));
-            // WIRE platform: AdsRewardCoolTime.SaveShop((int)PlayAdsReq.AdsRewardType.shopItem, _data._id);
+            Log.Normal(Util.Format("BuyComponent.AdsCallBack - 2 - {0}", state));
+            AdsRewardCoolTime.SaveShop(PlayAdsReq.AdsRewardType.shopItem, _data._id);
             BuyByAds(null, null);
             return;
         }
 
-        Log.Normal(Util.Format("BuyComponent.AdsCallBack - 3 - {0}", watched));
+        Log.Normal(Util.Format("BuyComponent.AdsCallBack - 3 - {0}", state));
         UnLock();
         InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
     }
@@ -223,6 +220,8 @@ public sealed class BuyComponent : Component
         _ => TableManager.String(TextId.ShopResetHours, Math.Floor(span.TotalHours)),
     };
 
+    private static string Placement(DesignShop.Data data) => Util.Format("shop{0}", data._id);
+
     private static bool Refuse(bool IsMsgBox, string reason)
     {
         if (IsMsgBox)
@@ -231,6 +230,37 @@ public sealed class BuyComponent : Component
         }
 
         return false;
+    }
+
+    /// <summary>The ad that pays for the product; the lock stays on while it plays, and its outcome releases it.</summary>
+    private void ShowAds()
+    {
+        if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is not { } ads)
+        {
+            Log.Normal("BuyComponent.Buy - 6");
+            UnLock();
+            MsgBox.Tell(TextId.NoAdReady);
+            return;
+        }
+
+        Log.Normal("BuyComponent.Buy - 5");
+        if (_isShowAds)
+        {
+            Log.Normal("BuyComponent.Buy - 5 - 1");
+            return;
+        }
+
+        _isShowAds = true;
+        Log.Normal("BuyComponent.Buy - 5 - 2");
+        if (AdsIntegration.Instance.Show(AdsCallBack, ads, Placement(_data)))
+        {
+            Log.Normal("BuyComponent.Buy - 5 - 3");
+        }
+        else
+        {
+            _isShowAds = false;
+            Log.Normal("BuyComponent.Buy - 5 - 4");
+        }
     }
 
     private void Send(DesignShop.Data.BuyType buyType, int count)

@@ -92,7 +92,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         }
 
         GlobalMenu.Instance.UpdateUI();
-        // WIRE platform: AnalyticsIntegration.BuyShop(ack._shopId, Request._buyCount);
+        AnalyticsIntegration.BuyShop(ack._shopId, Request._buyCount);
     }
 
     /// <summary>A mailed hero is shown by the mailbox's reply, which makes a box of our own one too many.</summary>

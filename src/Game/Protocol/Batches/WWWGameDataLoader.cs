@@ -20,7 +20,7 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWClientSaveGet>();
         AtOnce<WWWGetShopRecord>();
         AtOnce<WWWGetShopMonthly>();
-        // WIRE events: AtOnce<WWWGetEventBuff>();
+        AtOnce<WWWGetEventBuff>();
         AtOnce<WWWGetUpgrade>();
         AtOnce<WWWGetPet>();
         AtOnce<WWWGetTower>();

@@ -13,7 +13,7 @@ public sealed class WWWPlayAds : WWWData<PlayAdsReq, PlayAdsAck>
         }
 
         Global.Instance.AddAdsRewardTimeData(ack._adsRewardTimeData);
-        // WIRE platform: AdsRewardCoolTime.Save((int)Request._adsRewardType);
+        AdsRewardCoolTime.Save(Request._adsRewardType);
     }
 }
 
