@@ -31,11 +31,9 @@ public sealed class AdsIntegration : Component
 
     public bool initialize { get; private set; }
 
-    // WIRE shop: return ShopManager.Instance.IsNoAds();
-    private static bool IsNoAds => false;
+    private static bool IsNoAds => ShopManager.Instance.IsNoAds();
 
-    // WIRE shop: return ShopManager.Instance.IsNoAutoAds();
-    private static bool IsNoAutoAds => IsNoAds;
+    private static bool IsNoAutoAds => ShopManager.Instance.IsNoAutoAds();
 
     public void Init()
     {
@@ -95,7 +93,7 @@ public sealed class AdsIntegration : Component
             return false;
         }
 
-        // WIRE missions: MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Ads_Count, 0, 0, 1);
+        MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Ads_Count, 1, 0, 0);
         if (!PlatformServices.IsMobile)
         {
             del?.Invoke(eState.Failed);

@@ -10,6 +10,12 @@ public sealed class WWWMainSceneLoader : WWWLoader
             AtOnce<WWWGetLastStorage>();
         }
 
+        // A pass gives its reward of the day when it is loaded, so a new day loads the passes again.
+        if (WWWGetShopMonthly.IsReq())
+        {
+            AtOnce<WWWGetShopMonthly>();
+        }
+
         if (MissionListManager.Instance.CheckDailyMissionList())
         {
             AtOnce<WWWGetMission>();

@@ -8,7 +8,7 @@ namespace Tierwatch.Server;
 /// </summary>
 public sealed class MissionFeature(Realm realm) : Feature(realm)
 {
-    public const int MissionMail = 3;
+    public const int MissionMail = 5;
 
     /// <summary>What only the server sees: battles played, the gold they brought and the best wave.</summary>
     public static readonly Criteria[] ServerCounted = [Criteria.Battle_Stage, Criteria.Get_Gold_Count, Criteria.Battle_World_Stage];

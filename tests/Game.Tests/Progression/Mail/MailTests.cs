@@ -4,7 +4,7 @@ namespace Tierwatch.Game.Tests;
 
 public sealed class MailTests
 {
-    private const int GoldMail = 3;
+    private const int GoldMail = 5;
 
     [Fact]
     public void Mail_comes_five_to_a_page_and_the_last_page_gives_way_when_it_empties()
