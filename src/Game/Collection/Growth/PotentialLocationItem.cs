@@ -65,7 +65,9 @@ public sealed class PotentialLocationItem : Component
 
     public void ShowEffect()
     {
-        (_isSkip ? _effectSkip : _effect1).Active = true;
+        var effect = _isSkip ? _effectSkip : _effect1;
+        effect.Active = true;
+        effect.AllInTree<Tween>().ForEach(tween => tween.Restart());
         UpdatePoint();
         _del?.Invoke(this);
     }

@@ -18,5 +18,12 @@ public static class HeroJourneys
     extension(Player game)
     {
         public Player OpenHeroes() => game.Then(() => PopupManager.Instance.Show<PopupCharacter>().InitPopup()).Settle().Pass(0.5f);
+
+        /// <summary>The design ids of the heroes on the list's cards, in the list's order.</summary>
+        public List<int> Listed() =>
+            [.. game.Find("PositionList").AllInTree<CharacterCard>(activeOnly: true)
+                .Where(card => card.Held is not null)
+                .OrderBy(card => int.Parse(card.Node.Name, System.Globalization.CultureInfo.InvariantCulture))
+                .Select(card => card.Held!._designId)];
     }
 }
