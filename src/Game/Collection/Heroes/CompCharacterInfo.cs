@@ -6,19 +6,20 @@ public sealed class CompCharacterInfo : Component
     private const int MaxFeatures = 6;
 
     private Character? _character;
-    private ScrollView _scrollView = null!;
+    private ScrollView? _scrollView;
     private Node _grid = null!;
     private CenterOnChild? _gridCenter;
-    private Node _pageForm = null!;
+    private Node? _pageForm;
     private SimpleToolTip _toolTip = null!;
     private Node? _curPage;
 
+    /// <summary>Finds its parts. Without pages, the description and the traits lie directly under the node.</summary>
     public void Init()
     {
-        _scrollView = Node.Need<ScrollView>("ScrollView");
-        _grid = _scrollView.Node["Grid"];
+        _scrollView = Node.Find<ScrollView>("ScrollView");
+        _grid = _scrollView?.Node["Grid"] ?? Node;
         _gridCenter = _grid.Get<CenterOnChild>();
-        _pageForm = Node["Page"];
+        _pageForm = Node.Find("Page");
         SceneDirector.BuildButtonMessage(Node, Message);
         if (_grid.Find("Detail") is { } detail)
         {
@@ -35,7 +36,7 @@ public sealed class CompCharacterInfo : Component
         _character = character;
         if (_grid.Find("Desc") is { } desc)
         {
-            desc.SetText("Label", TableManager.String(character.GetDesignCharacter()._description));
+            (desc.Get<Label>() ?? desc.Need<Label>("Label")).Text = TableManager.String(character.GetDesignCharacter()._description);
         }
 
         if (_grid.Find("Detail") is not { } page)
@@ -67,7 +68,7 @@ public sealed class CompCharacterInfo : Component
     public void Message(Button btn)
     {
         int step = btn.Node.Name switch { "Left" => -1, "Right" => 1, _ => 0 };
-        if (step == 0 || _scrollView.IsDragging || _gridCenter is null)
+        if (step == 0 || _scrollView is not { IsDragging: false } || _gridCenter is null)
         {
             return;
         }
@@ -91,7 +92,7 @@ public sealed class CompCharacterInfo : Component
 
     private void UpdatePage()
     {
-        if (_gridCenter?.Centered is not { } centred || centred == _curPage)
+        if (_gridCenter?.Centered is not { } centred || centred == _curPage || _pageForm is null)
         {
             return;
         }

@@ -5,9 +5,9 @@ public sealed class PopupCharacter : PopupBase
 {
     private static readonly Color s_short = Color.FromBytes(170, 57, 62);
 
-    /// <summary>The event buffs that lower the price of a level: <c>character_levelUp_price_down</c>.</summary>
-    public readonly int[] _usingBuffType = [11];
-    public List<object> _buffGroupList = [];
+    /// <summary>The event buffs that lower the price of a level.</summary>
+    public readonly EventBuff.type[] _usingBuffType = [EventBuff.type.character_levelUp_price_down];
+    public List<EventBuffGroup> _buffGroupList = [];
 
     private CharacterList? _characterList;
     private Character? _character;
@@ -112,15 +112,13 @@ public sealed class PopupCharacter : PopupBase
 
     private void ReadBuffGroups()
     {
-        _buffGroupList = [];
-        // WIRE events: _buffGroupList = [.. EventBuffManager.instance.GetClientBuffGroupList([.. _usingBuffType], false)];
+        _buffGroupList = EventBuffManager.instance.GetClientBuffGroupList(_usingBuffType, false);
     }
 
-    private long LevelUpBonus(Character hero, DesignCharacterLevel.Data next, ItemReward full)
-    {
-        // WIRE events: return EventBuffManager.instance.GetValue(_buffGroupList, full._count, EventBuff.type.character_levelUp_price_down, new EventBuffUserValue { _itemId = full._itemId, _characterId = hero._designId, _characterLevel = next._level });
-        return 0;
-    }
+    private long LevelUpBonus(Character hero, DesignCharacterLevel.Data next, ItemReward full) =>
+        EventBuffManager.instance.GetValue(
+            _buffGroupList, full._count, EventBuff.type.character_levelUp_price_down,
+            new EventBuffUserValue { _itemId = full._itemId, _characterId = hero._designId, _characterLevel = next._level });
 
     private void UpdateDetail()
     {
