@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tierwatch.Server;
 using static Tierwatch.Game.Tests.HeroJourneys;
 
@@ -13,12 +14,20 @@ public sealed class HeroGrowthJourneyTests
     public void A_hero_levels_to_its_cap_grades_up_and_keeps_both_after_a_restart()
     {
         using var game = Player.Returning(gold: 10_000).Owning(Medal, 5).Arrange(c => c.WithHero(Wren, level: 8)).AtLobby();
-        game.OpenHeroes().Tap("LevelUp").Tap("LevelUp");
+        long shown = 0;
+        game.OpenHeroes();
+        for (int level = 9; level <= 10; level++)
+        {
+            shown += long.Parse(game.Text("LevelUp/Price"), System.Globalization.NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+            game.Tap("LevelUp");
+        }
+
         Assert.False(game.Shows("LevelUp"));
         game.Tap("GradeUp");
 
-        // Levels 9 and 10 cost 270 and 320 gold; grade 2 costs 1,000 gold and 5 medals.
-        Assert.Equal((2, 1, 8_410L, 0L), game.OnServer(c => (Stored(c).Grade, Stored(c).Level, c.Count(1), c.Count(Medal))));
+        // Levels 9 and 10 cost 270 and 320 gold before the hot time's discount; grade 2 costs 1,000 gold and 5 medals.
+        Assert.InRange(shown, 2, 590);
+        Assert.Equal((2, 1, 9_000 - shown, 0L), game.OnServer(c => (Stored(c).Grade, Stored(c).Level, c.Count(1), c.Count(Medal))));
         game.Restart().OpenHeroes();
         Assert.Equal("Lv.1", game.Text("Name/LV"));
         Assert.Equal("Lv.1 / 10", game.Text("Cap"));
