@@ -10,9 +10,6 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
 {
     public const int MissionMail = 5;
 
-    /// <summary>What only the server sees: battles played, the gold they brought and the best wave.</summary>
-    public static readonly Criteria[] ServerCounted = [Criteria.Battle_Stage, Criteria.Get_Gold_Count, Criteria.Battle_World_Stage];
-
     public GetMissionAck GetMission(CommandContext c, GetMissionReq req)
     {
         List<DesignMission.Data> held = Held(c);
@@ -165,7 +162,7 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
     private static bool IsCompleted(CommandContext c, DesignMission.Data mission) =>
         c.Table<DesignMissionList>().GetMissionListWithMissionId(mission._id).TrueForAll(row => c.Get<Goals>().Row(row._id).Claimed);
 
-    private static bool IsServerCounted(GoalRow goal) => ServerCounted.Contains((Criteria)goal._criteriaData._type);
+    private static bool IsServerCounted(GoalRow goal) => DesignCriteria.Data.IsServerCounted(goal._criteriaData._type);
 
     /// <summary>A step counts once it is the first of its chain or the one before it has been claimed.</summary>
     private static bool IsOpen(CommandContext c, DesignAchievement.Data step) =>
