@@ -8,7 +8,8 @@ public sealed class HeroScreenTests
     public void The_hero_popups_are_whole(SupportLanguage.Language language)
     {
         using var game = HeroJourneys.Collector(gold: 5_000).Owning(HeroJourneys.LeafRune, 1).Speaking(language).AtLobby();
-        game.OpenHeroes().Audit("Heroes");
+        // The quick notices of the missions that the popup counts go first.
+        game.OpenHeroes().Pass(5).Audit("Heroes");
         game.Tap("Sort/Name").Tap("FilterAttribute/Fire").Audit("HeroesByNameOfFire");
         game.Tap("FilterChange").Tap("FilterNation/Tidereach").Audit("HeroesNoneMatch").Tap("FilterChange");
 
