@@ -24,7 +24,7 @@ public sealed class DeveloperFeature(Realm realm) : Feature(realm)
             {
                 c.SetCount(currency._id, 0);
             }
-            else if (!IsTicket(currency))
+            else if (!IsTicket(currency) && currency._id != Realm.Feature<CollectionFeature>().Rules.TeamExpItem)
             {
                 c.Grant(currency._id, currency._id == DesignItem._moneyId ? PlentyOfGold : PlentyOfCurrency);
             }
