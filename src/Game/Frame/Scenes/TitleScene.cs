@@ -76,7 +76,7 @@ public sealed class TitleScene : SceneBase
         // WIRE platform: AdsIntegration.Instance.Init(); PushHandler.Initialize();
         SoundManager.Instance.LoadSound();
         // WIRE shop: ShopManager.Instance.Init();
-        // WIRE summon: GachaManager.instance.Init();
+        GachaManager.instance.Init();
         Global.Instance.Init();
         SceneDirector.BuildButtonMessage(_root, Message);
         InitLanguage();
