@@ -65,7 +65,11 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         // WIRE missions: progress.AddMissionProgress(DesignCriteria.Data.TYPE.Gacha_Buy_Target, count, ack._gachaRecord._gachaGroupIdx, 0);
         // WIRE missions: when count > 0: AddMissionProgress(Get_Character_Count, count, 0, 0); CheckCharacterMissionList for 78, 79 and 80 with each hero; AddMissionProgress(Gacha_Buy_Count, count, 0, 0); CheckCharacterMission for 73 to 76; AddMissionProgress(Character_Get_Target, 1, hero._designId, 0) for each hero.
         // WIRE missions: when ack._existRewardItems or ack._existRewardItemMoneys is not empty: AddMissionProgress(Gacha_Get_Item_Count, 1, 0, 0).
-        // WIRE platform: AnalyticsIntegration.Gacha(req._gachaIdx, req._isFree);
+        if (manager.GetGachaGroup(req._gachaIdx) is { } group)
+        {
+            AnalyticsIntegration.Gacha(req._gachaIdx, req._isFree, group._name, group._saleType, group._price);
+        }
+
         PopupManager.Instance.Show<PopupGatcha>(PopupManager.PopupAnimation.None)
             .InitPopup(req._gachaIdx, ack._chars, ack._eventRewardItemList, isStepLevelUp);
     }
