@@ -84,6 +84,9 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
     private static void ReloadList(Node box, Button btn)
     {
         CloseScreens();
+
+        // The records first: a step that the server has moved on from must not be offered again.
+        WebConnector.Instance.Add<WWWGetGachaRecord>().Req();
         WWWGetGachaList.Send(isPopupOpen: true);
         MsgBox.Instance.Close(box);
     }
