@@ -59,12 +59,15 @@ public sealed class PopupCharacter10GatchaResult : PopupBase
                 ClosePopup();
                 break;
             case "Onemore" when Global.Instance._inventory.GetCount(_designShop._sellType) < _cost:
-                // WIRE shop: AutoCurrency.ShowMoveShop(_designShop._sellType, out _, out _, GoShop, true); in place of the box below.
-                var item = TableManager.Get<DesignItem>().GetData(_designShop._sellType);
-                MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One, TableManager.String(TextId.SummonShort, item is null ? "" : TableManager.String(item._name)));
+                AutoCurrency.ShowMoveShop(_designShop._sellType, out _, out _, GoShop, true);
                 break;
             case "Onemore":
-                // WIRE shop: var buy = WebConnector.Instance.Add<WWWBuyItem>(); buy.Request._buyType = DesignShop.Data.BuyType.Item; buy.Request._shopId = _designShop._id; buy.Request._buyCount = _rewardList.Count; buy.Request._IsInstant = InstantShop.IsInstatntShop(); buy.Req(btn);
+                var buy = WebConnector.Instance.Add<WWWBuyItem>();
+                buy.Request._buyType = DesignShop.Data.BuyType.Item;
+                buy.Request._shopId = _designShop._id;
+                buy.Request._buyCount = _rewardList.Count;
+                buy.Request._IsInstant = InstantShop.IsInstatntShop();
+                buy.Req(btn);
                 ClosePopup();
                 break;
         }
@@ -74,7 +77,7 @@ public sealed class PopupCharacter10GatchaResult : PopupBase
     {
         if (btn.Node.Name == "Yes")
         {
-            // WIRE shop: AutoCurrency.MoveShop(_designShop._sellType);
+            AutoCurrency.MoveShop(_designShop._sellType);
             ClosePopup();
         }
 

@@ -145,7 +145,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     {
         if (btn.Node.Name == "Yes")
         {
-            // WIRE shop: AutoCurrency.MoveShop(_buyItemId);
+            AutoCurrency.MoveShop(_buyItemId);
         }
 
         MsgBox.Instance.Close(obj);
@@ -207,9 +207,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     {
         if (Global.Instance._inventory.GetCount(_buyItemId) < _buyItemCount)
         {
-            // WIRE shop: AutoCurrency.ShowMoveShop(_buyItemId, out _, out _, GoShop, true); in place of the box below.
-            var item = TableManager.Get<DesignItem>().GetData(_buyItemId);
-            MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One, TableManager.String(TextId.SummonShort, item is null ? "" : TableManager.String(item._name)));
+            AutoCurrency.ShowMoveShop(_buyItemId, out _, out _, GoShop, true);
             return;
         }
 

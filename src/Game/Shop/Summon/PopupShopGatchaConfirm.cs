@@ -150,7 +150,7 @@ public sealed class PopupShopGatchaConfirm : PopupBase
     {
         if (btn.Node.Name == "Yes" && _moveDesignItem is not null)
         {
-            // WIRE shop: AutoCurrency.MoveShop(_moveDesignItem);
+            AutoCurrency.MoveShop(_moveDesignItem);
         }
 
         MsgBox.Instance.Close(obj);
@@ -162,8 +162,10 @@ public sealed class PopupShopGatchaConfirm : PopupBase
 
     private void AskToGetMore(DesignItem.Data? item)
     {
-        // WIRE shop: AutoCurrency.ShowMoveShop(item, out _, out _, GoShop, true); in place of the box below.
-        MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One, TableManager.String(TextId.SummonShort, item is null ? "" : TableManager.String(item._name)));
+        if (item is not null)
+        {
+            AutoCurrency.ShowMoveShop(item, out _, out _, GoShop, true);
+        }
     }
 
     private void ShowCost(GachaGroup group)
@@ -200,9 +202,7 @@ public sealed class PopupShopGatchaConfirm : PopupBase
         }
 
         pill.Active = true;
-        // WIRE shop: pill.Need<AutoCurrency>().SetCurrency(itemId, 0); in place of the two lines below.
-        SummonLook.SetIcon(pill, "Icon", item);
-        pill.SetText("Count", SummonLook.Amount(Math.Max(0, Global.Instance._inventory.GetCount(itemId))));
+        pill.Need<AutoCurrency>().SetCurrency(item._id, 0);
     }
 
     private static void ShowButton(Node button, int count, DesignItem.Data? item, long cost)
@@ -218,8 +218,5 @@ public sealed class PopupShopGatchaConfirm : PopupBase
         // After a top-up the state is rebuilt, so that a player who has just paid is no longer told that they are short.
         UpdateConsumeData();
         UpdateButtonState();
-        var money = Node["MoneyPosition"];
-        ShowMoney(money["Moonstone"], _gachaGroup._saleType);
-        ShowMoney(money["Ruby"], _gachaGroup._itemId);
     }
 }

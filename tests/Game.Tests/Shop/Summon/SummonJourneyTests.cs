@@ -89,7 +89,7 @@ public sealed class SummonJourneyTests
         using var game = Player.Returning(gems: 1000).Owning(HeroTicket, 0).AtLobby();
         OpenList(game).Tap("Grid/5");
         Assert.Equal("hero_ticket", game.Find<Sprite>("Buy1Button/Icon").Image);
-        Assert.Equal(TableManager.String(TextId.SummonShort, TableManager.String(1000017)), game.Tap("Buy1Button").Text("Msg"));
+        Assert.Equal(TableManager.String(TextId.ShopGoToShop, TableManager.String(1000017)), game.Tap("Buy1Button").Text("Msg"));
 
         game.Tap("Yes").Arrange(c => c.SetCount(HeroTicket, 1)).Restart();
         OpenList(game).Tap("Grid/5").Tap("Buy1Button");
@@ -118,7 +118,7 @@ public sealed class SummonJourneyTests
         using var game = Player.Returning(gems: gems).Owning(HeroTicket, 0).AtLobby();
         OpenList(game).Tap($"Grid/{group}").Tap(button);
 
-        Assert.Equal(TableManager.String(TextId.SummonShort, TableManager.String(1000007)), game.Text("Msg"));
+        Assert.Equal(TableManager.String(TextId.ShopGoToShop, TableManager.String(1000007)), game.Text("Msg"));
         Assert.DoesNotContain(game.Wire.Requests, request => request.Contains("GachaCharacter", StringComparison.Ordinal));
         Assert.Equal(gems, game.OnServer(c => c.Count(Gems)));
     }
