@@ -16,7 +16,9 @@ public sealed class GatchaListItem : Component
         UpdateEvent();
         UpdateTicket();
         Node.SetText("NameLabel", data.GetName());
-        UpdateTimeLabel.Add(Node["TimeLabel"], data._endTime, UpdateTimeLabel.eType.Remain);
+        // A summon that runs for months shows no end.
+        var time = UpdateTimeLabel.Add(Node["TimeLabel"], data._endTime, UpdateTimeLabel.eType.Remain);
+        Node["TimeBack"].Active = time.Node.Need<Label>().Text != "";
         Node.Name = data._idx.ToString(Util.Culture);
         if (data._buttonUrl is [var url, ..] && url != "")
         {

@@ -14,9 +14,13 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     public Node _close1btn = null!;
     public List<ItemReward> _eventRewardList = [];
     public Grid _grid = null!;
+    public CheckConsume? _checkConsume;
 
     private const int FigureRenderQ = 3;
     private const int EffectRenderQ = 10;
+
+    // After the hero popup has selected its first hero by itself.
+    private const float HeroSelectDelay = 0.2f;
 
     // The heroes still to be shown when several came at once, the first being the one on the screen.
     private static readonly HostLocal<List<BaseObject>> s_resultList = new(() => []);
@@ -64,6 +68,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
                 (_buyItemId, _buyItemCount) = (group._itemId, group._itemCount);
             }
 
+            _checkConsume = CheckConsume.Add(Node, [new ItemReward(_buyItemId, _buyItemCount)]);
             _onemore.SetText("BuyButton/Cost", SummonLook.Amount(_buyItemCount));
             SummonLook.SetIcon(_onemore, "BuyButton/ButtonImg/Icon", _buyItemId);
             _onemore.Need<InlineRow>("BuyButton/ButtonImg").Arrange();
@@ -76,6 +81,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         label.Color = fame._textColor;
         Node.SetText("FameLabel", TableManager.String(fame._name)).Color = fame._textColor;
         Node["New"].Active = character._level >= 0;
+        Node["Info"].Active = character._level >= 0 && Global.Instance._inventory._char.Get(character._idx) is not null;
         Node["ItemChangeEffect"].Active = false;
         ObjectSpine.Add(Node["PositionResult"], design, label, "victory").SetRenderQValue(FigureRenderQ);
 
@@ -135,6 +141,9 @@ public sealed class PopupCharacterGatchaResult : PopupBase
             case "Close1btn":
                 ShowNextResult();
                 break;
+            case "Info":
+                ShowHero(btn);
+                break;
             case "Onemore" or "BuyButton" when !_isOneMore && _gachaGroup is { } group:
                 BuyOneMore(group, btn);
                 break;
@@ -183,6 +192,19 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         QuickNotice.Instance?.UnLock();
     }
 
+    /// <summary>Opens the heroes at the one just summoned; this screen stays beneath.</summary>
+    private void ShowHero(Button btn)
+    {
+        if (Global.Instance._inventory._char.Get(_character._idx) is not { } hero)
+        {
+            return;
+        }
+
+        var heroes = PopupManager.Instance.Show<PopupCharacter>();
+        heroes.InitPopup();
+        heroes.Delay(HeroSelectDelay, () => heroes.SelectItem(btn, hero));
+    }
+
     private void ShowNextResult()
     {
         ClosePopup();
@@ -205,7 +227,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
 
     private void BuyOneMore(GachaGroup group, Button btn)
     {
-        if (Global.Instance._inventory.GetCount(_buyItemId) < _buyItemCount)
+        if (_checkConsume?.GetResult(false) != CheckConsume.ConsumeResult.Complete)
         {
             AutoCurrency.ShowMoveShop(_buyItemId, out _, out _, GoShop, true);
             return;

@@ -134,7 +134,7 @@ public sealed class PopupShopGatchaConfirm : PopupBase
                 uncovered -= count1;
             }
 
-            if (uncovered > 0 || !IsAffordable(costs))
+            if (uncovered > 0 || CheckConsume.Add(Node, costs).GetResult(false) == CheckConsume.ConsumeResult.Fail)
             {
                 _moveDesignItem = count > 1 && item1 is not null ? item1 : item0;
                 AskToGetMore(_moveDesignItem);
@@ -155,10 +155,6 @@ public sealed class PopupShopGatchaConfirm : PopupBase
 
         MsgBox.Instance.Close(obj);
     }
-
-    private static bool IsAffordable(Dictionary<int, long> costs) =>
-        // WIRE lobby: CheckConsume.Add(Node, costs).GetResult(false) == CheckConsume.Result.Complete, in place of the counts below.
-        costs.All(cost => cost.Key <= 0 || Global.Instance._inventory.GetCount(cost.Key) >= cost.Value);
 
     private void AskToGetMore(DesignItem.Data? item)
     {

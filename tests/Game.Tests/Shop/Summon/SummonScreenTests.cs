@@ -8,7 +8,7 @@ public sealed class SummonScreenTests
     public void The_summon_screens_are_whole(SupportLanguage.Language language)
     {
         using var game = Player.Returning(gems: 5000).Owning(51, 3).Owning(13, 100).Speaking(language).AtLobby();
-        game.Then(() => WWWGetGachaList.Send(isPopupOpen: true)).WaitFor("ShopGatchaList/Grid/1").Audit("SummonList", 1);
+        game.Then(() => WWWGetGachaList.Send(isPopupOpen: true)).WaitFor("ShopGatchaList/Grid/1").Audit("SummonList", 2);
         game.Drag("Grid/5", new Vector2(0, 700)).Audit("SummonListEnd", 1).Drag("Grid/5", new Vector2(0, -700));
 
         game.Tap("Grid/2").Audit("SummonSale").Tap("ShopGatchaConfirm/Close");
