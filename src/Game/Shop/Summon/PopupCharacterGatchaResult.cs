@@ -128,9 +128,12 @@ public sealed class PopupCharacterGatchaResult : PopupBase
 
     public override void Message(Button btn)
     {
+        // The bonus of the pull is shown first, whatever is tapped.
         if (_eventRewardList.Count > 0)
         {
-            // WIRE mail: PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(_eventRewardList, null); _eventRewardList = []; return;
+            PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(_eventRewardList, null);
+            _eventRewardList = [];
+            return;
         }
 
         switch (btn.Node.Name)

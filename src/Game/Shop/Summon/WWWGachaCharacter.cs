@@ -1,3 +1,5 @@
+using Criteria = Tierwatch.Game.DesignCriteria.Data.TYPE;
+
 namespace Tierwatch.Game;
 
 /// <summary>Pulls once or ten times from a summon group; the server draws and answers with the heroes.</summary>
@@ -58,13 +60,10 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         ShuffleData.Shuffle(ack._chars);
         if (ack._eventRewardItemList.Count > 0)
         {
-            // WIRE mail: WWWGetLastStorage.AddReq();
+            WWWGetLastStorage.AddReq();
         }
 
-        // WIRE missions: var progress = MissionProgressManager.Instance; int count = ack._chars.Count;
-        // WIRE missions: progress.AddMissionProgress(DesignCriteria.Data.TYPE.Gacha_Buy_Target, count, ack._gachaRecord._gachaGroupIdx, 0);
-        // WIRE missions: when count > 0: AddMissionProgress(Get_Character_Count, count, 0, 0); CheckCharacterMissionList for 78, 79 and 80 with each hero; AddMissionProgress(Gacha_Buy_Count, count, 0, 0); CheckCharacterMission for 73 to 76; AddMissionProgress(Character_Get_Target, 1, hero._designId, 0) for each hero.
-        // WIRE missions: when ack._existRewardItems or ack._existRewardItemMoneys is not empty: AddMissionProgress(Gacha_Get_Item_Count, 1, 0, 0).
+        ReportProgress(ack);
         if (manager.GetGachaGroup(req._gachaIdx) is { } group)
         {
             AnalyticsIntegration.Gacha(req._gachaIdx, req._isFree, group._name, group._saleType, group._price);
@@ -72,6 +71,28 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
 
         PopupManager.Instance.Show<PopupGatcha>(PopupManager.PopupAnimation.None)
             .InitPopup(req._gachaIdx, ack._chars, ack._eventRewardItemList, isStepLevelUp);
+    }
+
+    private static void ReportProgress(GachaCharacterAck ack)
+    {
+        var progress = MissionProgressManager.Instance;
+        int count = ack._chars.Count;
+        progress.AddMissionProgress(Criteria.Gacha_Buy_Target, count, ack._gachaRecord._gachaGroupIdx, 0);
+        if (count > 0)
+        {
+            progress.AddMissionProgress(Criteria.Get_Character_Count, count, 0, 0);
+            progress.CheckCharacterMissionList(Criteria.Get_Character_Count_Attribute, ack._chars);
+            progress.CheckCharacterMissionList(Criteria.Get_Character_Count_Nation, ack._chars);
+            progress.CheckCharacterMissionList(Criteria.Get_Character_Count_Fame, ack._chars);
+            progress.AddMissionProgress(Criteria.Gacha_Buy_Count, count, 0, 0);
+            progress.CheckCharacterMission();
+            ack._chars.ForEach(hero => progress.AddMissionProgress(Criteria.Character_Get_Target, 1, hero._designId, 0));
+        }
+
+        if (ack._existRewardItems.Count > 0 || ack._existRewardItemMoneys.Count > 0)
+        {
+            progress.AddMissionProgress(Criteria.Gacha_Get_Item_Count, 1, 0, 0);
+        }
     }
 
     private static void CloseScreens()
