@@ -1,0 +1,106 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Game.Tests;
+
+/// <summary>The shop as a new player finds it: the currency shortcuts, the popup shop, ads and offers.</summary>
+public sealed class ShopJourneyTests
+{
+    private const int Gem = DesignItem._cashId;
+    private const int Token = 42;
+
+    private static long Owned(int itemId) => Global.Instance._inventory.GetCount(itemId);
+
+    [Fact]
+    public void The_gold_shortcut_buys_three_sacks_chosen_with_the_slider()
+    {
+        using var game = Player.Returning(gold: 100, gems: 500).AtLobby();
+        game.Tap("Currencies/Gold").WaitFor("CountSlider");
+
+        game.Tap("CountSlider/Right").Tap("CountSlider/Right");
+        Assert.Equal(("150", "9,000"), (game.Text("BuyInfo/Buy/Cost/CostLabel"), game.Text("ItemList/ScrollView/Grid/Count")));
+        game.Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+
+        Assert.Equal((350L, 9100L), (game.OnServer(c => c.Count(Gem)), Owned(DesignItem._moneyId)));
+        Assert.Equal("9,100", game.Text("Globalmenu/Currencies/Gold/Count"));
+        Assert.False(BuyComponent._isLock);
+    }
+
+    [Fact]
+    public void A_daily_limit_is_told_with_the_time_left_and_the_next_day_sells_again()
+    {
+        using var game = Player.Returning().Owning(Token, 200).AtLobby();
+        long tickets = Owned(52);
+        for (int i = 0; i < 2; i++)
+        {
+            OpenStall(game).Tap("Grid/201/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        }
+
+        OpenStall(game);
+        Assert.Equal("Today 2/2", game.Text("201/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"));
+        Assert.True(game.Shows("201/BuyBtn/BtnBg/SoldOut"));
+        game.Tap("Grid/201/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("It resets in 11 hours.").Tap("Yes");
+        Assert.Equal((tickets + 4, 120L), (Owned(52), Owned(Token)));
+
+        game.Quit().SkipDays(1).AtLobby();
+        OpenStall(game).Tap("Grid/201/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete");
+        Assert.Equal(tickets + 6, game.OnServer(c => c.Count(52)));
+    }
+
+    [Fact]
+    public void An_ad_product_is_paid_by_a_watched_ad_and_then_waits_three_minutes()
+    {
+        using var game = Player.Returning(gems: 0).AtLobby();
+        game.Tap("Currencies/Gem").WaitFor("BuyInfo/Buy/AD").Tap("BuyInfo/Buy").WaitFor("HouseAd").Pass(PopupHouseAd.RewardedSeconds + 0.2f);
+        game.WaitForText("Thanks for watching").Tap("Yes");
+        Assert.Equal(30L, Owned(Gem));
+
+        game.Tap("Currencies/Gem").Settle();
+        Assert.False(game.Shows("ShopDetail"));
+        game.Skip(TimeSpan.FromMinutes(3)).Pass(1.1f).Tap("Currencies/Gem").WaitFor("BuyInfo/Buy/AD");
+    }
+
+    [Fact]
+    public void The_shortcut_of_a_currency_that_is_short_offers_the_shop_and_buys_what_it_needs()
+    {
+        using var game = Player.Returning(gems: 10).AtLobby();
+        game.Tap("Currencies/Gold").Tap("BuyInfo/Buy").WaitForText("Go to the shop");
+        game.Tap("Popup_MsgBox_Two_Parent/Close");
+        Assert.True(game.Shows("ShopDetail"));
+        Assert.Equal(10L, game.OnServer(c => c.Count(Gem)));
+    }
+
+    [Fact]
+    public void A_banner_opens_the_festival_stall_on_its_only_block_and_close_forgets_it()
+    {
+        using var game = Player.Returning().AtLobby();
+        OpenStall(game);
+        Assert.Equal((false, "Festival stall"), (game.Shows("ShopPopup/CategoryTab/1"), PopupManager.Instance.GetPopup<PopupShopPopup>()!.Need<Label>("Name").Text));
+        Assert.Equal(["201", "202", "203"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
+        Assert.False(PopupShopPopup.IsNew(1, 1));
+        game.Tap("ShopPopup/Close").Settle();
+        Assert.Equal((0, 0), (PopupShopPopup._popupGroup, PopupShopPopup._categoryGroup));
+    }
+
+    [Fact]
+    public void An_offer_of_a_new_team_level_is_announced_survives_a_restart_and_ends_after_its_hour()
+    {
+        using var game = Player.Returning(gems: 100).Arrange(c => c.User = c.User with { _exp = c.Table<DesignTeamLevel>()[2]._teamExp - 1 })
+            .AtLobby();
+        game.StartBattle().GiveUp().LeaveBattle();
+        Assert.Equal(3, Global.Instance._User.GetTeamLevel()._teamLevel);
+        Assert.NotEmpty(Global.Instance._instantShopInventory.GetShopDic());
+        game.WaitFor("FxShopNowOnly").Audit("ShopOfferAnnounced", afterSeconds: 1);
+        game.WaitUntil(() => !game.Shows("FxShopNowOnly"), seconds: 5);
+
+        game.Restart().Skip(TimeSpan.FromMinutes(30)).Then(() => PopupManager.Instance.Show<PopupShopNowOnly>().InitPopup());
+        Assert.Equal(["301"], game.Find<Grid>("ShopNowOnly/ScrollView/Grid").Items.Select(card => card.Name));
+        game.Audit("ShopOffers").Tap("301/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        Assert.True(game.Shows("301/BuyBtn/BtnBg/SoldOut"));
+
+        game.Skip(TimeSpan.FromMinutes(31)).Restart();
+        Assert.Empty(Global.Instance._instantShopInventory.GetShopList());
+    }
+
+    private static Player OpenStall(Player game) => game.Then(() =>
+        PopupManager.Instance.Show<PopupShopPopup>().InitPopup(TableManager.Get<DesignShopPopupButton>()[1])).Settle();
+}
