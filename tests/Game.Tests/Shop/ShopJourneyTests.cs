@@ -101,6 +101,25 @@ public sealed class ShopJourneyTests
         Assert.Empty(Global.Instance._instantShopInventory.GetShopList());
     }
 
+    [Fact]
+    public void A_purchase_that_the_double_tap_guard_drops_or_that_nothing_pays_for_does_not_freeze_the_shop()
+    {
+        using var game = Player.Returning(gems: 1000).AtLobby();
+        var buy = GlobalMenu.Instance.Node.Add<BuyComponent>();
+        buy.init(TableManager.Get<DesignShop>()[101]);
+
+        game.Then(() => buy.Buy(1)).WaitForText("purchase is complete").Tap("Yes");
+        Assert.True(buy.Buy(1));
+        game.Settle();
+        Assert.Equal((false, 950L), (BuyComponent._isLock, game.OnServer(c => c.Count(Gem))));
+
+        // A product whose row names nothing to pay with is refused before the lock is taken.
+        var unpaid = GlobalMenu.Instance.Node.Add<BuyComponent>();
+        unpaid.init(new TableFixture().Load<DesignShop>("id='5' price='10'")[5]);
+        Assert.False(unpaid.Buy(1));
+        Assert.False(BuyComponent._isLock);
+    }
+
     private static Player OpenStall(Player game) => game.Then(() =>
         PopupManager.Instance.Show<PopupShopPopup>().InitPopup(TableManager.Get<DesignShopPopupButton>()[1])).Settle();
 }
