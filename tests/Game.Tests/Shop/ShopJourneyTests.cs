@@ -120,6 +120,47 @@ public sealed class ShopJourneyTests
         Assert.False(BuyComponent._isLock);
     }
 
+    [Fact]
+    public void A_pass_shows_its_first_day_after_the_purchase_and_its_second_on_the_next_day()
+    {
+        using var game = Player.Returning().Owning(DesignItem._rubyId, 100).AtLobby();
+        int mails = game.OnServer(c => c.Get<Mailbox>().Mails.Count);
+        OpenProduct(game, 120).Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+
+        OpenProduct(game, 120).Audit("ShopPassHeld");
+        Assert.Equal("Day 1 of 30 · 29 days to go", game.Text("ShopDetailBig/TimeLabel"));
+        Assert.Equal((true, false, true), (game.Shows("Label_Reset"), game.Shows("BuyInfo/Buy"), game.Shows("Grid/1/GainLabel")));
+        Assert.Equal(mails + 3, game.OnServer(c => c.Get<Mailbox>().Mails.Count));
+
+        game.Quit().SkipDays(1).AtLobby();
+        OpenProduct(game, 120);
+        Assert.Equal("Day 2 of 30 · 28 days to go", game.Text("ShopDetailBig/TimeLabel"));
+        Assert.Equal((true, true, false), (game.Shows("Grid/2/Selection"), game.Shows("Grid/2/GainLabel"), game.Shows("Grid/3/GainLabel")));
+        Assert.Equal(mails + 5, game.OnServer(c => c.Get<Mailbox>().Mails.Count));
+        Assert.True(ShopManager.Instance.IsNoAutoAds());
+    }
+
+    [Fact]
+    public void A_chain_sells_its_steps_in_order()
+    {
+        using var game = Player.Returning(gems: 1000).AtLobby();
+        OpenProduct(game, 111).Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        OpenProduct(game, 113).Tap("BuyInfo/Buy").WaitForText("Buy the earlier steps first.").Tap("Yes");
+        Assert.Equal(112, ShopStepUp.GetCurrentStepData(113)!._id);
+
+        game.Tap("ShopDetail/Close").Settle();
+        OpenProduct(game, 112).Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        Assert.Equal((113, 850L), (ShopStepUp.GetCurrentStepData(111)!._id, game.OnServer(c => c.Count(Gem))));
+    }
+
+    /// <summary>Taps a product as its card does.</summary>
+    private static Player OpenProduct(Player game, int shopId) => game.Then(() =>
+    {
+        var buy = GlobalMenu.Instance.Node.Add<BuyComponent>();
+        buy.init(TableManager.Get<DesignShop>()[shopId]);
+        buy.Select();
+    }).Settle();
+
     private static Player OpenStall(Player game) => game.Then(() =>
         PopupManager.Instance.Show<PopupShopPopup>().InitPopup(TableManager.Get<DesignShopPopupButton>()[1])).Settle();
 }
