@@ -88,6 +88,7 @@ public sealed class ShopJourneyTests
             .AtLobby();
         game.StartBattle().GiveUp().LeaveBattle();
         Assert.Equal(3, Global.Instance._User.GetTeamLevel()._teamLevel);
+        Assert.Equal([301], game.OnServer(c => c.Get<OfferBook>().Issued.Select(offer => offer._designShopId).ToList()));
         Assert.NotEmpty(Global.Instance._instantShopInventory.GetShopDic());
         game.WaitFor("FxShopNowOnly").Audit("ShopOfferAnnounced", afterSeconds: 1);
         game.WaitUntil(() => !game.Shows("FxShopNowOnly"), seconds: 5);
@@ -108,9 +109,10 @@ public sealed class ShopJourneyTests
         var buy = GlobalMenu.Instance.Node.Add<BuyComponent>();
         buy.init(TableManager.Get<DesignShop>()[101]);
 
-        game.Then(() => buy.Buy(1)).WaitForText("purchase is complete").Tap("Yes");
+        // The reply comes well within the guard's time, so a purchase sent at once after it is taken for a double tap.
+        game.Then(() => buy.Buy(1)).WaitUntil(() => !BuyComponent._isLock);
         Assert.True(buy.Buy(1));
-        game.Settle();
+        game.Settle().Tap("Yes");
         Assert.Equal((false, 950L), (BuyComponent._isLock, game.OnServer(c => c.Count(Gem))));
 
         // A product whose row names nothing to pay with is refused before the lock is taken.
@@ -124,19 +126,20 @@ public sealed class ShopJourneyTests
     public void A_pass_shows_its_first_day_after_the_purchase_and_its_second_on_the_next_day()
     {
         using var game = Player.Returning().Owning(DesignItem._rubyId, 100).AtLobby();
-        int mails = game.OnServer(c => c.Get<Mailbox>().Mails.Count);
+        long gems = Owned(Gem);
         OpenProduct(game, 120).Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        int mails = game.OnServer(c => c.Get<Mailbox>().Mails.Count);
 
         OpenProduct(game, 120).Audit("ShopPassHeld");
         Assert.Equal("Day 1 of 30 · 29 days to go", game.Text("ShopDetailBig/TimeLabel"));
         Assert.Equal((true, false, true), (game.Shows("Label_Reset"), game.Shows("BuyInfo/Buy"), game.Shows("Grid/1/GainLabel")));
-        Assert.Equal(mails + 3, game.OnServer(c => c.Get<Mailbox>().Mails.Count));
+        Assert.Equal(gems + 120, Owned(Gem));
 
         game.Quit().SkipDays(1).AtLobby();
         OpenProduct(game, 120);
         Assert.Equal("Day 2 of 30 · 28 days to go", game.Text("ShopDetailBig/TimeLabel"));
         Assert.Equal((true, true, false), (game.Shows("Grid/2/Selection"), game.Shows("Grid/2/GainLabel"), game.Shows("Grid/3/GainLabel")));
-        Assert.Equal(mails + 5, game.OnServer(c => c.Get<Mailbox>().Mails.Count));
+        Assert.Equal(mails + 2, game.OnServer(c => c.Get<Mailbox>().Mails.Count));
         Assert.True(ShopManager.Instance.IsNoAutoAds());
     }
 

@@ -64,7 +64,10 @@ public sealed class PopupPotential : PopupBase
         _checkSkip = _aniRoot["EffectSkip/Check"];
         _checkSkip.Active = IsSkip;
         UpdateConsume(LockCount, isUpdateEffect: false);
-        // WIRE shop: each AutoCurrency under "MoneyPosition" whose _designId is above 0 goes into _currency under that id.
+        foreach (var currency in Node["MoneyPosition"].AllInTree<AutoCurrency>().Where(currency => currency._designId > 0))
+        {
+            _currency[currency._designId] = currency.Node;
+        }
     }
 
     public override void Message(Button btn)
@@ -100,7 +103,10 @@ public sealed class PopupPotential : PopupBase
     public override void UpdateCurrency()
     {
         base.UpdateCurrency();
-        // WIRE shop: foreach (var currency in _currency.Values) currency.Need<AutoCurrency>().UpdateCurrency();
+        foreach (var currency in _currency.Values)
+        {
+            currency.Need<AutoCurrency>().UpdateCurrency();
+        }
     }
 
     /// <summary>After a draw: the positions that were drawn anew are revealed.</summary>
@@ -292,6 +298,9 @@ public sealed class PopupPotential : PopupBase
             guide._isLock = isLock;
         }
 
-        // WIRE shop: foreach (var currency in _currency.Values) currency.Need<AutoCurrency>()._isButtonLock = isLock;
+        foreach (var currency in _currency.Values)
+        {
+            currency.Need<AutoCurrency>()._isButtonLock = isLock;
+        }
     }
 }
