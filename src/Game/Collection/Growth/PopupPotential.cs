@@ -13,7 +13,7 @@ public sealed class PopupPotential : PopupBase
 
     public readonly int MAX_COUNT;
 
-    private readonly Dictionary<int, Node> _currency = [];
+    private readonly Dictionary<int, AutoCurrency> _currency = [];
     private readonly List<PotentialLocationItem> _effectList = [];
     private Node _aniRoot = null!;
     private Node _checkSkip = null!;
@@ -64,9 +64,9 @@ public sealed class PopupPotential : PopupBase
         _checkSkip = _aniRoot["EffectSkip/Check"];
         _checkSkip.Active = IsSkip;
         UpdateConsume(LockCount, isUpdateEffect: false);
-        foreach (var currency in Node["MoneyPosition"].AllInTree<AutoCurrency>().Where(currency => currency._designId > 0))
+        foreach (var currency in _aniRoot["MoneyPosition"].AllInTree<AutoCurrency>().Where(currency => currency._designId > 0))
         {
-            _currency[currency._designId] = currency.Node;
+            _currency[currency._designId] = currency;
         }
     }
 
@@ -97,15 +97,6 @@ public sealed class PopupPotential : PopupBase
             case "On" or "Lock":
                 TurnLock(btn);
                 break;
-        }
-    }
-
-    public override void UpdateCurrency()
-    {
-        base.UpdateCurrency();
-        foreach (var currency in _currency.Values)
-        {
-            currency.Need<AutoCurrency>().UpdateCurrency();
         }
     }
 
@@ -300,7 +291,7 @@ public sealed class PopupPotential : PopupBase
 
         foreach (var currency in _currency.Values)
         {
-            currency.Need<AutoCurrency>()._isButtonLock = isLock;
+            currency._isButtonLock = isLock;
         }
     }
 }
