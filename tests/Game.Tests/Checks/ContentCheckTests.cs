@@ -65,6 +65,12 @@ public sealed class ContentCheckTests
             Table("Skill", "Id='1' SkillFunctionId='1'"),
             Table("SkillFunction", "Id='1' Value='1,2' Duration='1'"),
         ],
+        ["Shop.xml:2: product 1 is a step or an offer, so it needs a limit of 1 or more"] =
+            [Table("Shop", "id='1' sellType='-1' stepGroup='1' step='1' limitedType='3'")],
+        ["Shop.xml:2: product 1 needs a sellType"] = [Table("Shop", "id='1'")],
+        ["Shop.xml:2: pass 1 has no daily rewards"] = [Table("Shop", "id='1' sellType='-1' functionType='1'")],
+        ["ShopPopupCategory.xml:2: popup category 1 has the id of a category of the Shop tab"] =
+            [Table("ShopCategory", "id='1' group='1' subGroup='1'"), Table("ShopPopupCategory", "id='1' group='1' subGroup='1'")],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
 
@@ -85,6 +91,13 @@ public sealed class ContentCheckTests
         ["content/bundles/Popup/P.xml:2: texture"] = [Popup("<TextureView texture='Popup/Nothing' />")],
         ["P.xml:2: say: there is no text named \"Nothing\""] = [Popup("<Label say='Nothing' />")],
         ["P.xml:2: Door holds no clip \"Open\""] = [Popup("<ClipPlayer name='Door' play='Open' />")],
+
+        ["Summons.json:2: summon 7: rates: the share of hero 1, 1 of 3, does not show exactly"] =
+        [
+            Table("Character", Hero),
+            File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
+                " \"currency\": 1, \"price\": 1, \"rates\": { \"1\": 1, \"2\": 2 } }\n]"),
+        ],
 
         ["Code.cs:2: there is no \"Popup/Q\""] = [Popup("<Node />"), Code("""ResManager.GetObject("Popup/", "Q");""")],
         ["Code.cs:2: there is no \"Card/C\""] = [Code("""const string Folder = "Card/"; Load(Folder, "C");""")],
