@@ -29,7 +29,7 @@ public sealed class PopupCharacter : PopupBase
         _potential = Node["Potential"];
         _potential["New"].Active = false;
         Node["Editor"].Active = Host.IsDeveloper;
-        // WIRE missions: MissionProgressManager.Instance.CheckCharacterMission();
+        MissionProgressManager.Instance.CheckCharacterMission();
         UpdateDetail();
     }
 
