@@ -28,7 +28,7 @@ public sealed class PopupCharacter : PopupBase
         Delay(0.1f, FirstSelect);
         _potential = Node["Potential"];
         _potential["New"].Active = false;
-        // WIRE platform: show "Editor" under --developer; its "Delete" sends WWWTestResetChar with _idx = _character._idx, the button locked.
+        Node["Editor"].Active = Host.IsDeveloper;
         MissionProgressManager.Instance.CheckCharacterMission();
         UpdateDetail();
     }
@@ -82,6 +82,11 @@ public sealed class PopupCharacter : PopupBase
             case "Close":
                 MainScene.MainNextNotice();
                 ClosePopup();
+                return;
+            case "Delete" when _character is { } hero:
+                var reset = WebConnector.Instance.Add<WWWTestResetChar>();
+                reset.Request._idx = hero._idx;
+                reset.Req(btn);
                 return;
             case "Enchant" when _character is { } hero:
                 PopupManager.Instance.Show<PopupCharacterEnchant>().InitPopup(hero);
