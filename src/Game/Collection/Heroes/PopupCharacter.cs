@@ -100,6 +100,11 @@ public sealed class PopupCharacter : PopupBase
                 level.Request._activeBuffGroup.AddRange(_buffGroupList);
                 level.Req(btn);
                 return;
+            case "Delete" when _character is { } hero && Host.IsDeveloper:
+                var delete = WebConnector.Instance.Add<WWWTestResetChar>();
+                delete.Request._idx = hero._idx;
+                delete.Req(btn);
+                return;
             case "GradeUp" when _character is { } hero && IsPaid():
                 var grade = WebConnector.Instance.Add<WWWUpGradeCharacter>();
                 grade.Request._char = hero.Copy();
