@@ -27,10 +27,7 @@ public static class BattleSteps
         /// <summary>Starts a battle from the lobby and waits until it plays.</summary>
         public Player StartBattle()
         {
-            // WIRE lobby: tap the Play view's start button instead of changing the scene from here.
-            game.Host.MakeCurrent();
-            SceneDirector.ChangeScene(SceneName.Battle, SceneDirector.LoadingType.Normal);
-            return game.WaitForScene(SceneName.Battle).Ready().WaitForPlay();
+            return game.Tap("MainView/Play/Play").WaitForScene(SceneName.Battle).Ready().WaitForPlay();
         }
 
         /// <summary>Closes the result and waits for the lobby.</summary>
