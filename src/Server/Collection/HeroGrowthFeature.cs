@@ -16,7 +16,7 @@ public sealed class HeroGrowthFeature(Realm realm) : Feature(realm)
         DesignCharacterLevel.Data next =
             c.Need(HeroPrice.NextLevel(hero, design, c.Table<DesignCharacterUpgrade>(), c.Table<DesignCharacterLevel>()));
         DesignCharacterGrade.Data grade = c.Need(c.Table<DesignCharacterGrade>().GetData(hero._grade));
-        if (HeroPrice.LevelUp(next, grade, full => LevelUpBonus(req, full)) is { } price)
+        if (HeroPrice.LevelUp(next, grade, full => LevelUpBonus(c, req, full, hero, next)) is { } price)
         {
             c.Pay(price.ItemId, price.Price);
         }
@@ -125,14 +125,8 @@ public sealed class HeroGrowthFeature(Realm realm) : Feature(realm)
     }
 
     /// <summary>A request without buff groups pays in full; one with any has the discount of the groups active here.</summary>
-    private static long LevelUpBonus(UpLevelCharacterReq req, ItemReward full)
-    {
-        if (req._activeBuffGroup.Count == 0)
-        {
-            return 0;
-        }
-
-        // WIRE events: return the bonus of the server's own active groups for full and the hero's next level, from EventBuffManager.
-        return 0;
-    }
+    private static long LevelUpBonus(
+        CommandContext c, UpLevelCharacterReq req, ItemReward full, Character hero, DesignCharacterLevel.Data next) =>
+        c.BuffBonus(req, EventBuff.type.character_levelUp_price_down, full._count,
+            new EventBuffUserValue { _itemId = full._itemId, _characterId = hero._designId, _characterLevel = next._level });
 }

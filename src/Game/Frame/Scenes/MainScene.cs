@@ -40,7 +40,7 @@ public sealed partial class MainScene : SceneBase
         _mainView = _root.AddChild(ResManager.GetObject("Main/", "Prefab_MainView")!, "MainView").Add<MainView>();
         if (IsFirstScene)
         {
-            // WIRE platform: AnalyticsIntegration.Login();
+            AnalyticsIntegration.Login();
         }
 
         // WIRE missions: Global.Instance.CheckLoginMission();
@@ -56,7 +56,7 @@ public sealed partial class MainScene : SceneBase
         SoundManager.Instance.PlayBGM(SoundManager.Sound.BGM___World_BGM);
         if (WWWConnect._bDailyLogin)
         {
-            // WIRE platform: AnalyticsIntegration.Schedule();
+            AnalyticsIntegration.Schedule();
             WWWConnect._bDailyLogin = false;
         }
 
