@@ -74,7 +74,7 @@ public abstract class PopupCompanionInfo<TRow, TView> : PopupBase
     {
         if (btn.Node.Name == "Yes")
         {
-            // WIRE shop: AutoCurrency.MoveShop(DesignItem._moneyId);
+            AutoCurrency.MoveShop(DesignItem._moneyId);
             ClosePopup();
         }
 
@@ -153,8 +153,7 @@ public abstract class PopupCompanionInfo<TRow, TView> : PopupBase
     {
         if (Global.Instance._inventory.GetCount(DesignItem._moneyId) < _design._needGold[_level])
         {
-            // WIRE shop: AutoCurrency.ShowMoveShop(DesignItem._moneyId, GoShop, true); in place of the line below.
-            InstanceMsg.Instance.AddMsg(TextId.CompanionGoldShort);
+            AutoCurrency.ShowMoveShop(DesignItem._moneyId, out _, out _, GoShop, true);
             return;
         }
 

@@ -63,10 +63,11 @@ public sealed class LobbyJourneyTests
         using var game = Player.Returning(gold: 249).Owning(121, 5).Owning(131, 4).AtLobby();
         game.Tap("Menu/Manage").Tap("Tab/Pet/Button").Tap("PetRoot/2001");
         int sent = game.Wire.Requests.Count;
-        game.Tap("PetInfo/Buy").WaitForText(TableManager.String(TextId.CompanionGoldShort));
+        game.Tap("PetInfo/Buy");
+        Assert.True(MsgBox.Instance.IsMsgBoxOpen());
         Assert.Equal(sent, game.Wire.Requests.Count);
 
-        game.Tap("PetInfo/Close").Tap("Tab/Tower/Button").Tap("TowerRoot/3001");
+        game.Back().Tap("PetInfo/Close").Tap("Tab/Tower/Button").Tap("TowerRoot/3001");
         Assert.Equal("4/5", game.Text("TowerInfo/Graph/Label"));
         Assert.False(game.Shows("TowerInfo/Buy") || game.Shows("TowerInfo/Use"));
     }
@@ -88,7 +89,7 @@ public sealed class LobbyJourneyTests
     }
 
     [Fact]
-    public void A_locked_slot_takes_nothing_and_leaving_the_view_ends_the_placing()
+    public void A_locked_slot_takes_nothing_while_placing_and_offers_itself_for_sale_after()
     {
         using var game = Player.Returning().Arrange(c => c.WithPet(2001).WithPet(2002)).AtLobby();
         game.Tap("Menu/Manage").Tap("Tab/Pet/Button").Tap("PetRoot/2002").Tap("PetInfo/Use");
@@ -98,6 +99,7 @@ public sealed class LobbyJourneyTests
 
         game.Tap("Menu/Play").Tap("Menu/Manage");
         Assert.False(game.Shows("PetRoot/SelectMode"));
+        game.Tap("PetSlot/2").Tap("BuyConfirm/Close");
         game.Tap("PetRoot/2002").Tap("PetInfo/Use").Tap("CancelSelect");
         Assert.True(game.Shows("PetInfo"));
     }
