@@ -141,7 +141,7 @@ public abstract class PopupCompanionInfo<TRow, TView> : PopupBase
         {
             var action = buttons.Node[IsOwned ? "LevelUp" : "Buy"];
             action.Active = true;
-            ResManager.SetAtlas(action.Need<Sprite>("Icon"), CheckConsume.IconOf(DesignItem._moneyId));
+            ResManager.SetAtlas(action.Need<Sprite>("Icon"), ShopPrice.Icon(TableManager.Get<DesignItem>()[DesignItem._moneyId]));
             action.SetText("Price", Util.Format("{0:N0}", _design._needGold[_level]));
         }
 

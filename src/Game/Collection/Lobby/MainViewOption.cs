@@ -120,16 +120,11 @@ public sealed class MainViewOption : MainViewBase
 
         switch (btn.Node.Parent?.Name)
         {
+            case "Google" when (IsAndroid || IsIPhone) && name == "On":
+                MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, TextId.SignOutAsk, CallBackGoogleLogout);
+                break;
             case "Google" when IsAndroid || IsIPhone:
-                if (name == "On")
-                {
-                    MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, TextId.SignOutAsk, CallBackGoogleLogout);
-                }
-                else
-                {
-                    // WIRE platform: FirebaseManager.Instance.SignInWithGoogle(false);
-                }
-
+                FirebaseManager.Instance.SignInWithGoogle(false);
                 break;
             case "Google" or "Apple":
                 InstanceMsg.Instance.AddMsg("unsupported platform");
@@ -206,7 +201,7 @@ public sealed class MainViewOption : MainViewBase
     {
         if (btn.Node.Name == "Yes")
         {
-            // WIRE platform: PushHandler.CancelAllLocalPush();
+            PushHandler.CancelAllLocalPush();
             bool isGoogle = _integrationType == IntegrationReq.LoginType.GoogleSign;
             Global.GoogleID = isGoogle ? _integrationKey : "";
             Global.AppleID = isGoogle ? "" : _integrationKey;
@@ -224,7 +219,7 @@ public sealed class MainViewOption : MainViewBase
         {
             PopupPlatformLogin.IsAnswer = false;
             Option.DeleteAll();
-            // WIRE platform: PushHandler.CancelAllLocalPush();
+            PushHandler.CancelAllLocalPush();
             SceneDirector.ChangeScene(SceneName.Title, SceneDirector.LoadingType.FadeEffect);
         }
 

@@ -30,13 +30,25 @@ public sealed class MainViewPlay : MainViewBase
         UpdateNew();
     }
 
-    public override void UpdateView() => UpdatePartyInfo();
+    public override void UpdateView()
+    {
+        UpdatePartyInfo();
+        UpdateSideButtons();
+    }
 
     /// <summary>Tower levels and slot locks may have changed while another view was shown.</summary>
     public override void EnterView()
     {
         // WIRE ranking: WWWGetMyRankGroupInfo.Get();
-        UpdatePartyInfo();
+        UpdateView();
+    }
+
+    /// <summary>The buttons that show only while they have something to open; the columns close up around them.</summary>
+    public void UpdateSideButtons()
+    {
+        Node["Left/Offers"].Active = Global.Instance._instantShopInventory.GetShopList().Count > 0;
+        // WIRE events: Node["Left/SpecialEvents"].Active = Global.Instance._eventManager.IsSpecialEventList();
+        Node.Need<Grid>("Left").Arrange();
     }
 
     public void UpdateBase() => Node.SetText("HighScore/Score", Util.Format("{0:N0}", PlayInfoManager.Instance.GetPlayInfo()._score));
@@ -117,7 +129,7 @@ public sealed class MainViewPlay : MainViewBase
                 // WIRE ranking: PopupManager.Instance.Show<PopupRanking>().InitPopup();
                 break;
             case "Heroes":
-                // WIRE growth: PopupManager.Instance.Show<PopupCharacter>().InitPopup();
+                PopupManager.Instance.Show<PopupCharacter>().InitPopup();
                 break;
             case "Bag":
                 // WIRE collection: PopupManager.Instance.Show<PopupItem>().InitPopup();
@@ -138,7 +150,7 @@ public sealed class MainViewPlay : MainViewBase
                 // WIRE missions: open the special missions of the event popup.
                 break;
             case "Offers":
-                // WIRE shop: PopupManager.Instance.Show<PopupShopNowOnly>().InitPopup();
+                PopupManager.Instance.Show<PopupShopNowOnly>().InitPopup();
                 break;
         }
     }

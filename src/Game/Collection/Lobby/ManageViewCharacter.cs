@@ -295,7 +295,7 @@ public sealed class ManageViewCharacter : ManageViewBase
             return;
         }
 
-        ResManager.SetAtlas(button.Need<Sprite>("Icon"), CheckConsume.IconOf(itemId));
+        ResManager.SetAtlas(button.Need<Sprite>("Icon"), ShopPrice.Icon(TableManager.Get<DesignItem>()[itemId]));
         button.SetText("Label", Util.Format("{0:N0}", price)).Color =
             Global.Instance._inventory.GetCount(itemId) < price ? s_short : Color.White;
     }
