@@ -62,6 +62,7 @@ public sealed class ContentCheckTests
             Table("SkillFunction", "Id='1' Value='1,2' Duration='1'"),
         ],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
+        ["GameConfig.xml:2: rankAdjustTime needs two whole numbers"] = [Table("GameConfig", "Key='rankAdjustTime' Value='10,5'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
 
         ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],

@@ -27,7 +27,10 @@ public static class BattleSteps
         /// <summary>Starts a battle from the lobby and waits until it plays.</summary>
         public Player StartBattle()
         {
-            return game.Tap("MainView/Play/Play").WaitForScene(SceneName.Battle).Ready().WaitForPlay();
+            // The lobby's own tests tap its PLAY button; the battle's tests go there directly, the same way the button does.
+            game.Host.MakeCurrent();
+            SceneDirector.ChangeScene(SceneName.Battle, SceneDirector.LoadingType.Normal);
+            return game.WaitForScene(SceneName.Battle).Ready().WaitForPlay();
         }
 
         /// <summary>Closes the result and waits for the lobby.</summary>
