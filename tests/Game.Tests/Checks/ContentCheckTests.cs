@@ -51,6 +51,10 @@ public sealed class ContentCheckTests
         ["Character.xml:2: redraw series 1 has no price for 5 locks"] = [Table("Character", Hero)],
         ["CharacterEnchant.xml:2: each effect list needs 6"] = [Table("CharacterEnchant", "needItemContentsFunctionType='1,1,1,1,1,1'")],
         ["CharacterEnchant.xml:2: needItemType has more than 6"] = [Table("CharacterEnchant", "needItemType='1,2,3,4,5,6,7'")],
+        ["CharacterLevel.xml:2: a level is priced in one item"] =
+            [Table("CharacterLevel", "id='1' type='1' grade='1' level='2' needItemType='1,2' needItemValue='5,5'")],
+        ["CharacterMagic.xml:2: no potential has a seed above 0"] = [Table("CharacterMagic", "id='1' magicGrade='1' contentsFunctionType='1'")],
+        ["CharacterNation.xml:2: the hero list has no filter for nation 9"] = [Table("CharacterNation", "id='9'")],
         ["TeamLevel.xml:3: no team level 2"] = [Table("TeamLevel", "teamLevel='1'", "teamLevel='3'")],
         ["Upgrade.xml:2: price series 1 has no level 1"] = [Table("Upgrade", "levelupType='1'"), Table("UpgradeLevel", "levelupType='1' level='2'")],
         ["SpawnPattern.xml:3: wave 2 must come next"] = [Table("SpawnPattern", "Id='1'", "Id='3'")],
@@ -61,6 +65,12 @@ public sealed class ContentCheckTests
             Table("Skill", "Id='1' SkillFunctionId='1'"),
             Table("SkillFunction", "Id='1' Value='1,2' Duration='1'"),
         ],
+        ["Shop.xml:2: product 1 is a step or an offer, so it needs a limit of 1 or more"] =
+            [Table("Shop", "id='1' sellType='-1' stepGroup='1' step='1' limitedType='3'")],
+        ["Shop.xml:2: product 1 needs a sellType"] = [Table("Shop", "id='1'")],
+        ["Shop.xml:2: pass 1 has no daily rewards"] = [Table("Shop", "id='1' sellType='-1' functionType='1'")],
+        ["ShopPopupCategory.xml:2: popup category 1 has the id of a category of the Shop tab"] =
+            [Table("ShopCategory", "id='1' group='1' subGroup='1'"), Table("ShopPopupCategory", "id='1' group='1' subGroup='1'")],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
         ["GameConfig.xml:2: rankAdjustTime needs two whole numbers"] = [Table("GameConfig", "Key='rankAdjustTime' Value='10,5'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
@@ -71,6 +81,13 @@ public sealed class ContentCheckTests
         ["content/bundles/Popup/P.xml:2: texture"] = [Popup("<TextureView texture='Popup/Nothing' />")],
         ["P.xml:2: say: there is no text named \"Nothing\""] = [Popup("<Label say='Nothing' />")],
         ["P.xml:2: Door holds no clip \"Open\""] = [Popup("<ClipPlayer name='Door' play='Open' />")],
+
+        ["Summons.json:2: summon 7: rates: the share of hero 1, 1 of 3, does not show exactly"] =
+        [
+            Table("Character", Hero),
+            File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
+                " \"currency\": 1, \"price\": 1, \"rates\": { \"1\": 1, \"2\": 2 } }\n]"),
+        ],
 
         ["Code.cs:2: there is no \"Popup/Q\""] = [Popup("<Node />"), Code("""ResManager.GetObject("Popup/", "Q");""")],
         ["Code.cs:2: there is no \"Card/C\""] = [Code("""const string Folder = "Card/"; Load(Folder, "C");""")],

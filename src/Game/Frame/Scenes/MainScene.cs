@@ -43,7 +43,7 @@ public sealed partial class MainScene : SceneBase
             AnalyticsIntegration.Login();
         }
 
-        // WIRE missions: Global.Instance.CheckLoginMission();
+        Global.Instance.CheckLoginMission();
         GlobalMenu.Instance.Init();
         _mainView.Init();
         CheckNotice();

@@ -6,9 +6,9 @@ public sealed class WWWGameDataLoader : WWWLoader
     protected override void AddData()
     {
         InTurn<WWWGetItemMoneys>();
-        // WIRE summon: InTurn<WWWGetGachaList>();
-        // WIRE summon: InTurn<WWWGetFreeGachaList>();
-        // WIRE summon: InTurn<WWWGetGachaRecord>();
+        InTurn<WWWGetGachaList>();
+        InTurn<WWWGetFreeGachaList>();
+        InTurn<WWWGetGachaRecord>();
     }
 
     protected override void AddAsyncData()
@@ -27,9 +27,9 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetPlayAds>();
         // WIRE events: AtOnce<WWWGetEventList>();
         AtOnce<WWWGetGoldEventHistory>();
-        // WIRE mail: AtOnce<WWWGetLastStorage>();
-        // WIRE missions: AtOnce<WWWGetMission>();
-        // WIRE missions: AtOnce<WWWGetSpecialMission>();
+        AtOnce<WWWGetLastStorage>();
+        AtOnce<WWWGetMission>();
+        // WIRE ranking: AtOnce<WWWGetSpecialMission>();
         AtOnce<WWWGetCharacterMagic>();
         AtOnce<WWWGetPlayInfo>();
         AtOnce<WWWGetScoreReward>();
