@@ -72,6 +72,7 @@ public sealed class ContentCheckTests
         ["ShopPopupCategory.xml:2: popup category 1 has the id of a category of the Shop tab"] =
             [Table("ShopCategory", "id='1' group='1' subGroup='1'"), Table("ShopPopupCategory", "id='1' group='1' subGroup='1'")],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
+        ["GameConfig.xml:2: rankAdjustTime needs two whole numbers"] = [Table("GameConfig", "Key='rankAdjustTime' Value='10,5'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
 
         ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],
