@@ -17,7 +17,7 @@ public sealed partial class Global
 
     // WIRE shop: public readonly InstantShopInventory _instantShopInventory = new();
     // WIRE shop: public readonly List<InstantShop> _shopNowOnlyList = [];
-    // WIRE events: public readonly EventManager _eventManager = new();
+    public readonly EventManager _eventManager = new();
     // WIRE missions: Global.Missions.cs with _specialMissionManager, its forwarding operations, GetLastSpecialMissionGroup and CheckLoginMission.
     public CUser _User = new();
     public string _systemLocale = "";
@@ -44,6 +44,7 @@ public sealed partial class Global
         _upgradeNews = null;
         _requestStoreReviewStageIdx = 0;
         _adsRewardTimeDataList.Clear();
+        _eventManager.ClearEventList();
         StorageManager.Instance.ClearStorage();
         // WIRE missions: _specialMissionManager.Clear(); MissionListManager.Instance.Clear();
         // WIRE shop: _shopNowOnlyList.Clear();

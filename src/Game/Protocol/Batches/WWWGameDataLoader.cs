@@ -25,7 +25,7 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetPet>();
         AtOnce<WWWGetTower>();
         // WIRE shop: AtOnce<WWWGetPlayAds>();
-        // WIRE events: AtOnce<WWWGetEventList>();
+        AtOnce<WWWGetEventList>();
         AtOnce<WWWGetGoldEventHistory>();
         // WIRE mail: AtOnce<WWWGetLastStorage>();
         // WIRE missions: AtOnce<WWWGetMission>();

@@ -1,0 +1,82 @@
+namespace Tierwatch.Game;
+
+/// <summary>Offers the gold that gathered while the player was away: taken as it is, or doubled after an ad.</summary>
+public sealed class PopupAccessreward : PopupBase
+{
+    public const string Placement = "accessReward1";
+
+    public bool _isShowAds;
+    public DateTime _openTime;
+
+    public void InitPopup()
+    {
+        _openTime = Util.GetCurrentTime();
+        ShowGold(Global.Instance.GetLoginGoldBonus(_openTime));
+        // WIRE platform: AnalyticsIntegration.LogAdsReward(Placement);
+    }
+
+    public override void Message(Button btn)
+    {
+        switch (btn.Node.Name)
+        {
+            case "Yes":
+                var claim = WebConnector.Instance.Add<WWWLoginReward>();
+                claim.Request._popupOpenTime = _openTime;
+                claim.Req();
+                Leave();
+                break;
+            case "Yes_OneBtn":
+                Leave();
+                break;
+            case "UpGrade" when !_isShowAds:
+                // WIRE platform: when AdsIntegration.GetReadyAds(AdsObject.AdsType.REWARD) gives a provider: _isShowAds = true; show it for Placement with AdsResult as the callback; return.
+                MsgBox.Tell(TextId.NoAdReady);
+                AdsResult(isSuccess: false);
+                break;
+        }
+    }
+
+    /// <summary>The end of the ad: a watched one claims the doubled gold.</summary>
+    public void AdsResult(bool isSuccess)
+    {
+        _isShowAds = false;
+        if (!isSuccess)
+        {
+            InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
+            return;
+        }
+
+        // WIRE shop: send WWWPlayAds with _adsRewardType loginBonus and _popupOpenTime _openTime, whose applied reply calls PlayAdsCallback(ack._rewardList).
+    }
+
+    /// <summary>Shows the doubled gold that the ad's claim granted, and leaves only the way out.</summary>
+    public void PlayAdsCallback(List<ItemReward> rewards)
+    {
+        if (rewards.Count == 0)
+        {
+            InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
+            return;
+        }
+
+        Node["Yes"].Active = false;
+        Node["UpGrade"].Active = false;
+        Node["Yes_OneBtn"].Active = true;
+        Node["Doubled"].Active = true;
+        ShowGold(rewards[0]._count);
+        var effect = ResManager.GetObject_Inst("FxData/UIFX/", "Prefab_FX_ADItemUpGrade", Node["IconPosition"]);
+        TargetRenderQChanger.BuildTargetRenderQ(effect, Node.Need<Sprite>("IconBG"), 10);
+    }
+
+    private void ShowGold(long gold)
+    {
+        var place = Node["IconPosition"];
+        ItemCard.Remove(place);
+        ItemCard.Add(place, new ItemReward(DesignItem._moneyId, gold));
+    }
+
+    private void Leave()
+    {
+        ClosePopup();
+        MainScene.MainNextNotice();
+    }
+}
