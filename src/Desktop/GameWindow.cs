@@ -10,12 +10,15 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int SmallestSide = 180;
     private const int IconSide = 128;
 
+    private readonly bool _paced;
     private SDL_GLContextState* _gl;
 
     /// <summary>Opens a window in the shape of the logical screen.</summary>
     /// <exception cref="LaunchException">There is no display.</exception>
-    public GameWindow(int width, int height)
+    /// <param name="paced">Waits for the display before each frame is shown; a benchmark turns that off.</param>
+    public GameWindow(int width, int height, bool paced = true)
     {
+        _paced = paced;
         StartVideo();
         var size = new Vector2(width, height);
         Surface = OpenWithGl(size) ?? OpenWithoutGl(size);
@@ -118,7 +121,7 @@ internal sealed unsafe class GameWindow : IDisposable
         _gl = Open(logical, SDL_WindowFlags.SDL_WINDOW_OPENGL) ? SDL_GL_CreateContext(Handle) : null;
         if (_gl != null && Surface.Gl(static name => SDL_GL_GetProcAddress(name), 1, 1) is { } surface)
         {
-            SDL_GL_SetSwapInterval(1);
+            SDL_GL_SetSwapInterval(_paced ? 1 : 0);
             return surface;
         }
 

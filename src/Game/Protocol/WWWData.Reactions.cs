@@ -27,7 +27,7 @@ public abstract partial class WWWData
                 return Survive(ack);
             case STATE.STATE_EVENT_BUFF_NOT_SYNC:
                 InstanceMsg.Instance.AddMsg(TextId.EventBuffsChanged);
-                // WIRE events: WebConnector.Instance.Add<WWWGetEventBuff>().Req();
+                WebConnector.Instance.Add<WWWGetEventBuff>().Req();
                 return Survive(ack);
             case STATE.STATE_REQUIRED_TIME_SYNC:
                 AskForTimeSync();

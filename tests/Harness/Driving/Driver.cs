@@ -50,6 +50,12 @@ public class Driver : IDisposable
     /// <summary>How many seconds of game time a step waits for its target before it fails.</summary>
     public float Patience { get; set; } = 10;
 
+    /// <summary>Where each frame is drawn, when the game runs in a window; null draws nothing.</summary>
+    public Surface? Surface { get; set; }
+
+    /// <summary>Shows what a frame drew, when the game runs in a window.</summary>
+    public Action? Present { get; set; }
+
     /// <summary>Stands between the game and the network from the next launch on, to inject faults.</summary>
     public HttpMessageHandler? Network { get; set; }
 
@@ -68,7 +74,8 @@ public class Driver : IDisposable
     public void Step()
     {
         Time.Advance(TimeSpan.FromSeconds(FrameTime));
-        Host.Step(FrameTime);
+        Host.Step(FrameTime, Surface);
+        Present?.Invoke();
         ThrowFirstFault();
     }
 

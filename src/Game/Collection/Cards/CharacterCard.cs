@@ -63,9 +63,11 @@ public sealed class CharacterCard : BaseCard
 
     public void HideEmptyCard() => _off["EmptyCard"].Active = false;
 
-    private static bool IsLevelUpOnSale(Character hero)
-    {
-        // WIRE events: true when EventBuffManager gives a bonus on the price of the hero's next level.
-        return false;
-    }
+    private static bool IsLevelUpOnSale(Character hero) =>
+        HeroPrice.NextLevel(hero, hero.GetDesignCharacter(), TableManager.Get<DesignCharacterUpgrade>(), TableManager.Get<DesignCharacterLevel>())
+            is { } next
+        && TableManager.Get<DesignCharacterGrade>().GetData(hero._grade) is { } grade
+        && HeroPrice.LevelUp(next, grade, full => EventBuffManager.instance.GetValue(
+            null, full._count, EventBuff.type.character_levelUp_price_down,
+            new EventBuffUserValue { _itemId = full._itemId, _characterId = hero._designId, _characterLevel = next._level }))?.Bonus > 0;
 }

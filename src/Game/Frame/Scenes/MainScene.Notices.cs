@@ -31,7 +31,18 @@ public sealed partial class MainScene
         if (Global.Instance.CheckInterstitial())
         {
             Log.Normal("MainScene.ShowInterstitial - 2");
-            // WIRE platform: log the interstitial event for "MainScene"; when AdsIntegration.GetReadyAds(INTERSTITIAL) gives one: Log.Normal("MainScene.ShowInterstitial - 3"); if (!AdsIntegration.ShowInterstitial(AdsResultInterstitial (= _ => MainNextNotice()), target)) MainNextNotice(); Global.Instance.ResetInterstitialCount(); return;
+            AnalyticsIntegration.LogAdsInterstitial("MainScene");
+            if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.INTERSTITIAL) is { } target)
+            {
+                Log.Normal("MainScene.ShowInterstitial - 3");
+                if (!AdsIntegration.Instance.ShowInterstitial(_ => MainNextNotice(), target))
+                {
+                    MainNextNotice();
+                }
+
+                Global.Instance.ResetInterstitialCount();
+                return;
+            }
         }
 
         MainNextNotice();

@@ -20,7 +20,7 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWClientSaveGet>();
         // WIRE shop: AtOnce<WWWGetShopRecord>();
         // WIRE shop: AtOnce<WWWGetShopMonthly>();
-        // WIRE events: AtOnce<WWWGetEventBuff>();
+        AtOnce<WWWGetEventBuff>();
         AtOnce<WWWGetUpgrade>();
         AtOnce<WWWGetPet>();
         AtOnce<WWWGetTower>();

@@ -8,6 +8,6 @@ public class ReqParam : WWWParam
     public int _nLangType;
     public string _clientUDID = "";
 
-    // WIRE events: the element type is EventBuffGroup.
-    public List<object> _activeBuffGroup = [];
+    /// <summary>The hot times a price was worked out with. Without any, the server charges the full price.</summary>
+    public List<EventBuffGroup> _activeBuffGroup = [];
 }

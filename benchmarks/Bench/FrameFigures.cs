@@ -1,0 +1,143 @@
+namespace Tierwatch.Bench;
+
+/// <summary>
+/// How fast the game draws and updates, measured against the yardstick scene in the same window and run, and how much
+/// it allocates and keeps.
+/// </summary>
+internal static class FrameFigures
+{
+    private const int Frames = 600;
+    private const int Crowd = 100;
+    private const int BigCrowd = 1000;
+    private const int Rounds = 50;
+    private const int EarlyRounds = 5;
+    private static readonly int[] s_pets = [2001, 2002, 2006];
+    private static readonly int[] s_towers = [3003, 3004, 3001];
+    private static readonly int[] s_monsters = [101, 102, 104];
+
+    public static void Run()
+    {
+        double launch = Launch.Measure();
+        using var window = new Window();
+        double yardstick = Yardstick(window);
+        Program.Report("yardstick_frame_ms", yardstick);
+
+        Program.Report("lobby_frame_ratio", Lobby(window) / yardstick);
+        var (battle, bytes) = Battle(window);
+        Program.Report("battle_frame_ratio", battle.Median / yardstick);
+        Program.Report("battle_p99_ratio", battle.Percentile(99) / yardstick);
+        Program.Report("update_scaling", UpdateScaling());
+        Program.Report("battle_bytes_per_frame", bytes);
+        Program.Report("memory_growth_ratio", MemoryGrowth(window));
+        Program.Report("peak_rss_mb", PeakResidentMegabytes());
+        Program.Report("launch_to_login_s", launch);
+    }
+
+    private static double Yardstick(Window window)
+    {
+        string folder = Path.Combine(ContentFolder.Find(), "bundles", "Battle");
+        using var scene = new Engine.Yardstick(Svg(folder, "Stage/StageSky.svg"), Svg(folder, "Hud.atlas/coin.svg"));
+        int frame = 0;
+        return Sample.Of(Frames, () =>
+        {
+            scene.Draw(window.Surface, frame++);
+            window.Present();
+        }).Median;
+    }
+
+    private static double Lobby(Window window)
+    {
+        using var game = window.Attach(Player.Returning(gold: 100_000).AtLobby());
+        return Sample.Of(Frames, game.Step).Median;
+    }
+
+    /// <summary>A battle kept at a hundred monsters, with three pets, three towers and a weapon that never rests.</summary>
+    private static (Sample Frames, double BytesPerFrame) Battle(Window window)
+    {
+        using var game = window.Attach(Player.Returning().WithAllies(s_pets, s_towers).AtLobby().StartBattle());
+        var battle = game.Battle();
+        var weapon = battle.GetBattleArrow().Node;
+        game.PressAt(new Vector2(weapon.X, -300));
+        int frame = 0;
+        long allocated = 0;
+        var sample = Sample.Of(Frames, () =>
+        {
+            TopUp(battle, Crowd, frame);
+            float sweep = MathF.Sin(frame++ * 0.05f) * 280;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.MoveBy(new Vector2(sweep - weapon.X, 0));
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        return (sample, allocated / (double)(Frames + 30));
+    }
+
+    /// <summary>Update alone, without drawing, for a crowd ten times as large as the usual one.</summary>
+    private static double UpdateScaling()
+    {
+        using var game = Player.Returning().AtLobby().StartBattle();
+        var battle = game.Battle();
+        double Update(int crowd)
+        {
+            foreach (var monster in battle._monsterList.ToList())
+            {
+                monster.Kill(isScore: false);
+            }
+
+            game.Step();
+            TopUp(battle, crowd, 0, standing: true);
+            return Sample.Of(Frames / 2, game.Step).Median;
+        }
+
+        double small = Update(Crowd);
+        double large = Update(BigCrowd);
+        return large / small;
+    }
+
+    /// <summary>Tops the battle up to a number of monsters, which take long to kill.</summary>
+    private static void TopUp(BattleData battle, int count, int seed, bool standing = false)
+    {
+        for (int i = battle._monsterList.Count; i < count; i++)
+        {
+            float x = ((i * 37) + (seed * 11)) % 600 - 300;
+            int floor = standing ? 1 + (i % 3) : 1;
+            float y = floor switch { 1 => 270, 2 => 70, _ => -150 };
+            var monster = battle.SummonMonster(s_monsters[i % s_monsters.Length], new Vector2(x, y), BattleMonster.Direction.Left, floor);
+            monster._hp = monster._maxHp = 20_000;
+            monster._isJump = standing;
+        }
+    }
+
+    /// <summary>Live memory after many rounds of lobby and battle over that after a few.</summary>
+    private static double MemoryGrowth(Window window)
+    {
+        using var game = window.Attach(Player.Returning().AtLobby());
+        long early = 0;
+        for (int round = 1; round <= Rounds; round++)
+        {
+            game.StartBattle().GiveUp().LeaveBattle();
+            if (round == EarlyRounds)
+            {
+                early = LiveBytes();
+            }
+        }
+
+        return LiveBytes() / (double)early;
+    }
+
+    private static long LiveBytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>The most memory that this process, game and server together, has held.</summary>
+    private static double PeakResidentMegabytes()
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return line is null ? double.NaN : double.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], System.Globalization.CultureInfo.InvariantCulture) / 1024;
+    }
+
+    private static Art Svg(string folder, string name) =>
+        Art.FromSvg(new AssetFile(name, File.ReadAllBytes(Path.Combine(folder, name))));
+}

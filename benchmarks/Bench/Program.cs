@@ -1,0 +1,33 @@
+namespace Tierwatch.Bench;
+
+/// <summary>Measures the game as it runs in a real window, and prints each figure as a line "name: value".</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        try
+        {
+            switch (args)
+            {
+                case []:
+                    FrameFigures.Run();
+                    return 0;
+                case [Launch.Command, var data, var server]:
+                    Launch.RunChild(data, new Uri(server));
+                    return 0;
+                default:
+                    Console.Error.WriteLine("Usage: bench [soak | curve]");
+                    return 2;
+            }
+        }
+        catch (Desktop.LaunchException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Prints a figure in the form that the figures are read in.</summary>
+    public static void Report(string name, double value) =>
+        Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));
+}

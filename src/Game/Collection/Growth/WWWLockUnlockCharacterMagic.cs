@@ -1,0 +1,27 @@
+namespace Tierwatch.Game;
+
+/// <summary>Locks or unlocks the potential at one position of a hero, so that draws pass over it or not.</summary>
+public sealed class WWWLockUnlockCharacterMagic : WWWData<LockUnlockCharacterMagicReq, LockUnlockCharacterMagicAck>
+{
+    protected override void Apply(LockUnlockCharacterMagicAck ack)
+    {
+        if (ack._result != STATE.STATE_SUCCESS || Request.positionNo == 0)
+        {
+            return;
+        }
+
+        Global.Instance._characterMagicManager.SetLockMagic(Request.characterID, Request.positionNo, ack.isLocked);
+    }
+}
+
+public sealed class LockUnlockCharacterMagicReq : ReqParam
+{
+    /// <summary>The hero's design id.</summary>
+    public int characterID;
+    public byte positionNo;
+}
+
+public sealed class LockUnlockCharacterMagicAck : AckParam
+{
+    public bool isLocked;
+}

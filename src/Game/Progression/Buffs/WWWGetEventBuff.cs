@@ -1,0 +1,24 @@
+namespace Tierwatch.Game;
+
+/// <summary>Fetches the hot times. An empty answer keeps the ones held.</summary>
+public sealed class WWWGetEventBuff : WWWData<GetEventBuffReq, GetEventBuffAck>
+{
+    public override bool IsGuarded => false;
+
+    protected override void Apply(GetEventBuffAck ack)
+    {
+        if (WireJson.Read<List<EventBuffGroup>>(ack._strBuffGroupList) is { Count: > 0 } list)
+        {
+            EventBuffManager.instance.SetBuffList(list);
+            PopupManager.Instance.PopupInvoke(nameof(PopupBase.UpdateEventBuff), 0.1f);
+        }
+    }
+}
+
+public sealed class GetEventBuffReq : ReqParam;
+
+public sealed class GetEventBuffAck : AckParam
+{
+    /// <summary>JSON text of a list of <see cref="EventBuffGroup"/>.</summary>
+    public string _strBuffGroupList = "";
+}

@@ -1,0 +1,39 @@
+namespace Tierwatch.Server;
+
+/// <summary>The hot times: what the game is told of them, and the discount that a price gets from them.</summary>
+public sealed class BuffFeature : Feature
+{
+    private const string FileName = "EventBuffs.json";
+
+    private readonly List<HotTime> _hotTimes;
+
+    public BuffFeature(Realm realm)
+        : base(realm)
+    {
+        _hotTimes = realm.Content<List<HotTime>>(FileName);
+
+        // The game keeps the groups it holds when it is sent none, so one of them must be on every day.
+        if (!_hotTimes.Any(hotTime => (uint)hotTime.DayOfWeek > 6 && hotTime.FromDays >= 0 && hotTime.ToDays >= 0))
+        {
+            throw new InvalidDataException($"{FileName}: no group is on every day.");
+        }
+
+        var texts = realm.Tables.Get<DesignLanguage>();
+        foreach (int id in _hotTimes.SelectMany(hotTime => hotTime.Buffs.Select(buff => buff.Name).Prepend(hotTime.Name)))
+        {
+            if (texts.GetData(id) is null)
+            {
+                throw new InvalidDataException($"{FileName}: the text {id} does not exist.");
+            }
+        }
+    }
+
+    /// <summary>Every group, with windows as of now.</summary>
+    public List<EventBuffGroup> Groups(DateTime now) => [.. _hotTimes.Select(hotTime => hotTime.ToGroup(now))];
+
+    /// <summary>The groups on now, in the order in which they are searched.</summary>
+    public List<EventBuffGroup> Active(DateTime now) => EventBuffManager.Ordered(EventBuffManager.ActiveGroups(Groups(now), now, null, false));
+
+    public GetEventBuffAck GetEventBuff(CommandContext c, GetEventBuffReq req) =>
+        new() { _strBuffGroupList = WireJson.Write(Groups(c.Now)) };
+}

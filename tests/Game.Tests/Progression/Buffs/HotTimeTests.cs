@@ -1,0 +1,73 @@
+using Tierwatch.Server;
+using static Tierwatch.Game.EventBuff.type;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class HotTimeTests
+{
+    [Fact]
+    public void Every_day_of_the_week_the_server_announces_a_group_that_is_on()
+    {
+        using var server = new TestServer();
+        WireClient client = server.Connect();
+
+        for (int day = 0; day < 7; day++)
+        {
+            var groups = WireJson.Read<List<EventBuffGroup>>(client.Ok<GetEventBuffAck>(new GetEventBuffReq())._strBuffGroupList)!;
+            DateTime now = server.Running.Realm.Now;
+            Assert.NotEmpty(EventBuffManager.ActiveGroups(groups, now, null, false));
+            server.Time.Advance(TimeSpan.FromDays(1));
+        }
+    }
+
+    [Fact]
+    public void A_price_is_lowered_only_for_a_request_that_carries_the_groups_the_server_has_on()
+    {
+        using var game = Player.Returning().AtLobby();
+        var cheaper = new EventBuffUserValue { _characterId = 1001, _characterLevel = 2 };
+        List<EventBuffGroup> shown = EventBuffManager.instance.GetClientBuffGroupList([character_levelUp_price_down], false);
+
+        long onShow = EventBuffManager.instance.GetValue(shown, 1000, character_levelUp_price_down, cheaper);
+        long charged = game.OnServer(c => c.BuffBonus(new ReqParam { _activeBuffGroup = shown }, character_levelUp_price_down, 1000, cheaper));
+        long unasked = game.OnServer(c => c.BuffBonus(new ReqParam(), character_levelUp_price_down, 1000, cheaper));
+        long tooHigh = EventBuffManager.instance.GetValue(shown, 1000, character_levelUp_price_down, new() { _characterLevel = 11 });
+
+        Assert.Equal((200, 200, 0, 0), (onShow, charged, unasked, tooHigh));
+    }
+
+    [Fact]
+    public void Groups_that_are_not_the_servers_are_refused_as_out_of_date()
+    {
+        using var game = Player.Returning().AtLobby();
+        List<EventBuffGroup> held = EventBuffManager.instance.GetClientBuffGroupList(null, false);
+        var ended = new EventBuffGroup { _groupId = 99, _dayOfWeek = 7 };
+
+        foreach (List<EventBuffGroup> sent in new[] { [.. held, ended], held.Where(group => group._groupId != 1).ToList() })
+        {
+            var refusal = Assert.Throws<Refusal>(() => game.OnServer(c =>
+                c.BuffBonus(new ReqParam { _activeBuffGroup = sent }, character_levelUp_price_down, 1000, new())));
+            Assert.Equal(WWWData.STATE.STATE_EVENT_BUFF_NOT_SYNC, refusal.Code);
+        }
+    }
+
+    [Fact]
+    public void A_hero_level_up_costs_less_while_the_training_days_are_on()
+    {
+        using var server = new TestServer();
+        WireClient client = server.Connect();
+        var groups = WireJson.Read<List<EventBuffGroup>>(client.Ok<GetEventBuffAck>(new GetEventBuffReq())._strBuffGroupList)!;
+        List<EventBuffGroup> shown = EventBuffManager.Ordered(
+            EventBuffManager.ActiveGroups(groups, server.Running.Realm.Now, [character_levelUp_price_down], false));
+
+        long Paid(List<EventBuffGroup> sent)
+        {
+            client.Arrange(c => c.WithHero(1001, level: 1).WithGold(10_000));
+            long idx = client.Inspect(c => c.Get<Roster>().FindDesign(1001)!._idx);
+            client.Ok<UpLevelCharacterAck>(new UpLevelCharacterReq { _char = new Character { _idx = idx }, _activeBuffGroup = sent });
+            return 10_000 - client.Count(DesignItem._moneyId);
+        }
+
+        long full = Paid([]);
+        Assert.Equal(full - (full / 5), Paid(shown));
+    }
+}
