@@ -9,7 +9,7 @@ public sealed class EventViewBanner : EventView
     /// </summary>
     private static readonly Dictionary<string, (Type Type, Action<PopupBase> Init)> s_popups = new(StringComparer.Ordinal)
     {
-        // HOTTIME
+        ["HotTime"] = (typeof(PopupHotTime), popup => ((PopupHotTime)popup).InitPopup()),
         // WIRE growth: ["Character"] = (typeof(PopupCharacter), popup => ((PopupCharacter)popup).InitPopup()),
     };
 

@@ -12,7 +12,7 @@ public sealed class PopupAccessreward : PopupBase
     {
         _openTime = Util.GetCurrentTime();
         ShowGold(Global.Instance.GetLoginGoldBonus(_openTime));
-        // WIRE platform: AnalyticsIntegration.LogAdsReward(Placement);
+        AnalyticsIntegration.LogAdsReward(Placement);
     }
 
     public override void Message(Button btn)
@@ -29,18 +29,26 @@ public sealed class PopupAccessreward : PopupBase
                 Leave();
                 break;
             case "UpGrade" when !_isShowAds:
-                // WIRE platform: when AdsIntegration.GetReadyAds(AdsObject.AdsType.REWARD) gives a provider: _isShowAds = true; show it for Placement with AdsResult as the callback; return.
-                MsgBox.Tell(TextId.NoAdReady);
-                AdsResult(isSuccess: false);
+                if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is { } provider)
+                {
+                    _isShowAds = true;
+                    AdsIntegration.Instance.Show(AdsResult, provider, Placement);
+                }
+                else
+                {
+                    MsgBox.Tell(TextId.NoAdReady);
+                    AdsResult(AdsIntegration.eState.Failed);
+                }
+
                 break;
         }
     }
 
     /// <summary>The end of the ad: a watched one claims the doubled gold.</summary>
-    public void AdsResult(bool isSuccess)
+    public void AdsResult(AdsIntegration.eState state)
     {
         _isShowAds = false;
-        if (!isSuccess)
+        if (state != AdsIntegration.eState.Success)
         {
             InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
             return;

@@ -25,7 +25,7 @@ public sealed class WWWEventRandomBoxReward : WWWData<EventRandomBoxRewardReq, E
             (PopupManager.Instance.GetPopupScript<PopupEvent>()?.CurrentEventView() as EventViewRandomBox)?.NextSelect();
         }
 
-        // WIRE platform: AnalyticsIntegration.EventListReward(EventList.eventType.randomBox, req._eventIdx, req._boxId);
+        global._eventManager.LogClaim(EventList.eventType.randomBox, req._eventIdx, req._boxId);
     }
 }
 

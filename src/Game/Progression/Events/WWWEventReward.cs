@@ -23,6 +23,6 @@ public abstract class WWWEventReward<TReq, TAck, U> : WWWData<TReq, TAck>
         // WIRE mail: WWWGetLastStorage.AddReq();
         // WIRE mail: PopupManager.Instance.Show<PopupMailGet>(PopupManager.PopupAnimation.Open, true).InitPopup(ack._rewardList, true, false);
         PopupEvent.Refresh();
-        // WIRE platform: AnalyticsIntegration.EventListReward(Kind, Request._eventIdx, Sub(Request));
+        Global.Instance._eventManager.LogClaim(Kind, Request._eventIdx, Sub(Request));
     }
 }
