@@ -4,7 +4,6 @@ namespace Tierwatch.Game;
 public sealed class EventTab : Component
 {
     public const string IconFolder = "Popup/Atlas/";
-    public const string IconAtlas = "Prefab_PopupUI_Common2";
 
     public PopupEvent _popupEvent = null!;
     public Type _type;
@@ -52,7 +51,7 @@ public sealed class EventTab : Component
         foreach (var side in new[] { "On/Icon", "Off/Icon" })
         {
             var icon = Node.Need<Sprite>(side);
-            ResManager.SetAtlas(icon, IconFolder, IconAtlas);
+            icon.Atlas = ResManager.GetAtlas(IconFolder, "Prefab_PopupUI_Common2");
             icon.Image = sprite;
         }
     }

@@ -10,6 +10,9 @@ public sealed class EventViewAccess : EventView
 
     private const float SecondTimeUpdate = 0.6f;
 
+    // The waiting minutes of a stay-connected step run down while the view is open.
+    private const float KeepRefreshSeconds = 10;
+
     public EventAccess? _eventList;
     public EventAccess.Data? _data;
     public EventAccessUserData? _userData;
@@ -43,6 +46,7 @@ public sealed class EventViewAccess : EventView
             _accessTime?.Active = false;
             _time = Node.Find<Label>("Label_Dday");
             _list.Draggable = false;
+            Repeat(KeepRefreshSeconds, KeepRefreshSeconds, UpdateView);
         }
 
         UpdateTime();
