@@ -88,6 +88,7 @@ public sealed class PopupBattleResult : PopupBase
         PlayInfoManager.Instance.SetPlayInfo(ack._playInfo!);
         RankingManager.Instance._designRankGroupID = ack._designRankGroupID;
         Global.Instance._inventory.Add(ack);
+        Global.Instance._instantShopInventory.Add(ack._instantShop);
         ack._rewardList.AddRange(ack._getEventBuffRewardList);
         ack._specificRewardList.AddRange(ack._getEventBuffSpecificRewardList);
         _score = ack._score;

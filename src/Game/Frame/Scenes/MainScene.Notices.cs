@@ -77,7 +77,11 @@ public sealed partial class MainScene
     private void CheckNotice()
     {
         // WIRE missions: if (MissionProgressManager.IsRemainProgressQueue()) AddNotice(Notice.CallMissionProgress);
-        // WIRE shop: if (Global.Instance._shopNowOnlyList.Count > 0) AddNotice(Notice.ShopNowOnly);
+        if (Global.Instance._shopNowOnlyList.Count > 0)
+        {
+            AddNotice(Notice.ShopNowOnly);
+        }
+
         if (Global.Instance.GetLoginGoldBonus(Util.GetCurrentTime()) > 0)
         {
             AddNotice(Notice.LoginReward);
@@ -116,7 +120,7 @@ public sealed partial class MainScene
                 PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
                 break;
             case Notice.ShopNowOnly:
-                // WIRE shop: PopupManager.Instance.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None)!.InitPopup();
+                PopupManager.Instance.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None, isLock: false).InitPopup();
                 break;
         }
     }

@@ -78,7 +78,7 @@ public sealed class TitleScene : SceneBase
         AdsIntegration.Instance.Init();
         PushHandler.Initialize();
         SoundManager.Instance.LoadSound();
-        // WIRE shop: ShopManager.Instance.Init();
+        ShopManager.Instance.Init();
         // WIRE summon: GachaManager.instance.Init();
         Global.Instance.Init();
         SceneDirector.BuildButtonMessage(_root, Message);

@@ -31,11 +31,9 @@ public sealed class AdsIntegration : Component
 
     public bool initialize { get; private set; }
 
-    // WIRE shop: return ShopManager.Instance.IsNoAds();
-    private static bool IsNoAds => false;
+    private static bool IsNoAds => ShopManager.Instance.IsNoAds();
 
-    // WIRE shop: return ShopManager.Instance.IsNoAutoAds();
-    private static bool IsNoAutoAds => IsNoAds;
+    private static bool IsNoAutoAds => ShopManager.Instance.IsNoAutoAds();
 
     public void Init()
     {

@@ -70,11 +70,12 @@ public sealed class EventViewBanner : EventView
             case EventBanner.Data.linkType.open_popup:
                 OpenPopup(link);
                 break;
-            case EventBanner.Data.linkType.open_shopPopup when int.TryParse(link._linkValue, out int buttonId):
-                // WIRE shop: when the DesignShopPopupButton row buttonId exists, PopupManager.Instance.Show<PopupShopPopup>().InitPopup(row).
+            case EventBanner.Data.linkType.open_shopPopup when int.TryParse(link._linkValue, out int buttonId)
+                && TableManager.Get<DesignShopPopupButton>().GetData(buttonId) is { } row:
+                PopupManager.Instance.Show<PopupShopPopup>().InitPopup(row);
                 break;
             case EventBanner.Data.linkType.open_shopCategory when int.TryParse(link._linkValue, out int group):
-                // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InvokeTab(group);
+                // WIRE lobby: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InvokeTab(group);
                 break;
             case EventBanner.Data.linkType.open_webnotice:
                 // WIRE platform: WebNotice.Show(link._linkValue);

@@ -9,7 +9,7 @@ public sealed class EventViewRandomBox : EventView
     public readonly OrderedDictionary<int, ItemCard> _randomBoxList = [];
     public EventRandomBox.Data? _selectRandomBox;
     public Node _grid = null!;
-    public readonly List<Node> _autoCurrency = [];
+    public readonly List<AutoCurrency> _autoCurrency = [];
     public Node _btnGrid = null!;
     public Node _resetTimeLabel = null!;
     public int _goShopItemId;
@@ -35,8 +35,8 @@ public sealed class EventViewRandomBox : EventView
             return;
         }
 
-        // WIRE shop: the children of "MoneyPosition" carry AutoCurrency, which _autoCurrency collects.
-        _autoCurrency.AddRange(Node["MoneyPosition"].Children);
+        _autoCurrency.Clear();
+        _autoCurrency.AddRange(Node["MoneyPosition"].Children.Select(child => child.Get<AutoCurrency>()).OfType<AutoCurrency>());
         _btnGrid = Node["Grid_Button"];
         SceneDirector.BuildButtonMessage(_btnGrid, Buy);
 
@@ -94,7 +94,7 @@ public sealed class EventViewRandomBox : EventView
         for (int i = 0; i < _autoCurrency.Count; i++)
         {
             bool isShown = i < prices.Count;
-            _autoCurrency[i].Active = isShown;
+            _autoCurrency[i].Node.Active = isShown;
             if (i < buttons.Count)
             {
                 buttons[i].Active = isShown;
@@ -105,8 +105,7 @@ public sealed class EventViewRandomBox : EventView
                 continue;
             }
 
-            // WIRE shop: ((AutoCurrency)_autoCurrency[i]).SetCurrency(item._id, 0) in place of the stock shown here.
-            ShowStock(_autoCurrency[i], item);
+            _autoCurrency[i].SetCurrency(item._id, 0);
             buttons[i].Name = Util.Format("{0}", i);
             var icon = buttons[i].Need<Sprite>("Icon");
             ResManager.SetAtlas(icon, item._roundSprite.IsActive() ? item._roundSprite : item._sprite);
@@ -176,9 +175,7 @@ public sealed class EventViewRandomBox : EventView
         if (Global.Instance._inventory.GetCount(price._itemId) < price._itemCount)
         {
             _goShopItemId = price._itemId;
-            // WIRE shop: AutoCurrency.ShowMoveShop(_goShopItemId, GoShop) in place of the notice below.
-            string name = TableManager.Get<DesignItem>().GetData(price._itemId) is { } item ? TableManager.String(item._name) : "";
-            InstanceMsg.Instance.AddMsg(TableManager.String(TextId.EventNotEnough, name));
+            AutoCurrency.ShowMoveShop(_goShopItemId, out _, out _, GoShop, true);
             return;
         }
 
@@ -199,15 +196,9 @@ public sealed class EventViewRandomBox : EventView
     {
         if (btn.Node.Name == "Yes")
         {
-            // WIRE shop: AutoCurrency.MoveShop(_goShopItemId);
+            AutoCurrency.MoveShop(_goShopItemId);
         }
 
         MsgBox.Instance.Close(obj);
-    }
-
-    private static void ShowStock(Node widget, DesignItem.Data item)
-    {
-        ResManager.SetAtlas(widget.Need<Sprite>("Icon"), item._roundSprite.IsActive() ? item._roundSprite : item._sprite);
-        widget.SetText("Count", Util.Format("{0:N0}", Global.Instance._inventory.GetCount(item._id)));
     }
 }

@@ -54,7 +54,11 @@ public sealed class PopupAccessreward : PopupBase
             return;
         }
 
-        // WIRE shop: send WWWPlayAds with _adsRewardType loginBonus and _popupOpenTime _openTime, whose applied reply calls PlayAdsCallback(ack._rewardList).
+        var claim = WebConnector.Instance.Add<WWWPlayAds>();
+        claim.Request._adsRewardType = PlayAdsReq.AdsRewardType.loginBonus;
+        claim.Request._popupOpenTime = _openTime;
+        claim._callBack = _ => PlayAdsCallback(claim.Applied ? claim.Reply._rewardList : []);
+        claim.Req();
     }
 
     /// <summary>Shows the doubled gold that the ad's claim granted, and leaves only the way out.</summary>

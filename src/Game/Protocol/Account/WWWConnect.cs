@@ -30,8 +30,8 @@ public sealed class WWWConnect : WWWData<ConnectReq, ConnectAck>
         AnalyticsIntegration.LogUserId(userId);
         CrashReportIntegration.LogUserId(userId);
         CrashReportIntegration.LogUserPermission(CrashReportIntegration.PermissionLabel(ack._accountPermission));
-        // WIRE shop: Global.Instance._instantShopInventory.Init();
         Option.ChangeAccount(ack._userKey);
+        Global.Instance._instantShopInventory.Init();
         Global.GoogleID = ack.LinkedId(IntegrationReq.LoginType.GoogleSign);
         Global.AppleID = ack.LinkedId(IntegrationReq.LoginType.AppleSign);
         if (ack._bCreated)

@@ -159,6 +159,19 @@ public sealed class EventJourneyTests
         Assert.True(game.Says(TableManager.String(TextId.AdNotFinished)));
         game.Tap("Accessreward/Yes");
         Assert.Equal(3 * 480, game.OnServer(c => c.Count(DesignItem._moneyId)));
+        Assert.False(game.Restart().Shows("Accessreward"));
+    }
+
+    [Fact]
+    public void A_watched_ad_doubles_the_login_gold()
+    {
+        using var game = Away(Player.Returning(gold: 0), hours: 10).AtLobby();
+        game.Tap("UpGrade").Pass(PopupHouseAd.RewardedSeconds + 0.5f).Settle();
+        Assert.Equal((false, true), (game.Shows("Accessreward/Yes"), game.Shows("Accessreward/Doubled")));
+        Assert.Equal("2,880", game.Text("IconPosition/Count"));
+        game.Tap("Yes_OneBtn");
+        Assert.Equal(2 * 3 * 480, game.OnServer(c => c.Count(DesignItem._moneyId)));
+        Assert.False(game.Shows("Accessreward"));
     }
 
     private static Player Away(Player game, int hours) =>
