@@ -148,6 +148,21 @@ public sealed class EventJourneyTests
         Open(game, EventList.buttonType.normal, "Event_101").Tap("Button_Move");
         Assert.True(game.Shows("HotTime/Group/Title"));
         Assert.True(game.Shows("Event"));
+
+        // Only a player's popups open, whatever a banner names.
+        game.Tap("HotTime/Close");
+        var link = ((EventBanner.Data)Global.Instance._eventManager.GetEvent(101)!._dataList[0])._buttonList[0];
+        int open = PopupManager.Instance.CheckOpenPopupCount();
+        foreach (string value in new[] { "DeveloperTest", "Event", "" })
+        {
+            link._linkValue = value;
+            game.Tap("Button_Move");
+            Assert.Equal(open, PopupManager.Instance.CheckOpenPopupCount());
+        }
+
+        link._linkType = "x";
+        game.Tap("Button_Move");
+        Assert.Equal(open, PopupManager.Instance.CheckOpenPopupCount());
     }
 
     [Fact]
