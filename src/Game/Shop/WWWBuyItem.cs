@@ -56,7 +56,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         var shop = ShopManager.Instance;
         shop.SetShopRecordList(ack._recordList);
         shop.SetShopMonthlyList(ack._monthlyList);
-        // WIRE missions: when ack._specialMissionGroup._specialMissionId > 0: Global.Instance.AddSpecialMissionGroupData(ack._specialMissionGroup); PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateSpecialMission();
+        // WIRE ranking: when ack._specialMissionGroup._specialMissionId > 0: Global.Instance.AddSpecialMissionGroupData(ack._specialMissionGroup); PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateSpecialMission();
 
         var inventory = Global.Instance._inventory;
         inventory.Add(ack._items);
@@ -73,13 +73,15 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         bool isSuccessBox = !TableManager.Get<DesignGameConfig>().IsPetAndTowerOpenSlotShop(ack._shopId);
         if (ack._recvStorageList.Count == 0)
         {
-            // WIRE mail: WWWGetLastStorage.AddReq();
+            WWWGetLastStorage.AddReq();
         }
         else
         {
-            // WIRE mail: var receive = WebConnector.Instance.Add<WWWRecvStorage>(); receive.GetReq<RecvStorageReq>()._listData = [.. ack._recvStorageList]; receive.Req(ack._recvStorageList[0]._type);
+            var receive = WebConnector.Instance.Add<WWWRecvStorage>();
+            receive.Request._listData = [.. ack._recvStorageList];
+            receive.Req(ack._recvStorageList[0]._type);
             isSuccessBox &= !IsLoneHero(ack._recvStorageList);
-            // WIRE missions: MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Shop_Buy, Request._buyCount, 0, 0);
+            MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Shop_Buy, Request._buyCount, 0, 0);
         }
 
         if (product._functionType == DesignShop.Data.FunctionType.ItemGatcha)
@@ -144,7 +146,7 @@ public sealed class BuyItemAck : AckParam
 
     /// <summary>Mails that the purchase put into the mailbox, to be received at once.</summary>
     public List<Storage> _recvStorageList = [];
-    // WIRE missions: public SpecialMissionGroupData _specialMissionGroup = new();
+    // WIRE ranking: public SpecialMissionGroupData _specialMissionGroup = new();
 
     /// <summary>The contents of a package of ten summons, shown one by one.</summary>
     public List<ItemReward> _itemGroupGatcha = [];

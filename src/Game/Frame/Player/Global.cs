@@ -20,7 +20,7 @@ public sealed partial class Global
     /// <summary>The offers added since the lobby last announced them.</summary>
     public readonly List<InstantShop> _shopNowOnlyList = [];
     public readonly EventManager _eventManager = new();
-    // WIRE missions: Global.Missions.cs with _specialMissionManager, its forwarding operations, GetLastSpecialMissionGroup and CheckLoginMission.
+    // WIRE ranking: Global.SpecialMissions.cs with _specialMissionManager, its forwarding operations and GetLastSpecialMissionGroup.
     public CUser _User = new();
     public string _systemLocale = "";
     public int _requestStoreReviewStageIdx;
@@ -48,7 +48,8 @@ public sealed partial class Global
         _adsRewardTimeDataList.Clear();
         _eventManager.ClearEventList();
         StorageManager.Instance.ClearStorage();
-        // WIRE missions: _specialMissionManager.Clear(); MissionListManager.Instance.Clear();
+        // WIRE ranking: _specialMissionManager.Clear();
+        MissionListManager.Instance.Clear();
         _shopNowOnlyList.Clear();
         _characterMagicManager.Clear();
         _battleInfo.InitBattleInfo();

@@ -63,8 +63,12 @@ public sealed class EventManager
             return true;
         }
 
-        // WIRE missions: return true when a mission of MissionListManager with a DesignMission row of _location 1 is open now (IsOpenTime) and one of its DesignMissionList rows has a progress record that is not rewarded.
-        return false;
+        DateTime now = Util.GetCurrentTime();
+        var missions = MissionListManager.Instance;
+        return missions._missionDataList.Any(held =>
+            held.GetDesignMission() is { _location: (int)EventList.buttonType.special } row && row.IsOpenTime(now)
+            && TableManager.Get<DesignMissionList>().GetMissionListWithMissionId(held._missionId)
+                .Any(goal => !missions.GetMissionProgress(goal._id)._isReward));
     }
 
     /// <summary>Logs a claim with the tab name of the event, while it still runs.</summary>

@@ -32,7 +32,7 @@ public sealed class EventTab : Component
         int label = type switch
         {
             Type.Event => item!._tabName,
-            // WIRE missions: Type.Mission => MissionListManager.Instance.GetMission(id)'s DesignMission _buttonName,
+            Type.Mission => MissionListManager.Instance.GetMission(id)?.GetDesignMission()?._buttonName ?? 0,
             Type.GoldEvent => TableManager.Get<DesignGoldEvent>().GetData(id)?._buttonName ?? 0,
             _ => 0,
         };
@@ -66,7 +66,7 @@ public sealed class EventTab : Component
                 _new.Active = false;
                 break;
             case Type.Mission:
-                // WIRE missions: _new.Active = MissionListManager.Instance.CheckMissionRewardOpen(_id);
+                _new.Active = MissionListManager.Instance.CheckMissionRewardOpen(_id);
                 break;
             case Type.Event when Global.Instance._eventManager.GetEvent(_id) is { } item:
                 _new.Active = item.CheckNew();

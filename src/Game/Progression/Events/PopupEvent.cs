@@ -16,7 +16,7 @@ public sealed class PopupEvent : PopupBase
     private Node _bannerRoot = null!;
     private EventTab? _selectTab;
     private EventView? _eventView;
-    // WIRE missions: private MissionView? _missionView;
+    private MissionView? _missionView;
     private EventViewGoldEvent? _eventViewGoldEvent;
     private EventList.buttonType _buttonType = EventList.buttonType.size;
 
@@ -61,7 +61,7 @@ public sealed class PopupEvent : PopupBase
             .. Global.Instance._eventManager.GetEventList(buttonType)
                 .Where(item => item.IsActive() && EventView.HasView(item))
                 .Select(item => (item._orderNumber, EventTab.Type.Event, item._eventIdx)),
-            // WIRE missions: every mission of MissionListManager whose DesignMission row has _location == (int)buttonType, except a completed one (CheckMissionCompleted) that is not _replay, as (row._order, EventTab.Type.Mission, mission id).
+            .. MissionTabs(buttonType),
             .. TableManager.Get<DesignGoldEvent>().GetActiveDataList()
                 .Where(row => (int)row._location == (int)buttonType && row.IsActive(now))
                 .Select(row => (row._order, EventTab.Type.GoldEvent, row._id)),
@@ -107,7 +107,7 @@ public sealed class PopupEvent : PopupBase
 
         _bannerRoot.DestroyChildren();
         _eventView = null;
-        // WIRE missions: _missionView = null;
+        _missionView = null;
         _eventViewGoldEvent = null;
         switch (tab._type)
         {
@@ -116,7 +116,8 @@ public sealed class PopupEvent : PopupBase
                 _eventViewGoldEvent.InitView(tab._id);
                 break;
             case EventTab.Type.Mission:
-                // WIRE missions: _missionView = AddView<MissionView>("Prefab_Mission"); ((MissionView)_missionView).InitMissionView(tab._id, tab);
+                _missionView = AddView<MissionView>("Prefab_Mission");
+                _missionView.InitMissionView(tab._id, tab);
                 break;
             case EventTab.Type.Event:
                 if (Global.Instance._eventManager.GetEvent(tab._id) is not { } item || EventView.ViewOf(item) is not { } view)
@@ -149,7 +150,11 @@ public sealed class PopupEvent : PopupBase
                 _eventViewGoldEvent?.UpdateView();
                 break;
             case EventTab.Type.Mission:
-                // WIRE missions: (_missionView as MissionView)?.UpdateMissionProgress();
+                if (_missionView.IsAlive())
+                {
+                    _missionView!.UpdateMissionProgress();
+                }
+
                 break;
             case EventTab.Type.Event:
                 if (_eventView.IsAlive())
@@ -193,7 +198,7 @@ public sealed class PopupEvent : PopupBase
         ClearTabs();
         _bannerRoot.DestroyChildren();
         _eventView = null;
-        // WIRE missions: _missionView = null;
+        _missionView = null;
         Node["Name"].Active = false;
         Node["SpecialMissionName"].Active = true;
         // WIRE ranking: _eventView = AddView<EventSpecialMission>("Prefab_SpecialMission"); ((EventSpecialMission)_eventView).Init();
@@ -219,6 +224,16 @@ public sealed class PopupEvent : PopupBase
         }
 
         return node.Get<T>() ?? node.Add<T>();
+    }
+
+    /// <summary>The held missions of the button; a finished one only while it comes back.</summary>
+    private static IEnumerable<(int Order, EventTab.Type Type, int Id)> MissionTabs(EventList.buttonType buttonType)
+    {
+        var missions = MissionListManager.Instance;
+        return missions._missionDataList
+            .Select(held => (Held: held, Row: held.GetDesignMission()))
+            .Where(pair => pair.Row is { } row && row._location == (int)buttonType && (pair.Held._replay || !missions.CheckMissionCompleted(pair.Held._missionId)))
+            .Select(pair => (pair.Row!._order, EventTab.Type.Mission, pair.Held._missionId));
     }
 
     private void FindParts()

@@ -14,7 +14,7 @@ public sealed class WWWEventRandomBoxReward : WWWData<EventRandomBoxRewardReq, E
         global._inventory.Add(ack._itemMoneys);
         MainScene.InvokeUpdateInventory();
         global._eventManager.ChangeUserData(req._eventIdx, ack._eventUserData);
-        // WIRE mail: WWWGetLastStorage.AddReq();
+        WWWGetLastStorage.AddReq();
         if (global._eventManager.GetEvent(req._eventIdx) is EventRandomBox box)
         {
             if (box.Rows.Find(row => row._idx == req._boxId) is { } bought && ack._rewardList.Count > 0)

@@ -20,8 +20,8 @@ public abstract class WWWEventReward<TReq, TAck, U> : WWWData<TReq, TAck>
     protected override void Apply(TAck ack)
     {
         Global.Instance._eventManager.ChangeUserData(Request._eventIdx, ack._eventUserData);
-        // WIRE mail: WWWGetLastStorage.AddReq();
-        // WIRE mail: PopupManager.Instance.Show<PopupMailGet>(PopupManager.PopupAnimation.Open, true).InitPopup(ack._rewardList, true, false);
+        WWWGetLastStorage.AddReq();
+        PopupManager.Instance.Show<PopupMailGet>().InitPopup(ack._rewardList, true, false);
         PopupEvent.Refresh();
         Global.Instance._eventManager.LogClaim(Kind, Request._eventIdx, Sub(Request));
     }

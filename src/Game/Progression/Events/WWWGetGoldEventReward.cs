@@ -25,7 +25,7 @@ public sealed class WWWGetGoldEventReward : WWWData<GetGoldEventRewardReq, GetGo
         PopupEvent.Refresh();
         PopupManager.Instance.Show<PopupFxGoldEventRewardGet>(PopupManager.PopupAnimation.None, false)
             .InitPopup(ack._resultGold, ack._resultMultiplier);
-        // WIRE mail: WWWGetLastStorage.AddReq();
+        WWWGetLastStorage.AddReq();
     }
 }
 

@@ -27,9 +27,9 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetPlayAds>();
         AtOnce<WWWGetEventList>();
         AtOnce<WWWGetGoldEventHistory>();
-        // WIRE mail: AtOnce<WWWGetLastStorage>();
-        // WIRE missions: AtOnce<WWWGetMission>();
-        // WIRE missions: AtOnce<WWWGetSpecialMission>();
+        AtOnce<WWWGetLastStorage>();
+        AtOnce<WWWGetMission>();
+        // WIRE ranking: AtOnce<WWWGetSpecialMission>();
         AtOnce<WWWGetCharacterMagic>();
         AtOnce<WWWGetPlayInfo>();
         AtOnce<WWWGetScoreReward>();

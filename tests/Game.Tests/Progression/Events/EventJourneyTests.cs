@@ -17,13 +17,13 @@ public sealed class EventJourneyTests
         Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
 
         int before = Mails(game);
-        game.Tap("Grid_LoginEvent_Reward/1/Positon_ItemCard/1").Tap("Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Claim(game, "Grid_LoginEvent_Reward/1/Positon_ItemCard/1").Tap("Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
         Assert.Equal(before + 1, Mails(game));
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Group_Complete"));
         Assert.True(game.Shows("ItemInfoNormal"));
 
         game.Quit().SkipDays(1).AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_201").Tap("Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
+        Claim(Open(game, EventList.buttonType.normal, "Event_201"), "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
         Assert.Equal(before + 2, Mails(game));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/3/Active"));
     }
@@ -36,7 +36,7 @@ public sealed class EventJourneyTests
         Assert.False(game.Shows("Grid_LevelUpAchieve_Reward/2/Active"));
 
         int before = Mails(game);
-        game.Tap("Grid_LevelUpAchieve_Reward/1/Positon_ItemCard/1").Tap("Grid_LevelUpAchieve_Reward/0/Positon_ItemCard/0");
+        Claim(Claim(game, "Grid_LevelUpAchieve_Reward/1/Positon_ItemCard/1"), "Grid_LevelUpAchieve_Reward/0/Positon_ItemCard/0");
         Assert.Equal(before + 2, Mails(game));
         Assert.Equal(2, game.All("Grid_LevelUpAchieve_Reward/Group_Complete").Count);
         Assert.Equal([12, 1], game.OnServer(c => c.Get<Mailbox>().Mails[^2..].Select(mail => mail._itemId).ToList()));
@@ -50,16 +50,16 @@ public sealed class EventJourneyTests
         Open(game, EventList.buttonType.normal, "Event_401");
         Assert.True(game.Shows("Grid/1/Missed"));
         int before = Mails(game);
-        game.Tap("Grid/2/Button_Move");
+        Claim(game, "Grid/2/Button_Move");
         Assert.True(game.Shows("Grid/2/Group_Complete"));
 
         // A window that opened and closed while the player stayed in the lobby still counts.
         game.Skip(TimeSpan.FromHours(9));
-        Open(game, EventList.buttonType.normal, "Event_401").Tap("Grid/3/Button_Move");
+        Claim(Open(game, EventList.buttonType.normal, "Event_401"), "Grid/3/Button_Move");
         Assert.Equal(before + 2, Mails(game));
 
         game.Quit().Skip(TimeSpan.FromHours(15)).AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_401").Tap("Grid/2/Button_Move");
+        Claim(Open(game, EventList.buttonType.normal, "Event_401"), "Grid/2/Button_Move");
         Assert.Equal(before + 3, Mails(game));
     }
 
@@ -67,12 +67,12 @@ public sealed class EventJourneyTests
     public void Stay_connected_steps_open_in_turn_and_start_again_the_next_day()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_501").Tap("1/1/Claim/ButtonMove");
+        Claim(Open(game, EventList.buttonType.normal, "Event_501"), "1/1/Claim/ButtonMove");
         Assert.False(game.Shows("2/2/Claim/ButtonMove"));
         Assert.True(game.Shows("2/2/Label_RemainTime"));
 
         // The view redraws itself while the minutes run.
-        game.Skip(TimeSpan.FromMinutes(10)).Pass(11).Tap("2/2/Claim/ButtonMove");
+        Claim(game.Skip(TimeSpan.FromMinutes(10)).Pass(11), "2/2/Claim/ButtonMove");
         Assert.Equal(2, game.All("List_Item/Group_Complete").Count);
 
         game.Quit().SkipDays(1).AtLobby();
@@ -191,6 +191,14 @@ public sealed class EventJourneyTests
 
     private static Player Away(Player game, int hours) =>
         game.Arrange(c => c.User = c.User with { _createTime = c.Now.AddHours(-hours) });
+
+    /// <summary>Claims a reward that goes by mail, and closes the notice that says so.</summary>
+    private static Player Claim(Player game, string path)
+    {
+        game.Tap(path);
+        Assert.True(game.Shows("MailGet"));
+        return game.Tap("MailGet/Close");
+    }
 
     private static int Mails(Player game) => game.OnServer(c => c.Get<Mailbox>().Mails.Count);
 
