@@ -51,6 +51,10 @@ public sealed class ContentCheckTests
         ["Character.xml:2: redraw series 1 has no price for 5 locks"] = [Table("Character", Hero)],
         ["CharacterEnchant.xml:2: each effect list needs 6"] = [Table("CharacterEnchant", "needItemContentsFunctionType='1,1,1,1,1,1'")],
         ["CharacterEnchant.xml:2: needItemType has more than 6"] = [Table("CharacterEnchant", "needItemType='1,2,3,4,5,6,7'")],
+        ["CharacterLevel.xml:2: a level is priced in one item"] =
+            [Table("CharacterLevel", "id='1' type='1' grade='1' level='2' needItemType='1,2' needItemValue='5,5'")],
+        ["CharacterMagic.xml:2: no potential has a seed above 0"] = [Table("CharacterMagic", "id='1' magicGrade='1' contentsFunctionType='1'")],
+        ["CharacterNation.xml:2: the hero list has no filter for nation 9"] = [Table("CharacterNation", "id='9'")],
         ["TeamLevel.xml:3: no team level 2"] = [Table("TeamLevel", "teamLevel='1'", "teamLevel='3'")],
         ["Upgrade.xml:2: price series 1 has no level 1"] = [Table("Upgrade", "levelupType='1'"), Table("UpgradeLevel", "levelupType='1' level='2'")],
         ["SpawnPattern.xml:3: wave 2 must come next"] = [Table("SpawnPattern", "Id='1'", "Id='3'")],
