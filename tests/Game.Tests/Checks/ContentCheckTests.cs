@@ -65,6 +65,12 @@ public sealed class ContentCheckTests
             Table("Skill", "Id='1' SkillFunctionId='1'"),
             Table("SkillFunction", "Id='1' Value='1,2' Duration='1'"),
         ],
+        ["Shop.xml:2: product 1 is a step or an offer, so it needs a limit of 1 or more"] =
+            [Table("Shop", "id='1' sellType='-1' stepGroup='1' step='1' limitedType='3'")],
+        ["Shop.xml:2: product 1 needs a sellType"] = [Table("Shop", "id='1'")],
+        ["Shop.xml:2: pass 1 has no daily rewards"] = [Table("Shop", "id='1' sellType='-1' functionType='1'")],
+        ["ShopPopupCategory.xml:2: popup category 1 has the id of a category of the Shop tab"] =
+            [Table("ShopCategory", "id='1' group='1' subGroup='1'"), Table("ShopPopupCategory", "id='1' group='1' subGroup='1'")],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
 
