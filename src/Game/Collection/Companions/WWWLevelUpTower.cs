@@ -11,7 +11,7 @@ public sealed class WWWLevelUpTower : WWWData<LevelUpTowerReq, LevelUpTowerAck>
         PopupManager.Instance.GetPopupScript<PopupTowerInfo>()?.LevelUpAck();
         if (ack._tower._level > 0)
         {
-            // WIRE missions: MissionProgressManager.Instance.AddFixMissionProgress(DesignCriteria.Data.TYPE.Central_Lv, ack._tower._level, ack._tower._id, 0);
+            MissionProgressManager.Instance.AddFixMissionProgress(DesignCriteria.Data.TYPE.Central_Lv, ack._tower._level, ack._tower._id, 0);
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed class WWWSetParty : WWWData<SetPartyReq, SetPartyAck>
         MainScene.InvokeUpdateInventory();
         (MainScene.MainViewBase(MainView.View.Manage) as MainViewManage)?.Ack(ManageViewBase.AckState.Party_Slot);
         MainScene.MainViewBase(MainView.View.Play)?.UpdateView();
-        // WIRE missions: MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Change_Party_Count, 1, 0, 0);
+        MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Change_Party_Count, 1, 0, 0);
     }
 }
 

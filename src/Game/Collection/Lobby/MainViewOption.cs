@@ -188,7 +188,7 @@ public sealed class MainViewOption : MainViewBase
 
                 if (Global.GoogleID != "" || Global.AppleID != "")
                 {
-                    // WIRE missions: MissionProgressManager.Instance.AddFixMissionProgress(DesignCriteria.Data.TYPE.Account_Connect_Count, 1, 0, 0);
+                    MissionProgressManager.Instance.AddFixMissionProgress(DesignCriteria.Data.TYPE.Account_Connect_Count, 1, 0, 0);
                 }
 
                 UpdatePlatformState();

@@ -104,6 +104,19 @@ public sealed class LobbyJourneyTests
         Assert.True(game.Shows("PetInfo"));
     }
 
+    [Fact]
+    public void A_locked_slot_is_bought_open_and_stays_open_after_a_restart()
+    {
+        using var game = Player.Returning(gold: 2_500).AtLobby();
+        game.Tap("Menu/Manage").Tap("Tab/Pet/Button").Tap("PetSlot/1").Tap("BuyConfirm/Buy");
+        game.WaitUntil(() => !game.Shows("PetSlot/1/Lock"));
+        Assert.Equal(500, game.OnServer(c => c.Count(DesignItem._moneyId)));
+
+        game.Restart().Tap("Menu/Manage").Tap("Tab/Pet/Button");
+        Assert.False(game.Shows("PetSlot/1/Lock"));
+        Assert.True(game.Shows("PetSlot/2/Lock"));
+    }
+
     private static MainView Swipe(Player game, float direction)
     {
         game.PressAt(new Vector2(-200 * direction, -60)).MoveBy(new Vector2(400 * direction, 0), 0.25f).Release();
