@@ -83,11 +83,6 @@ public sealed class PopupCharacter : PopupBase
                 MainScene.MainNextNotice();
                 ClosePopup();
                 return;
-            case "Delete" when _character is { } hero:
-                var reset = WebConnector.Instance.Add<WWWTestResetChar>();
-                reset.Request._idx = hero._idx;
-                reset.Req(btn);
-                return;
             case "Enchant" when _character is { } hero:
                 PopupManager.Instance.Show<PopupCharacterEnchant>().InitPopup(hero);
                 return;
