@@ -65,6 +65,9 @@ public sealed class ShopFeature(Realm realm) : Feature(realm)
     public override void OnTeamLevelRose(CommandContext c, DesignTeamLevel.Data level)
     {
         var offers = InstantShop.CreateInstantShop(c.Realm.Tables, DesignInstantShopCategory.eCondition.LevelUp, [level._teamLevel]);
+
+        // The command's moment, which stands still, not the clock's, which moves on while the command runs.
+        offers.ForEach(offer => offer._startTime = c.Now);
         OfferBook book = c.Get<OfferBook>();
         book.Issued.RemoveAll(offer => !offer.IsActive(c.Now) || offers.Exists(fresh => fresh._designShopId == offer._designShopId));
         book.Issued.AddRange(offers);
