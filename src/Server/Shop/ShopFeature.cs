@@ -31,7 +31,7 @@ public sealed class ShopFeature(Realm realm) : Feature(realm)
         DesignShop.Data product = c.Need(c.Table<DesignShop>().GetData(req._shopId));
         ShopBook book = c.Get<ShopBook>();
         ShopRecord? record = book.Records.GetValueOrDefault(product._id);
-        int bought = record?.CountWith(product) ?? 0;
+        int bought = record?.CountWith(product, c.Now) ?? 0;
 
         c.Require(req._buyType == product.GetBuyType() && req._buyCount >= 1 && req._buyCount <= MaxUnits(product));
         c.Require(IsOnSale(c, product, req._IsInstant));
