@@ -69,6 +69,8 @@ public sealed class ContentCheckTests
             [Table("Shop", "id='1' sellType='-1' stepGroup='1' step='1' limitedType='3'")],
         ["Shop.xml:2: product 1 needs a sellType"] = [Table("Shop", "id='1'")],
         ["Shop.xml:2: pass 1 has no daily rewards"] = [Table("Shop", "id='1' sellType='-1' functionType='1'")],
+        ["ShopReward.xml:2: the rewards of pass 1 need a mailId"] =
+            [Table("Shop", "id='1' sellType='-1' functionType='1'"), Table("ShopReward", "id='1' shopId='1' rewardDay='1'")],
         ["ShopPopupCategory.xml:2: popup category 1 has the id of a category of the Shop tab"] =
             [Table("ShopCategory", "id='1' group='1' subGroup='1'"), Table("ShopPopupCategory", "id='1' group='1' subGroup='1'")],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
