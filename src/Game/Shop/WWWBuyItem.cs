@@ -18,7 +18,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         popups.Close<PopupShopDetail>();
         popups.Close<PopupShopDetailBig>();
         popups.Close<PopupShopPopup>();
-        // WIRE events: popups.Close<PopupEvent>();
+        popups.Close<PopupEvent>();
         popups.Close<PopupShopNowOnly>();
         MsgBox.Tell(TextId.ShopChanged);
         return Survive(ack);
