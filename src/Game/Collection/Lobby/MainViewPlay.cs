@@ -63,7 +63,13 @@ public sealed class MainViewPlay : MainViewBase
         }
     }
 
-    public void UpdateNew() => _scoreRewardNew?.Active = PlayInfoManager.Instance.IsScoreRewardNew();
+    public void UpdateNew()
+    {
+        _scoreRewardNew?.Active = PlayInfoManager.Instance.IsScoreRewardNew();
+
+        // A free pull, or enough tickets for one.
+        Node["Summon/New"].Active = GachaManager.instance.IsNewGacha();
+    }
 
     public void UpdatePartyInfo()
     {
@@ -144,7 +150,7 @@ public sealed class MainViewPlay : MainViewBase
                 // WIRE events: PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
                 break;
             case "Summon":
-                // WIRE summon: open the summon list, PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
+                PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
                 break;
             case "Pass":
                 // WIRE missions: open the special missions of the event popup.
