@@ -72,10 +72,17 @@ public sealed class ContentCheckTests
         ["ShopPopupCategory.xml:2: popup category 1 has the id of a category of the Shop tab"] =
             [Table("ShopCategory", "id='1' group='1' subGroup='1'"), Table("ShopPopupCategory", "id='1' group='1' subGroup='1'")],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
+        ["GameConfig.xml:2: rankAdjustTime needs two whole numbers"] = [Table("GameConfig", "Key='rankAdjustTime' Value='10,5'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
 
         ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],
         ["content/builtin/Ani.xml:2:"] = [File("content/builtin/Ani.xml", "<Clip length='1'>\n<Track scale='big' /></Clip>")],
+        ["Config.xml:1: no entry KOREA_AOS_LIVE, which the build plays"] =
+            [File("content/builtin/Config.xml", "<Root>\n<Config ConfigName='KOREA_AOS_DEV' ConfigURL='a' />\n</Root>")],
+        ["Config.xml:1: no entry that the server picker lists"] =
+            [File("content/builtin/Config.xml", "<Root>\n<Config ConfigName='KOREA_AOS_LIVE' ConfigURL='a' />\n</Root>")],
+        ["BuildSettings.xml:2: SupportMail is not one plain mail address"] =
+            [File("content/builtin/BuildSettings.xml", "<Root>\n<Setting Name='SupportMail' Value='a@b.example?cc=c@d.example' />\n</Root>")],
         ["Fx/B/Dot.svg:1: the name is already taken"] = [File("content/bundles/Fx/A/Dot.svg", Svg), File("content/bundles/Fx/B/Dot.svg", Svg)],
         ["content/bundles/Popup/P.xml:2: texture"] = [Popup("<TextureView texture='Popup/Nothing' />")],
         ["P.xml:2: say: there is no text named \"Nothing\""] = [Popup("<Label say='Nothing' />")],
