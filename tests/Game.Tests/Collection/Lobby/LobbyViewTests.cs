@@ -46,7 +46,7 @@ public sealed class LobbyViewTests
         using var game = Player.Returning().AtLobby();
         game.Tap("Menu/Option").Tap("Delete").WaitForText(TableManager.String(TextId.DeleteWait, 23, 59));
 
-        game.Quit().SkipDays(1).AtLobby().Tap("Menu/Option").Tap("Delete").WaitForText(TableManager.String(TextId.DeleteAsk1));
+        game.Quit().SkipDays(1).AtLobby().Tap("Accessreward/Yes").Tap("Menu/Option").Tap("Delete").WaitForText(TableManager.String(TextId.DeleteAsk1));
         int sent = game.Wire.Requests.Count;
         game.Tap("Msg_MsgBox_Two/Yes").WaitForText(TableManager.String(TextId.DeleteAsk2)).Tap("Msg_MsgBox_Two/Close");
         Assert.False(MsgBox.Instance.IsMsgBoxOpen());

@@ -202,9 +202,15 @@ public sealed class EventJourneyTests
 
     private static int Mails(Player game) => game.OnServer(c => c.Get<Mailbox>().Mails.Count);
 
+    /// <summary>Opens the event popup of a button of the Play view, closing the one that is open, and chooses a tab.</summary>
     private static Player Open(Player game, EventList.buttonType button, string tab)
     {
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(button);
-        return game.Settle().Tap($"{tab}/Button");
+        PopupManager.Instance.Close<PopupEvent>(PopupManager.PopupAnimation.None);
+        if (game.Settle().Shows("Accessreward"))
+        {
+            game.Tap("Accessreward/Yes");
+        }
+
+        return game.Settle().Tap(button == EventList.buttonType.normal ? "Left/Events" : "Left/SpecialEvents").Tap($"{tab}/Button");
     }
 }
