@@ -130,6 +130,17 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void A_gold_lot_that_cannot_be_paid_is_not_sent()
+    {
+        using var game = Player.Returning().Owning(CinderStone, 3).AtLobby();
+        Open(game, EventList.buttonType.special, "GoldEvent_1").Tap("Buy").Tap("FxGoldEventRewardGet/Close");
+        int sent = game.Wire.Requests.Count;
+        game.Tap("Buy");
+        Assert.Equal((sent, "1 / 3"), (game.Wire.Requests.Count, game.Text("CountLabel")));
+        Assert.True(game.Says(TableManager.String(TextId.NotEnough)));
+    }
+
+    [Fact]
     public void A_gold_lot_claimed_elsewhere_closes_the_popup_with_a_notice()
     {
         using var game = Player.Returning().AtLobby();
