@@ -46,6 +46,7 @@ public sealed class LobbyViewTests
         using var game = Player.Returning().AtLobby();
         game.Tap("Menu/Option").Tap("Delete").WaitForText(TableManager.String(TextId.DeleteWait, 23, 59));
 
+        // A day away brings the gold that the watch gathered meanwhile.
         game.Quit().SkipDays(1).AtLobby().Tap("Accessreward/Yes").Tap("Menu/Option").Tap("Delete").WaitForText(TableManager.String(TextId.DeleteAsk1));
         int sent = game.Wire.Requests.Count;
         game.Tap("Msg_MsgBox_Two/Yes").WaitForText(TableManager.String(TextId.DeleteAsk2)).Tap("Msg_MsgBox_Two/Close");
