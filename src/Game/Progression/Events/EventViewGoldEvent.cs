@@ -12,6 +12,7 @@ public sealed class EventViewGoldEvent : Component
     public Sprite _priceIcon = null!;
     public Node _freeLabel = null!;
     public Node _complete = null!;
+    public CheckConsume? _checkConsume;
     public History _history = null!;
 
     private int _priceItem;
@@ -62,7 +63,7 @@ public sealed class EventViewGoldEvent : Component
         ResManager.SetAtlas(_priceIcon, item._roundSprite.IsActive() ? item._roundSprite : item._sprite);
         _price.Text = Util.Format("{0:N0}", _priceValue);
         _buyBtn.Need<InlineRow>("Cost").Arrange();
-        // WIRE lobby: _checkConsume = CheckConsume.Add(Node, new() { [_priceItem] = _priceValue });
+        _checkConsume = CheckConsume.Add(Node, [new ItemReward(_priceItem, _priceValue)]);
     }
 
     public void UpdateRemainTimeLabel()
@@ -91,15 +92,9 @@ public sealed class EventViewGoldEvent : Component
         if (!_freeLabel.Active)
         {
             // A price whose item the tables lack can never be paid, so nothing is sent for it.
-            // WIRE lobby: replace the two tests below by _checkConsume?.GetResult(true) == CheckConsume.Result.Fail.
-            if (TableManager.Get<DesignItem>().GetData(_priceItem) is not { } item)
+            if (TableManager.Get<DesignItem>().GetData(_priceItem) is null
+                || _checkConsume?.GetResult(true) != CheckConsume.ConsumeResult.Complete)
             {
-                return;
-            }
-
-            if (Global.Instance._inventory.GetCount(_priceItem) < _priceValue)
-            {
-                InstanceMsg.Instance.AddMsg(TableManager.String(TextId.EventNotEnough, TableManager.String(item._name)));
                 return;
             }
         }
