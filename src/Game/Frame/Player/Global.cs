@@ -18,7 +18,7 @@ public sealed partial class Global
     // WIRE shop: public readonly InstantShopInventory _instantShopInventory = new();
     // WIRE shop: public readonly List<InstantShop> _shopNowOnlyList = [];
     // WIRE events: public readonly EventManager _eventManager = new();
-    // WIRE missions: Global.Missions.cs with _specialMissionManager, its forwarding operations, GetLastSpecialMissionGroup and CheckLoginMission.
+    // WIRE missions: Global.Missions.cs with CheckLoginMission.
     public CUser _User = new();
     public string _systemLocale = "";
     public int _requestStoreReviewStageIdx;
@@ -45,7 +45,8 @@ public sealed partial class Global
         _requestStoreReviewStageIdx = 0;
         _adsRewardTimeDataList.Clear();
         StorageManager.Instance.ClearStorage();
-        // WIRE missions: _specialMissionManager.Clear(); MissionListManager.Instance.Clear();
+        _specialMissionManager.Clear();
+        // WIRE missions: MissionListManager.Instance.Clear();
         // WIRE shop: _shopNowOnlyList.Clear();
         _characterMagicManager.Clear();
         _battleInfo.InitBattleInfo();

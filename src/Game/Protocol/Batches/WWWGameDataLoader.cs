@@ -29,12 +29,12 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetGoldEventHistory>();
         // WIRE mail: AtOnce<WWWGetLastStorage>();
         // WIRE missions: AtOnce<WWWGetMission>();
-        // WIRE missions: AtOnce<WWWGetSpecialMission>();
+        AtOnce<WWWGetSpecialMission>();
         AtOnce<WWWGetCharacterMagic>();
         AtOnce<WWWGetPlayInfo>();
         AtOnce<WWWGetScoreReward>();
-        // WIRE ranking: AtOnce<WWWGetMyRankGroupInfo>();
-        // WIRE ranking: AtOnce<WWWGetMyRanking>();
-        // WIRE ranking: AtOnce<WWWGetAllRankingAchievements>();
+        AtOnce<WWWGetMyRankGroupInfo>();
+        AtOnce<WWWGetMyRanking>();
+        AtOnce<WWWGetAllRankingAchievements>();
     }
 }

@@ -14,7 +14,7 @@ public sealed class WWWScoreReward : WWWData<ScoreRewardReq, ScoreRewardAck>
         MainScene.InvokeUpdateInventory();
         // WIRE lobby: UpdateNew() of the main screen's Play view, when it exists.
 
-        // WIRE ranking: PopupManager.Instance.GetPopupScript<PopupRanking>()?.RewardAck(ack._designId);
+        PopupManager.Instance.GetPopupScript<PopupRanking>()?.RewardAck(ack._designId);
     }
 }
 
