@@ -12,6 +12,12 @@ internal static class Program
                 case []:
                     FrameFigures.Run();
                     return 0;
+                case ["soak"]:
+                    Soak.Run(actions: 100_000);
+                    return 0;
+                case ["soak", var actions]:
+                    Soak.Run(int.Parse(actions, System.Globalization.CultureInfo.InvariantCulture));
+                    return 0;
                 case [Launch.Command, var data, var server]:
                     Launch.RunChild(data, new Uri(server));
                     return 0;

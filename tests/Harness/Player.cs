@@ -14,6 +14,7 @@ public sealed class Player : Driver
 
     private readonly List<Action<CommandContext>> _beforeServerStart = [];
     private LocalServer? _server;
+    private Player? _neighbour;
     private Uri? _address;
     private bool _needsHistory;
     private bool _isDeveloper;
@@ -33,7 +34,7 @@ public sealed class Player : Driver
     /// <summary>The content folder that the server serves from its next start on.</summary>
     public string Content { get; set; } = ContentFolder.Find();
 
-    public LocalServer Server => _server ?? StartServer()._server!;
+    public LocalServer Server => _neighbour?.Server ?? _server ?? StartServer()._server!;
 
     /// <summary>The name of the current scene.</summary>
     public string Scene => Host.Scenes.Current.Name;
@@ -63,6 +64,9 @@ public sealed class Player : Driver
         });
         return player.Owning(GoldItem, gold).Owning(GemItem, gems);
     }
+
+    /// <summary>A second device that has never run the game, playing against the same server on the same clock.</summary>
+    public static Player Beside(Player other) => new() { Time = other.Time, _neighbour = other, _address = other.Server.Address };
 
     public Player OnScreen(int width, int height) => this.Then(() => _screen = (width, height));
 

@@ -24,10 +24,73 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
     public void Serve(string ending, byte[] body) => Intercept = request =>
         request.EndsWith(ending, StringComparison.Ordinal) ? new HttpResponseMessage { Content = new ByteArrayContent(body) } : null;
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    private Dice? _dice;
+    private double _lostShare;
+    private double _twiceShare;
+
+    /// <summary>Counts the commands whose reply was lost, and those that reached the server twice at once.</summary>
+    public (int Lost, int Twice) Unsettled => (_lost, _twice);
+
+    private int _lost;
+    private int _twice;
+
+    /// <summary>From now on a share of the commands lose their reply on the way back, and another share reach the server twice at once.</summary>
+    public void Unsettle(double lostShare, double twiceShare, int seed)
+    {
+        _dice = new Dice(seed);
+        _lostShare = lostShare;
+        _twiceShare = twiceShare;
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         string line = $"{request.Method} {request.RequestUri!.AbsolutePath}";
         Requests.Enqueue(line);
-        return Intercept?.Invoke(line) is { } reply ? Task.FromResult(reply) : base.SendAsync(request, cancellationToken);
+        if (Intercept?.Invoke(line) is { } reply)
+        {
+            return reply;
+        }
+
+        if (_dice is null || request.Method != HttpMethod.Post || !line.Contains(" /api/", StringComparison.Ordinal))
+        {
+            return await base.SendAsync(request, cancellationToken);
+        }
+
+        float roll = _dice.Next();
+
+        if (roll < _lostShare)
+        {
+            Interlocked.Increment(ref _lost);
+            (await base.SendAsync(request, cancellationToken)).Dispose();
+            throw new HttpRequestException("The reply was lost on the way back.");
+        }
+
+        if (roll < _lostShare + _twiceShare)
+        {
+            Interlocked.Increment(ref _twice);
+            byte[] body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken);
+            var replies = await Task.WhenAll(Copy(request, body), Copy(request, body));
+            int kept = roll < _lostShare + (_twiceShare / 2) ? 0 : 1;
+            replies[1 - kept].Dispose();
+            return replies[kept];
+        }
+
+        return await base.SendAsync(request, cancellationToken);
+
+        Task<HttpResponseMessage> Copy(HttpRequestMessage original, byte[] content)
+        {
+            var copy = new HttpRequestMessage(original.Method, original.RequestUri) { Content = new ByteArrayContent(content) };
+            foreach (var header in original.Headers)
+            {
+                copy.Headers.TryAddWithoutValidation(header.Key, header.Value);
+            }
+
+            foreach (var header in original.Content?.Headers ?? Enumerable.Empty<KeyValuePair<string, IEnumerable<string>>>())
+            {
+                copy.Content.Headers.TryAddWithoutValidation(header.Key, header.Value);
+            }
+
+            return base.SendAsync(copy, cancellationToken);
+        }
     }
 }

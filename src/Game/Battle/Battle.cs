@@ -47,7 +47,7 @@ public sealed class Battle : Component
         var isCovered = popups.GetPopupScript<PopupBattleEnd>().IsAlive()
             || popups.GetPopupScript<PopupBattleResult>().IsAlive()
             || popups.GetPopupScript<PopupGamePause>().IsAlive();
-        // WIRE platform: isCovered |= AdsIntegration.Instance._isAds;
+        isCovered |= AdsIntegration.Instance._isAds;
         if (!isCovered && !_battleData._isBattleEnd)
         {
             popups.Show<PopupGamePause>().InitPopup(this);

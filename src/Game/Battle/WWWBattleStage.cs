@@ -18,5 +18,6 @@ public sealed class BattleStageAck : BattleAckParam
     public PlayInfo? _playInfo;
     public int _designRankGroupID;
     public List<ItemReward> _firstRewards = [];
-    // WIRE shop: public List<InstantShop> _instantShop = [];
+    /// <summary>Offers that the battle opened, such as those of a new team level.</summary>
+    public List<InstantShop> _instantShop = [];
 }

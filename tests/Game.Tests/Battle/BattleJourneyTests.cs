@@ -89,9 +89,11 @@ public sealed class BattleJourneyTests
         var battle = game.Battle();
         game.WaitUntil(() => battle._isBattleEnd, seconds: 60).WaitForResult().Picture("battle-result-retry");
 
-        // WIRE platform: instead of the next two lines, tap "Retry" and watch the ad; also test a skipped ad.
-        game.Tap("Retry").WaitForText("No ad").Tap("Yes");
-        game.Then(battle.Replay).Then(PopupManager.Instance.GetPopupScript<PopupBattleResult>()!.ClosePopup);
+        // A skipped ad pays nothing; one watched to its end buys the replay.
+        game.Tap("Retry").WaitFor("HouseAd").Tap("HouseAd/Close").WaitForText("not watched");
+        Assert.True(game.Shows("Retry"));
+        game.Tap("Retry").WaitFor("HouseAd").Picture("battle-ad").Pass(PopupHouseAd.RewardedSeconds + 0.2f);
+        Assert.False(game.Shows("BattleResult"));
         Assert.DoesNotContain(battle._monsterList, monster => monster.GetFloor() == 3);
         game.Pass(0.5f).Picture("battle-replay");
         foreach (string count in (string[])["3", "2", "1"])

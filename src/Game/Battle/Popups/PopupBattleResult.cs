@@ -88,6 +88,7 @@ public sealed class PopupBattleResult : PopupBase
         PlayInfoManager.Instance.SetPlayInfo(ack._playInfo!);
         RankingManager.Instance._designRankGroupID = ack._designRankGroupID;
         Global.Instance._inventory.Add(ack);
+        Global.Instance._instantShopInventory.Add(ack._instantShop);
         ack._rewardList.AddRange(ack._getEventBuffRewardList);
         ack._specificRewardList.AddRange(ack._getEventBuffSpecificRewardList);
         _score = ack._score;
@@ -105,16 +106,21 @@ public sealed class PopupBattleResult : PopupBase
 
     private void ShowAds()
     {
-        // WIRE platform: if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is { } ads) { _isShowAds = true; AdsIntegration.Instance.Show(ads, "RePlay", AdsResult); return; }
+        if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is { } ads)
+        {
+            _isShowAds = true;
+            AdsIntegration.Instance.Show(AdsResult, ads, "RePlay");
+            return;
+        }
+
         MsgBox.Tell(TextId.NoAdReady);
-        AdsResult(false);
+        AdsResult(AdsIntegration.eState.Failed);
     }
 
-    // WIRE platform: take AdsIntegration.eState state here; watched is state == AdsIntegration.eState.Success.
-    private void AdsResult(bool watched)
+    private void AdsResult(AdsIntegration.eState state)
     {
         _isShowAds = false;
-        if (watched)
+        if (state == AdsIntegration.eState.Success)
         {
             _battleData.Replay();
             ClosePopup();

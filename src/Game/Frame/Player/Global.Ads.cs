@@ -15,8 +15,8 @@ public sealed partial class Global
 
     public bool CheckInterstitial()
     {
-        // WIRE platform: return false while the ad-playing flag of AdsIntegration is set.
-        return _User.GetTeamLevel()._teamLevel >= TableManager.GameConfig("ads_battleendlevel", 0)
+        return !AdsIntegration.Instance._isAds
+            && _User.GetTeamLevel()._teamLevel >= TableManager.GameConfig("ads_battleendlevel", 0)
             && _interstitialCount >= TableManager.GameConfig("ads_battleendcount", 0);
     }
 

@@ -15,8 +15,10 @@ public sealed partial class Global
     /// <summary>The ids of the score rewards already claimed.</summary>
     public readonly List<int> _scoreReward = [];
 
-    // WIRE shop: public readonly InstantShopInventory _instantShopInventory = new();
-    // WIRE shop: public readonly List<InstantShop> _shopNowOnlyList = [];
+    public readonly InstantShopInventory _instantShopInventory = new();
+
+    /// <summary>The offers added since the lobby last announced them.</summary>
+    public readonly List<InstantShop> _shopNowOnlyList = [];
     // WIRE events: public readonly EventManager _eventManager = new();
     // WIRE missions: Global.Missions.cs with CheckLoginMission.
     public CUser _User = new();
@@ -47,7 +49,7 @@ public sealed partial class Global
         StorageManager.Instance.ClearStorage();
         _specialMissionManager.Clear();
         // WIRE missions: MissionListManager.Instance.Clear();
-        // WIRE shop: _shopNowOnlyList.Clear();
+        _shopNowOnlyList.Clear();
         _characterMagicManager.Clear();
         _battleInfo.InitBattleInfo();
         InitSystemLocale();

@@ -10,12 +10,16 @@ public sealed class IntroScene : SceneBase
         EnterSceneStart();
         foreach (var push in RetentionPushes(TableManager.Get<DesignRetentionPush>()!._data, Option.GetLanguage()))
         {
-            // WIRE platform: PushHandler.AddLocalPush(push._id + 100000 (PushIdRange.RetentionPushStart), TableManager.String(push._messageTitleId), TableManager.String(push._messageId), push._time * 60); a failing one must not stop the others
+            PushHandler.AddLocalPush(
+                push._id + (int)PushHandler.PushIdRange.RetentionPushStart,
+                TableManager.String(push._messageTitleId),
+                TableManager.String(push._messageId),
+                push._time * 60L);
         }
 
-        // WIRE platform: AnalyticsIntegration.LogComplete("intro");
+        AnalyticsIntegration.LogComplete("intro");
         Global.Instance._gameData.SendClientSave(ClientSave.eType.Intro, "1", false);
-        // WIRE platform: AnalyticsIntegration.Login();
+        AnalyticsIntegration.Login();
         Delay(ShowTime, MoveMainScene);
         EnterSceneEnd();
     }

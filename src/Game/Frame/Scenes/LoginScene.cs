@@ -192,7 +192,7 @@ public sealed partial class LoginScene : SceneBase
                 break;
             case PatchManager.PATCH_STATE.END:
                 Log.Normal("Finish Patch");
-                // WIRE platform: AnalyticsIntegration.LogComplete("patch");
+                AnalyticsIntegration.LogComplete("patch");
                 Delay(StepDelay, PreLoadAssetBundle);
                 break;
             case >= PatchManager.PATCH_STATE.ERROR_PATCHINFO:

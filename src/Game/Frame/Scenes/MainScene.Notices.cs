@@ -31,7 +31,18 @@ public sealed partial class MainScene
         if (Global.Instance.CheckInterstitial())
         {
             Log.Normal("MainScene.ShowInterstitial - 2");
-            // WIRE platform: log the interstitial event for "MainScene"; when AdsIntegration.GetReadyAds(INTERSTITIAL) gives one: Log.Normal("MainScene.ShowInterstitial - 3"); if (!AdsIntegration.ShowInterstitial(AdsResultInterstitial (= _ => MainNextNotice()), target)) MainNextNotice(); Global.Instance.ResetInterstitialCount(); return;
+            AnalyticsIntegration.LogAdsInterstitial("MainScene");
+            if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.INTERSTITIAL) is { } target)
+            {
+                Log.Normal("MainScene.ShowInterstitial - 3");
+                if (!AdsIntegration.Instance.ShowInterstitial(_ => MainNextNotice(), target))
+                {
+                    MainNextNotice();
+                }
+
+                Global.Instance.ResetInterstitialCount();
+                return;
+            }
         }
 
         MainNextNotice();
@@ -66,7 +77,11 @@ public sealed partial class MainScene
     private void CheckNotice()
     {
         // WIRE missions: if (MissionProgressManager.IsRemainProgressQueue()) AddNotice(Notice.CallMissionProgress);
-        // WIRE shop: if (Global.Instance._shopNowOnlyList.Count > 0) AddNotice(Notice.ShopNowOnly);
+        if (Global.Instance._shopNowOnlyList.Count > 0)
+        {
+            AddNotice(Notice.ShopNowOnly);
+        }
+
         if (Global.Instance.GetLoginGoldBonus(Util.GetCurrentTime()) > 0)
         {
             AddNotice(Notice.LoginReward);
@@ -105,7 +120,7 @@ public sealed partial class MainScene
                 // WIRE events: PopupManager.Instance.Show<PopupEvent>()!.InitPopup(special);
                 break;
             case Notice.ShopNowOnly:
-                // WIRE shop: PopupManager.Instance.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None)!.InitPopup();
+                PopupManager.Instance.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None, isLock: false).InitPopup();
                 break;
         }
     }

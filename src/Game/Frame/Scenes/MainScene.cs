@@ -34,7 +34,7 @@ public sealed partial class MainScene : SceneBase
         // WIRE lobby: _mainView = _root.AddChild(ResManager.GetObject("Main/", "Prefab_MainView")!).Add<MainView>(); _mainView.Init();
         if (IsFirstScene)
         {
-            // WIRE platform: AnalyticsIntegration.Login();
+            AnalyticsIntegration.Login();
         }
 
         // WIRE missions: Global.Instance.CheckLoginMission();
@@ -49,7 +49,7 @@ public sealed partial class MainScene : SceneBase
         SoundManager.Instance.PlayBGM(SoundManager.Sound.BGM___World_BGM);
         if (WWWConnect._bDailyLogin)
         {
-            // WIRE platform: AnalyticsIntegration.Schedule();
+            AnalyticsIntegration.Schedule();
             WWWConnect._bDailyLogin = false;
         }
 

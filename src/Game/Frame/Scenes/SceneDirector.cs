@@ -121,7 +121,7 @@ public sealed partial class SceneDirector : Component
 
         if (scene != SceneName.Loading)
         {
-            // WIRE platform: AnalyticsIntegration.LogScreen(scene);
+            AnalyticsIntegration.LogScreen(scene);
         }
 
         _prevSendLogTime = now.AddSeconds(DELAY_SEND_LOG);

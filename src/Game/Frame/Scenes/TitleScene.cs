@@ -16,7 +16,7 @@ public sealed class TitleScene : SceneBase
         {
             var language = SupportLanguageList.GetCurrentSystemLanguage();
             Option.SetLanguage(language);
-            // WIRE platform: AnalyticsIntegration.LogLanguage(language.ToString());
+            AnalyticsIntegration.LogLanguage(language.ToString());
         }
 
         Log.Normal($"TitleScene.InitLanguageOption() 1 - {Option.GetLanguage()}");
@@ -72,23 +72,25 @@ public sealed class TitleScene : SceneBase
 
     private void InvokeInitScene()
     {
-        // WIRE platform: FirebaseManager.Instance.Init(); CrashReportIntegration.Initialize(); AnalyticsIntegration.Initialize();
-        // WIRE platform: AdsIntegration.Instance.Init(); PushHandler.Initialize();
+        FirebaseManager.Instance.Init();
+        CrashReportIntegration.Initialize();
+        AnalyticsIntegration.Initialize();
+        AdsIntegration.Instance.Init();
+        PushHandler.Initialize();
         SoundManager.Instance.LoadSound();
-        // WIRE shop: ShopManager.Instance.Init();
+        ShopManager.Instance.Init();
         // WIRE summon: GachaManager.instance.Init();
         Global.Instance.Init();
         SceneDirector.BuildButtonMessage(_root, Message);
         InitLanguage();
-        // WIRE platform: PushHandler.RegisterPush(PushHandlerDelegate); in place of the next line
-        PushHandlerDelegate();
-        // WIRE platform: AnalyticsIntegration.LogComplete("open");
+        PushHandler.RegisterPush(PushHandlerDelegate);
+        AnalyticsIntegration.LogComplete("open");
         InitSceneEnd();
     }
 
     private static void InitLanguage()
     {
-        // WIRE platform: AnalyticsIntegration.LogLanguageOS(SupportLanguageList.GetLocale());
+        AnalyticsIntegration.LogLanguageOS(SupportLanguageList.GetLocale());
         InitLanguageOption();
         TableManager.Instance.LoadCommonData();
     }

@@ -133,6 +133,12 @@ public static partial class Option
     public static T? Load<T>(string name) =>
         Store.Has(name) ? JsonSerializer.Deserialize<T>(Convert.FromBase64String(GetText(name)), RecordFormat) : default;
 
+    public static void DeleteKey(string name)
+    {
+        Store.Delete(name);
+        Store.Save();
+    }
+
     public static void DeleteAll()
     {
         Store.Clear();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tierwatch.Game;
 
 /// <summary>Logs in with the device's login id.</summary>
@@ -24,12 +26,18 @@ public sealed class WWWConnect : WWWData<ConnectReq, ConnectAck>
     {
         WebConnector._requestKey = ack._requestKey ?? "";
         WebConnector.Instance._accountPermission = ack._accountPermission;
-        // WIRE platform: AnalyticsIntegration.LogUserId and CrashReportIntegration.LogUserId with Global.Instance._User._id as text, then CrashReportIntegration.LogUserPermission($"{(int)ack._accountPermission},{ack._accountPermission}");
-        // WIRE shop: Global.Instance._instantShopInventory.Init();
+        string userId = Global.Instance._User._id.ToString(CultureInfo.InvariantCulture);
+        AnalyticsIntegration.LogUserId(userId);
+        CrashReportIntegration.LogUserId(userId);
+        CrashReportIntegration.LogUserPermission(CrashReportIntegration.PermissionLabel(ack._accountPermission));
         Option.ChangeAccount(ack._userKey);
+        Global.Instance._instantShopInventory.Init();
         Global.GoogleID = ack.LinkedId(IntegrationReq.LoginType.GoogleSign);
         Global.AppleID = ack.LinkedId(IntegrationReq.LoginType.AppleSign);
-        // WIRE platform: AnalyticsIntegration.CreateAccount() when ack._bCreated.
+        if (ack._bCreated)
+        {
+            AnalyticsIntegration.CreateAccount();
+        }
 
         if (PopupPlatformLogin.IsAnswer || Global.IsPlatformLinked)
         {

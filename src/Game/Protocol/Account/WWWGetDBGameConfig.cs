@@ -7,7 +7,7 @@ public sealed class WWWGetDBGameConfig : WWWData<GetDBGameConfigReq, GetDBGameCo
     {
         DBGameConfig._list.Clear();
         DBGameConfig._list.AddRange(ack._list);
-        // WIRE platform: FlurryIntegration.Initialize();
+        FlurryIntegration.Initialize();
     }
 }
 

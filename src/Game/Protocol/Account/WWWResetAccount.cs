@@ -9,7 +9,7 @@ public sealed class WWWResetAccount : WWWData<ResetAccountReq, ResetAccountAck>
         WebConnector.Stop();
         PopupPlatformLogin.IsAnswer = false;
         Option.DeleteAll();
-        // WIRE platform: PushHandler.CancelAllLocalPush();
+        PushHandler.CancelAllLocalPush();
         SceneDirector.ChangeScene(SceneName.Title, SceneDirector.LoadingType.FadeEffect);
     }
 }

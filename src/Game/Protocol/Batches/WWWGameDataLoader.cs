@@ -18,13 +18,13 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetParty>();
         AtOnce<WWWGetDBGameConfig>();
         AtOnce<WWWClientSaveGet>();
-        // WIRE shop: AtOnce<WWWGetShopRecord>();
-        // WIRE shop: AtOnce<WWWGetShopMonthly>();
+        AtOnce<WWWGetShopRecord>();
+        AtOnce<WWWGetShopMonthly>();
         AtOnce<WWWGetEventBuff>();
         AtOnce<WWWGetUpgrade>();
         AtOnce<WWWGetPet>();
         AtOnce<WWWGetTower>();
-        // WIRE shop: AtOnce<WWWGetPlayAds>();
+        AtOnce<WWWGetPlayAds>();
         // WIRE events: AtOnce<WWWGetEventList>();
         AtOnce<WWWGetGoldEventHistory>();
         // WIRE mail: AtOnce<WWWGetLastStorage>();

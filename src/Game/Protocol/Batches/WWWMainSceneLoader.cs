@@ -7,6 +7,12 @@ public sealed class WWWMainSceneLoader : WWWLoader
     {
         // WIRE mail: AtOnce<WWWGetLastStorage>() when more than a minute has passed since WWWGetLastStorage._lastGetTime.
 
+        // A pass gives its reward of the day when it is loaded, so a new day loads the passes again.
+        if (WWWGetShopMonthly.IsReq())
+        {
+            AtOnce<WWWGetShopMonthly>();
+        }
+
         // WIRE missions: AtOnce<WWWGetMission>() when MissionListManager.Instance.CheckDailyMissionList().
     }
 }

@@ -58,7 +58,7 @@ public sealed class WWWRequest : Component
                 yield break;
             }
 
-            // WIRE platform: AnalyticsIntegration.LogTimeOut(_data._reqParam!.GetType().Name, _data._tryCount);
+            AnalyticsIntegration.LogTimeOut(_data._reqParam!.GetType().Name, _data._tryCount);
         }
     }
 

@@ -3,7 +3,7 @@ namespace Tierwatch.Game;
 public sealed partial class DesignShop
 {
     /// <summary>One product.</summary>
-    public sealed class Data(RowReader row) : IdRow(row, "id")
+    public sealed partial class Data(RowReader row) : IdRow(row, "id")
     {
         public readonly int _name = row.TextRef("name");
         public readonly int _description = row.TextRef("description");

@@ -145,8 +145,8 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
         /// <summary>The products on offer in the order in which the player sees them: sold-out ones last.</summary>
         public List<int> GetShopIdList()
         {
-            // WIRE shop: return [.. GetShopIds().OrderBy(ShopManager.Instance.IsSoldOut).ThenBy(id => ShopManager.Instance.GetOrder(_id, id))];
-            return GetShopIds();
+            var shop = ShopManager.Instance;
+            return [.. GetShopIds().OrderBy(shop.IsSoldOut).ThenBy(id => shop.GetOrder(_id, id))];
         }
 
         public List<DesignShop.Data> GetShopList() => [.. Products(GetShopIdList())];

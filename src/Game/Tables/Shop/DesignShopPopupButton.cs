@@ -25,8 +25,7 @@ public sealed class DesignShopPopupButton() : KeyedTable<DesignShopPopupButton.D
         /// <summary>Whether anything behind the button can still be bought.</summary>
         public bool isActiveItem() => GetShopList().Exists(product =>
         {
-            var remaining = product._limitedCount;
-            // WIRE shop: remaining -= ShopManager.Instance.GetShopRecord(product)?.count ?? 0;
+            var remaining = product._limitedCount - (ShopManager.Instance.GetShopRecord(product)?._count ?? 0);
             return !product.IsLimit() || remaining >= 1;
         });
     }

@@ -78,14 +78,14 @@ public sealed class PopupNameInput : PopupBase
             // WIRE mail: WWWGetLastStorage.AddReq();
         }
 
-        // WIRE platform: AnalyticsIntegration.Complete("nickname");
+        AnalyticsIntegration.LogComplete("nickname");
         Host.Current.Existing<GlobalMenu>()?.UpdateUI();
         ClosePopup();
     }
 
     public void ChangeSuccessMail()
     {
-        // WIRE platform: AnalyticsIntegration.Complete("nickname");
+        AnalyticsIntegration.LogComplete("nickname");
         PopupManager.Instance.SetCloseAllPopup();
     }
 

@@ -34,7 +34,7 @@ public sealed class PopupOptionLanguageSelect : PopupBase
         if (btn.Node.Name == "Ok" && _selectLanguage is { } language && language != Option.GetLanguage())
         {
             Option.SetLanguage(language);
-            // WIRE platform: AnalyticsIntegration.ChangeLanguage(language.ToString());
+            AnalyticsIntegration.LogLanguage(language.ToString());
             SceneDirector.ChangeScene(SceneName.Main, SceneDirector.LoadingType.FadeEffect);
         }
 

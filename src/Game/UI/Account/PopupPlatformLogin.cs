@@ -25,7 +25,7 @@ public sealed class PopupPlatformLogin : PopupBase
         switch (btn.Node.Parent!.Name)
         {
             case "Google" when !Host.IsDeveloper:
-                // WIRE platform: FirebaseManager.Instance.SignInWithGoogle(false);
+                FirebaseManager.Instance.SignInWithGoogle(false);
                 break;
             case "Guest":
                 MsgBox.Ask(TextId.GuestWarning, LogIn);
@@ -44,7 +44,7 @@ public sealed class PopupPlatformLogin : PopupBase
                 MsgBox.Tell(TextId.AlreadyLinked);
                 break;
             case WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION:
-                // WIRE platform: PushHandler.CancelAllLocalPush();
+                PushHandler.CancelAllLocalPush();
                 StoreLink(req, isOnlyLink: true);
                 Global.LoginID = ack._baseKey;
                 LogIn();

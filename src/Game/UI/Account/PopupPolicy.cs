@@ -26,7 +26,7 @@ public sealed class PopupPolicy : PopupBase
         }
 
         Option.SetOption(Option.OptionType.ServicesPolicy, _policyVersion.ToString(CultureInfo.InvariantCulture));
-        // WIRE platform: AnalyticsIntegration.Complete("policy");
+        AnalyticsIntegration.LogComplete("policy");
         SceneDirector.GetCurScene()?.Delay(LoginDelay, nameof(LoginScene.StartLogin));
         ClosePopup();
     }

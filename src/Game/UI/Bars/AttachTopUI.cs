@@ -14,7 +14,7 @@ public sealed class AttachTopUI : Component
     /// <summary>For a screen that shows the currencies itself.</summary>
     public bool _hideCurrency;
 
-    // WIRE shop: private Dictionary<int, AutoCurrency> _currency = [];
+    private List<AutoCurrency> _currency = [];
     private Node _topUI = null!;
     private Node _menuList = null!;
     private Node _mailNew = null!;
@@ -65,7 +65,7 @@ public sealed class AttachTopUI : Component
 
     public void UpdateCurrency()
     {
-        // WIRE shop: foreach (var widget in _currency.Values) { widget.UpdateCurrency(); }
+        _currency.ForEach(widget => widget.UpdateCurrency());
     }
 
     public void UpdateNew()
@@ -138,7 +138,7 @@ public sealed class AttachTopUI : Component
         SceneDirector.BuildButtonMessage(_topUI, Message);
         _menuList = _topUI["MenuList"];
         _topUI["Currencies"].Active = !_hideCurrency;
-        // WIRE shop: _currency = _topUI.AllInTree<AutoCurrency>().ToDictionary(widget => widget._designId);
+        _currency = _topUI.AllInTree<AutoCurrency>();
         _mailNew = _topUI["Mail/New"];
         _menuNew = _topUI["Menu/New"];
         _newAchievement = _menuList[AchievementEntry]["New"];

@@ -5,7 +5,7 @@ public sealed class GlobalMenu : Component
 {
     private const string DevelopTest = "DevelopTest";
 
-    // WIRE shop: private Dictionary<int, AutoCurrency> _currency = [];
+    private List<AutoCurrency> _currency = [];
     private Node _shopNew = null!;
     private Node _manageNew = null!;
     private Node _playNew = null!;
@@ -22,7 +22,7 @@ public sealed class GlobalMenu : Component
         _manageNew = Badge("Manage");
         _playNew = Badge("Play");
         _optionNew = Badge("Option");
-        // WIRE shop: _currency = Node.AllInTree<AutoCurrency>().ToDictionary(widget => widget._designId);
+        _currency = Node.AllInTree<AutoCurrency>();
         Node[DevelopTest].Active = Host.IsDeveloper;
         Node.Need<AttachTopUI>().InitSceneTopUI();
         MarkView("Play");
@@ -55,7 +55,7 @@ public sealed class GlobalMenu : Component
 
     public void UpdateCurrency()
     {
-        // WIRE shop: foreach (var widget in _currency.Values) { widget.UpdateCurrency(); }
+        _currency.ForEach(widget => widget.UpdateCurrency());
     }
 
     /// <summary>Raises the button of the view in focus.</summary>

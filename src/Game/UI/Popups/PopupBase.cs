@@ -19,7 +19,7 @@ public abstract class PopupBase : Component
 
     public virtual void UpdateCurrency()
     {
-        // WIRE shop: foreach (var currency in Node.AllInTree<AutoCurrency>()) { currency.UpdateCurrency(); }
+        Node.AllInTree<AutoCurrency>().ForEach(currency => currency.UpdateCurrency());
     }
 
     public virtual void UpdateItem()

@@ -1,0 +1,33 @@
+namespace Tierwatch.Bench;
+
+/// <summary>The long soak: random play on an unsettled network, over several seeds, and the counts of what it met.</summary>
+internal static class Soak
+{
+    private const int Seeds = 10;
+
+    public static void Run(int actions)
+    {
+        var total = new SoakCounts();
+        (int Lost, int Twice) unsettled = default;
+        for (int seed = 1; seed <= Seeds; seed++)
+        {
+            using var game = Player.Returning(gold: 50_000, gems: 5_000);
+            game.Wire.Unsettle(lostShare: 0.03, twiceShare: 0.03, seed);
+            var counts = new RandomPlay(game, seed).Run(actions / Seeds);
+            total.Add(counts);
+            unsettled = (unsettled.Lost + game.Wire.Unsettled.Lost, unsettled.Twice + game.Wire.Unsettled.Twice);
+        }
+
+        foreach (var (name, value) in total.Figures())
+        {
+            Program.Report(name, value);
+        }
+
+        Program.Report("lost_replies", unsettled.Lost);
+        Program.Report("doubled_requests", unsettled.Twice);
+        if (total.All.Any(problems => problems.Count > 0))
+        {
+            Console.Error.WriteLine(total);
+        }
+    }
+}

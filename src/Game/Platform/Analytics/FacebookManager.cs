@@ -1,0 +1,125 @@
+using System.Text.Json;
+
+namespace Tierwatch.Game;
+
+/// <summary>The app-events service: started by the analytics facade on a phone, it logs events once it has started.</summary>
+public sealed class FacebookManager : Component
+{
+    private IAppEventsService _service = null!;
+
+    public delegate void FacebookInitDelegate();
+
+    public static FacebookManager Instance => Host.Current.Service<FacebookManager>();
+
+    public bool _isInitFacebook { get; private set; }
+
+    public FacebookInitDelegate? _initDelegate { get; private set; }
+
+    protected override void OnWake() => _service = PlatformServices.Current.AppEvents;
+
+    public void InitFacebook(FacebookInitDelegate? del)
+    {
+        _initDelegate = del;
+        if (_service.IsInitialized)
+        {
+            Delay(0.1f, OnInitComplete);
+            return;
+        }
+
+        _service.Init(OnInitComplete, OnHideUnity);
+    }
+
+    public void LogUserId(string userId)
+    {
+    }
+
+    public void LogLanguage(string language)
+    {
+    }
+
+    public void LogLanguageOS(string language)
+    {
+    }
+
+    public void LogScreen(string title)
+    {
+    }
+
+    public void LogRetention(string name) => Send("fb_mobile_content_view", ServiceParameter.Of("ContentType", name));
+
+    public void LogComplete(string installDate, string logDate, string name) =>
+        Send(AnalyticsIntegration.CompleteEvent(name), AnalyticsIntegration.Dates(installDate, logDate));
+
+    public void LogAdsReward(string installDate, string logDate, string option1, string option3) =>
+        Send("i_ad_reward", AnalyticsIntegration.AdOffer(installDate, logDate, option1, option3));
+
+    public void LogAdsInterstitial(string installDate, string logDate, string option1, string option3) =>
+        Send("i_ad_interstitial", AnalyticsIntegration.AdOffer(installDate, logDate, option1, option3));
+
+    public void LogAdsRewardShow(string installDate, string logDate, string option1, string option2, string option3) =>
+        Send("c_ad_reward", AnalyticsIntegration.AdShow(installDate, logDate, option1, option2, option3));
+
+    public void LogAdsInterstitialShow(string installDate, string logDate, string option1, string option2, string option3) =>
+        Send("c_ad_interstitial", AnalyticsIntegration.AdShow(installDate, logDate, option1, option2, option3));
+
+    public void LogTimeOutRetry(string reqType, int requestCount) =>
+        Send("timeout_retry", AnalyticsIntegration.Retry(reqType, requestCount));
+
+    /// <summary>The game does nothing with a deferred link; it only reads as far as the address.</summary>
+    public static void DeepLinkCallback(string? raw)
+    {
+        if (raw is null)
+        {
+            return;
+        }
+
+        try
+        {
+            using var reply = JsonDocument.Parse(raw);
+            using var extras = JsonDocument.Parse(reply.RootElement.GetProperty("extras").GetString() ?? "{}");
+            _ = extras.RootElement.GetProperty("com.facebook.platform.APPLINK_NATIVE_URL").GetString();
+        }
+        catch (Exception error) when (error is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Normal("Error: " + error.Message);
+        }
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused || !_isInitFacebook)
+        {
+            return;
+        }
+
+        if (_service.IsInitialized)
+        {
+            _service.ActivateApp();
+        }
+        else
+        {
+            _service.Init(OnInitComplete, OnHideUnity);
+        }
+    }
+
+    private void OnInitComplete()
+    {
+        _isInitFacebook = true;
+        _service.ActivateApp();
+        _service.FetchDeferredAppLink(DeepLinkCallback);
+        Delay(0.2f, EndInit);
+    }
+
+    private void EndInit() => _initDelegate?.Invoke();
+
+    // While the service's own screens cover the game, the game stands still.
+    private void OnHideUnity(bool isGameShown) => Host.Clock.Scale = isGameShown ? 1 : 0;
+
+    private void Send(string name, params ServiceParameter[] parameters)
+    {
+        if (_isInitFacebook)
+        {
+            _service.LogAppEvent(name, parameters);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Tierwatch.Game;
+
+/// <summary>The analytics service that receives only the user id. It starts with the key of the server's configuration.</summary>
+public sealed class FlurryIntegration : Component
+{
+    /// <summary>The build's own key, used when the server's configuration names none.</summary>
+    public static string FLURRY_API_KEY => BuildSettings.Get("AnalyticsKey");
+
+    private IAnalyticsService _service = null!;
+
+    public static FlurryIntegration Instance => Host.Current.Service<FlurryIntegration>();
+
+    public bool initialize { get; private set; }
+
+    protected override void OnWake() =>
+        _service = PlatformServices.Current.Analytics(PlatformServices.FlurryAnalytics);
+
+    /// <summary>Starts the service once; every reply of the server's configuration asks again.</summary>
+    public static void Initialize() => Instance.Start();
+
+    public void LogUserId(string userId)
+    {
+        if (initialize)
+        {
+            _service.SetUserId(userId);
+        }
+    }
+
+    private void Start()
+    {
+        if (initialize)
+        {
+            return;
+        }
+
+        string key = DBGameConfig.GetStr("FLURRY_API_KEY_AOS") is { Length: > 0 } sent ? sent : FLURRY_API_KEY;
+        if (key == "" || !PlatformServices.IsMobile || !_service.Start(key))
+        {
+            return;
+        }
+
+        Log.Normal("ReleaseVersion: " + Util.GetVersion());
+        _service.LogEvent("Start", []);
+        _service.LogEvent("StartTimed", [ServiceParameter.Of("Author", "Flurry"), ServiceParameter.Of("Status", "Registered")]);
+        _service.LogEvent("StartTimed_end", []);
+        initialize = true;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tierwatch.Game;
+
+/// <summary>Draws a price: the paying item's round icon, or else its icon, beside the amount.</summary>
+public static class ShopPrice
+{
+    public static void Show(Node cost, int itemId, long amount)
+    {
+        if (TableManager.Get<DesignItem>().GetData(itemId) is { } design)
+        {
+            ResManager.SetAtlas(cost.Need<Sprite>("CostIcon"), Icon(design));
+        }
+
+        cost.Need<Label>("CostLabel").Text = Util.Format("{0:N0}", amount);
+    }
+
+    /// <summary>The picture of an item on every shop screen.</summary>
+    public static SpriteData Icon(DesignItem.Data design) => design._roundSprite.IsActive() ? design._roundSprite : design._sprite;
+}

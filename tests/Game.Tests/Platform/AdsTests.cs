@@ -1,0 +1,61 @@
+namespace Tierwatch.Game.Tests;
+
+public sealed class AdsTests
+{
+    private const PlayAdsReq.AdsRewardType Shop = PlayAdsReq.AdsRewardType.shopItem;
+
+    [Fact]
+    public void A_shop_cool_down_survives_a_restart_and_lasts_three_minutes()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Then(() => AdsRewardCoolTime.SaveShop(Shop, 12)).Settle().Skip(TimeSpan.FromSeconds(30));
+        game.Then(() => AdsRewardCoolTime.SaveShop(Shop, 15)).Settle().Skip(TimeSpan.FromSeconds(30));
+        game.Then(() => AdsRewardCoolTime.SaveShop(Shop, 12)).Settle().Restart();
+
+        Assert.Equal("12,15", Global.Instance._gameData.GetClientSave(ClientSave.eType.AdsCoolTimeShopId));
+        Assert.True(AdsRewardCoolTime.LoadShop(Shop, 15, out var fifteen));
+        Assert.True(AdsRewardCoolTime.LoadShop(Shop, 12, out var twelve));
+        Assert.InRange((twelve - fifteen).TotalSeconds, 30, 32);
+
+        game.Skip(TimeSpan.FromMinutes(3) - (Util.GetCurrentTime() - twelve));
+        Assert.True(AdsRewardCoolTime.AdsReaminTimeShop(Shop, 12, 3));
+        game.Skip(TimeSpan.FromSeconds(1));
+        Assert.False(AdsRewardCoolTime.AdsReaminTimeShop(Shop, 12, 3));
+        Assert.False(AdsRewardCoolTime.AdsReaminTimeShop(Shop, 99, 3));
+    }
+
+    [Fact]
+    public void A_damaged_cool_down_save_keeps_the_pairs_that_read()
+    {
+        using var game = Player.Returning().AtLobby();
+        var saves = Global.Instance._gameData;
+        saves.SetClientSave(new ClientSave { _type = (int)ClientSave.eType.AdsCoolTimeShopId, _value = "7,x,9,11" });
+        saves.SetClientSave(new ClientSave { _type = (int)ClientSave.eType.AdsCoolTimeLastUpdateTime, _value = "2026-03-11 12:00:00,2026-03-11 12:00:00,soon" });
+
+        Assert.True(AdsRewardCoolTime.LoadShop(Shop, 7, out _));
+        Assert.False(AdsRewardCoolTime.LoadShop(Shop, 9, out _));
+        game.Then(() => AdsRewardCoolTime.SaveShop(Shop, 11));
+        Assert.Equal("7,11", saves.GetClientSave(ClientSave.eType.AdsCoolTimeShopId));
+        Assert.Equal(2, saves.GetClientSave(ClientSave.eType.AdsCoolTimeLastUpdateTime).Split(',').Length);
+    }
+
+    [Theory]
+    [InlineData(3, 2, false)]
+    [InlineData(2, 3, false)]
+    [InlineData(3, 3, true)]
+    public void An_interstitial_shows_after_enough_battles_at_a_high_enough_level(int level, int battles, bool shows)
+    {
+        using var game = Player.Returning().Arrange(c => c.WithTeamLevel(level)).AtLobby();
+        game.Then(() => Enumerable.Range(0, battles - 1).ToList().ForEach(_ => Global.Instance.AddInterstitialCount()));
+        game.StartBattle().GiveUp().LeaveBattle();
+
+        Assert.Equal(shows, game.Shows("HouseAd"));
+        if (shows)
+        {
+            game.Picture("ad-interstitial").Pass(PopupHouseAd.InterstitialSeconds + 0.2f);
+            Assert.False(game.Shows("HouseAd"));
+            Assert.Equal(0, Global.Instance.GetInterstitialCount());
+            Assert.Contains("event c_ad_interstitial", string.Join('\n', ServiceLog.Current.Of(PlatformServices.EngineAnalytics)), StringComparison.Ordinal);
+        }
+    }
+}

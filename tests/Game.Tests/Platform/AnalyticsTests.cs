@@ -1,0 +1,88 @@
+using System.Globalization;
+
+using System.Text.Json;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class AnalyticsTests
+{
+    private const string Day = "2026-03-11";
+
+    [Fact]
+    public void A_first_day_leaves_its_funnel_and_typed_events_in_the_log()
+    {
+        using var game = Player.New().AtFirstBattle();
+        var log = ServiceLog.Current;
+        string dates = $"{{\"install_date\":\"{Day}\",\"log_date\":\"{Day}\"}}";
+
+        foreach (string step in (string[])["open", "patch", "policy", "intro"])
+        {
+            Assert.Contains($"event i_{step}_complete {dates}", log.Of(PlatformServices.EngineAnalytics));
+            Assert.Contains($"event i_{step}_complete {dates}", log.Of(PlatformServices.FacebookEvents));
+        }
+
+        // The typed events' service starts a moment after the first funnel step, which it therefore misses.
+        Assert.DoesNotContain($"event i_open_complete {dates}", log.Of(PlatformServices.FirebaseAnalytics));
+        Assert.Contains($"event i_intro_complete {dates}", log.Of(PlatformServices.FirebaseAnalytics));
+
+        string id = Global.Instance._User._id.ToString(CultureInfo.InvariantCulture);
+        Assert.Contains("user " + id, log.Of(PlatformServices.FirebaseAnalytics));
+        Assert.Contains($"metadata user_id={id}", log.Of(PlatformServices.EngineCrashReports));
+        Assert.Contains("metadata user_permission=0,ACCOUNT_USER", log.Of(PlatformServices.EngineCrashReports));
+
+        var created = TypedEvent(log, "login_new");
+        Assert.Equal(
+            ["Count", "EventTime", "Language", "Store", "UDID", "UserId", "CreateTime", "level", "Val1", "Val2", "Val3", "Val4", "Val5"],
+            created.EnumerateObject().Select(parameter => parameter.Name));
+        Assert.Equal((1, Day, "English", "aos", DeviceInfo.Id), (created.GetProperty("Count").GetInt64(),
+            created.GetProperty("EventTime").GetString(), created.GetProperty("Language").GetString(),
+            created.GetProperty("Store").GetString(), created.GetProperty("UDID").GetString()));
+        Assert.Equal(Global.Instance._User._id, created.GetProperty("UserId").GetInt64());
+
+        var login = TypedEvent(log, "login");
+        string gold = Global.Instance._inventory.GetCount(DesignItem._moneyId).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal((gold, "0"), (login.GetProperty("Val1").GetString(), login.GetProperty("Val5").GetString()));
+    }
+
+    [Fact]
+    public void A_privileged_account_sends_only_what_every_account_sends()
+    {
+        using var game = Player.Returning().AtLobby();
+        var log = ServiceLog.Current;
+        int before = log.Lines.Count;
+        game.Then(() =>
+        {
+            WebConnector.Instance._accountPermission = accountPermission.eType.ACCOUNT_GM;
+            AnalyticsIntegration.LogComplete("nickname");
+            AnalyticsIntegration.LogAdsReward("shop12");
+            AnalyticsIntegration.MissionReward(5);
+            AnalyticsIntegration.LogRetention("ads_view_admob");
+            AnalyticsIntegration.LogUserId("7");
+        });
+
+        var sent = log.Lines.Skip(before).ToList();
+        Assert.DoesNotContain(sent, line => line.Contains("nickname", StringComparison.Ordinal) || line.Contains("i_ad_reward", StringComparison.Ordinal));
+        Assert.DoesNotContain(sent, line => line.Contains("missionReward", StringComparison.Ordinal));
+        Assert.Contains(sent, line => line.EndsWith("[facebook-events] event fb_mobile_content_view {\"ContentType\":\"ads_view_admob\"}", StringComparison.Ordinal));
+        Assert.Contains(sent, line => line.EndsWith("[firebase-analytics] user 7", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("shop12", "shop", "shop12")]
+    [InlineData("battleReward_3", "battleReward", "battleReward_3")]
+    [InlineData("accessReward1", "accessReward1", "")]
+    [InlineData("MainScene", "MainScene", "")]
+    public void A_placement_names_its_family(string placement, string option1, string option3) =>
+        Assert.Equal((option1, option3), AnalyticsIntegration.Placement(placement));
+
+    [Theory]
+    [InlineData("a\tb\\c\nd", "atbcnd")]
+    [InlineData("plain 1", "plain 1")]
+    public void A_typed_value_is_cleaned(string value, string sent) => Assert.Equal(sent, AnalyticsFormat.Clean(value));
+
+    private static JsonElement TypedEvent(ServiceLog log, string category)
+    {
+        string line = log.Of(PlatformServices.FirebaseAnalytics).First(entry => entry.StartsWith($"event {category} {{", StringComparison.Ordinal));
+        return JsonDocument.Parse(line[$"event {category} ".Length..]).RootElement.Clone();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tierwatch.Game.Tests;
+
+/// <summary>The short form of the soak that the bench runs in full.</summary>
+public sealed class RandomPlayTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Random_play_with_lost_and_doubled_replies_meets_no_fault_and_agrees_with_the_server(int seed)
+    {
+        using var game = Player.Returning(gold: 50_000, gems: 5_000);
+        game.Wire.Unsettle(lostShare: 0.05, twiceShare: 0.05, seed);
+
+        var counts = new RandomPlay(game, seed).Run(actions: 120);
+
+        Assert.True(counts.All.All(problems => problems.Count == 0), counts.ToString());
+        Assert.True(counts.RestChecks > 0, "The game never came to rest in the lobby.");
+    }
+}

@@ -1,0 +1,156 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Harness;
+
+/// <summary>
+/// Plays at random, with taps on what can be tapped, stray taps, drags, the back key, jumps of the clock and restarts,
+/// and counts what a player must never meet: a fault, an error box, a screen without a way out, and, whenever the game
+/// is at rest in the lobby, a collection or a purse that differs from the server's.
+/// </summary>
+public sealed class RandomPlay(Player game, int seed)
+{
+    private const int RestCheckEvery = 40;
+    private const int StuckActions = 12;
+
+    private readonly Dice _dice = new(seed);
+    private int _stuck;
+
+    public SoakCounts Counts { get; } = new();
+
+    /// <summary>Plays so many actions, starting from the lobby.</summary>
+    public SoakCounts Run(int actions)
+    {
+        Recover(() => game.AtLobby());
+        for (int action = 1; action <= actions; action++)
+        {
+            Recover(Act);
+            Inspect();
+            if (action % RestCheckEvery == 0 || action == actions)
+            {
+                Recover(CompareAtRest);
+            }
+        }
+
+        return Counts;
+    }
+
+    private void Act()
+    {
+        var host = game.Host;
+        int roll = _dice.Range(0, 100);
+        var buttons = Aim.Reachable(host).ToList();
+        if (roll < 62 && buttons.Count > 0)
+        {
+            var button = buttons[_dice.Range(0, buttons.Count)];
+            Counts.Taps++;
+            game.TapAt(Aim.PointOn(host, button.Path) ?? button.GlobalPosition);
+        }
+        else if (roll < 72)
+        {
+            Counts.Taps++;
+            game.TapAt(RandomPoint());
+        }
+        else if (roll < 82)
+        {
+            Counts.Drags++;
+            game.PressAt(RandomPoint()).MoveBy(RandomPoint() / 2, _dice.Range(0.05f, 0.6f)).Release();
+        }
+        else if (roll < 90)
+        {
+            Counts.BackKeys++;
+            game.Back();
+        }
+        else if (roll < 96)
+        {
+            Counts.ClockJumps++;
+            game.Skip(TimeSpan.FromMinutes(Math.Pow(_dice.Range(1f, 60f), 3)));
+            game.Pass(1);
+        }
+        else if (roll < 98)
+        {
+            Counts.Restarts++;
+            game.Restart();
+        }
+        else
+        {
+            game.Pass(_dice.Range(1f, 30f));
+        }
+
+        if (game.Host.QuitRequested)
+        {
+            Counts.Quits++;
+            game.Restart();
+        }
+    }
+
+    /// <summary>Notes an error box and leaves it, and a screen on which nothing can be done for long.</summary>
+    private void Inspect()
+    {
+        var host = game.Host;
+        if (host.Scenes.Root.FirstInTree<MsgBoxIgnoreBackButton>(activeOnly: true) is { } box)
+        {
+            Counts.Note(Counts.ErrorBoxes, $"{game.Scene}: {string.Join(" / ", box.Node.AllInTree<Label>(activeOnly: true).Select(label => label.Text))}");
+        }
+
+        bool stuck = game.Scene != SceneName.Battle && !Aim.Reachable(host).Any();
+        _stuck = stuck ? _stuck + 1 : 0;
+        if (_stuck == StuckActions)
+        {
+            Counts.Note(Counts.DeadEnds, $"{game.Scene}: nothing to tap\n{ScreenReport.Of(host)}");
+        }
+    }
+
+    /// <summary>In the lobby, with nothing open and nothing under way, the game must show what the server holds.</summary>
+    private void CompareAtRest()
+    {
+        if (game.Scene != SceneName.Main)
+        {
+            return;
+        }
+
+        game.Settle();
+        if (PopupManager.Instance.CheckOpenPopup() || MsgBox.Instance.CheckOpenPopup() || !WebConnector.IsQuiet)
+        {
+            return;
+        }
+
+        Counts.RestChecks++;
+        var inventory = Global.Instance._inventory;
+        var client = Holdings(TableManager.Get<DesignItem>(), inventory.GetCount, inventory._char.GetList());
+        var server = game.OnServer(c => Holdings(c.Table<DesignItem>(), c.Count, c.Get<Roster>().Heroes));
+        foreach (string difference in client.Except(server).Concat(server.Except(client).Select(line => $"server {line}")))
+        {
+            Counts.Note(Counts.Mismatches, difference);
+        }
+    }
+
+    /// <summary>What an account holds, a line for each currency, item and hero; currencies that refill with time are left out.</summary>
+    private static HashSet<string> Holdings(DesignItem items, Func<int, long> count, IEnumerable<Character> heroes) =>
+    [
+        .. from item in items._data
+           where !TicketCharge.Recharges(item)
+           let held = count(item._id)
+           where held != 0
+           select FormattableString.Invariant($"item {item._id}: {held}"),
+        .. from hero in heroes
+           select FormattableString.Invariant($"hero {hero._designId}: level {hero._level}, grade {hero._grade}, enchant {hero._enchantLevel}"),
+    ];
+
+    private Vector2 RandomPoint() =>
+        new(_dice.Range(-Screen.DesignWidth / 2f, Screen.DesignWidth / 2f), _dice.Range(-Screen.DesignHeight / 2f, Screen.DesignHeight / 2f));
+
+    /// <summary>Runs a step; a fault is counted, and the game starts afresh from it.</summary>
+    private void Recover(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (DriverException fault)
+        {
+            Counts.Note(Counts.Faults, fault.Message);
+            game.Quit();
+            game.AtLobby();
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tierwatch.Harness;
+
+/// <summary>What a soak did, and the problems that it met, each with the first few of its kind.</summary>
+public sealed class SoakCounts
+{
+    private const int KeptExamples = 5;
+
+    public int Taps { get; set; }
+    public int Drags { get; set; }
+    public int BackKeys { get; set; }
+    public int ClockJumps { get; set; }
+    public int Restarts { get; set; }
+    public int Quits { get; set; }
+    public int RestChecks { get; set; }
+
+    public Problems Faults { get; } = new("faults");
+    public Problems ErrorBoxes { get; } = new("error_boxes");
+    public Problems DeadEnds { get; } = new("dead_ends");
+    public Problems Mismatches { get; } = new("mismatches");
+
+    public IEnumerable<Problems> All => [Faults, ErrorBoxes, DeadEnds, Mismatches];
+
+    /// <summary>Adds another soak's counts and examples to these.</summary>
+    public void Add(SoakCounts other)
+    {
+        Taps += other.Taps;
+        Drags += other.Drags;
+        BackKeys += other.BackKeys;
+        ClockJumps += other.ClockJumps;
+        Restarts += other.Restarts;
+        Quits += other.Quits;
+        RestChecks += other.RestChecks;
+        foreach (var (mine, theirs) in All.Zip(other.All))
+        {
+            theirs.Examples.ForEach(example => Note(mine, example));
+            mine.Count += theirs.Count - theirs.Examples.Count;
+        }
+    }
+
+    public void Note(Problems problems, string example)
+    {
+        problems.Count++;
+        if (problems.Examples.Count < KeptExamples)
+        {
+            problems.Examples.Add(example);
+        }
+    }
+
+    public IEnumerable<(string Name, long Value)> Figures() =>
+    [
+        ("taps", Taps), ("drags", Drags), ("back_keys", BackKeys), ("clock_jumps", ClockJumps), ("restarts", Restarts),
+        ("quits", Quits), ("rest_checks", RestChecks), .. All.Select(problems => (problems.Name, (long)problems.Count)),
+    ];
+
+    public override string ToString() => string.Join("\n", All.Where(problems => problems.Count > 0)
+        .Select(problems => $"{problems.Name}: {problems.Count}\n  {string.Join("\n  ", problems.Examples)}"));
+
+    public sealed class Problems(string name)
+    {
+        public string Name { get; } = name;
+        public int Count { get; set; }
+        public List<string> Examples { get; } = [];
+    }
+}
