@@ -7,6 +7,26 @@ internal static class Soak
 
     public static void Run(int actions)
     {
+        Damaged(actions);
+        Play(actions);
+    }
+
+    /// <summary>As many damaged inputs as random actions.</summary>
+    private static void Damaged(int inputs)
+    {
+        var counts = new DamagedInputs(seed: 1).Run(inputs);
+        Program.Report("damaged_inputs", inputs);
+        Program.Report("damaged_accepted", counts.Accepted);
+        Program.Report("damaged_refused", counts.Refused);
+        Program.Report("damaged_faults", counts.Faults);
+        if (counts.Faults > 0)
+        {
+            Console.Error.WriteLine(counts);
+        }
+    }
+
+    private static void Play(int actions)
+    {
         var total = new SoakCounts();
         (int Lost, int Twice) unsettled = default;
         for (int seed = 1; seed <= Seeds; seed++)

@@ -48,12 +48,15 @@ public sealed class WireClient(TestServer server, string loginId)
 
     public string SendJson(string command, string inputParam)
     {
-        var (status, body) =
-            Post(command, MessageHelper.MakeMessage(WireJson.Write(new Envelope(inputParam, RequestKey)), false, _cipher));
+        var (status, body) = Post(command, Frame(inputParam));
         return status == HttpStatusCode.OK
             ? MessageHelper.GetMessage(body, _cipher).data.GetRawText()
             : throw new HttpRequestException($"{command} got HTTP {(int)status}", null, status);
     }
+
+    /// <summary>The body that carries a request's fields, as the game sends it.</summary>
+    public byte[] Frame(string inputParam) =>
+        MessageHelper.MakeMessage(WireJson.Write(new Envelope(inputParam, RequestKey)), false, _cipher);
 
     public (HttpStatusCode Status, byte[] Body) Post(string command, byte[] body)
     {

@@ -47,9 +47,15 @@ public sealed class PopupItemInfoNormal : PopupBase
 
     public override void Message(Button btn)
     {
-        if (btn.Node.Name == "Close")
+        switch (btn.Node.Name)
         {
-            ClosePopup();
+            case "Close":
+                ClosePopup();
+                break;
+            case "Select":
+                ClosePopup();
+                PopupManager.Instance.GetPopupScript<PopupCharacterEnchant>()?.OnSelectItem();
+                break;
         }
     }
 

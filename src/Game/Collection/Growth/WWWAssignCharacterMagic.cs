@@ -13,6 +13,7 @@ public sealed class WWWAssignCharacterMagic : WWWData<AssignCharacterMagicReq, A
         Global.Instance._inventory.Add(ack.remainingItems);
         Global.Instance._inventory.Add(ack.remainingItemMonies);
         Global.Instance._characterMagicManager.SetMagic(Request.characterID, ack.assignedCharacterMagics);
+        PopupPotential.Drawn(Request.characterID);
         PopupManager.Instance.PopupInvoke(nameof(PopupBase.UpdateCharacter), 0.1f);
     }
 }

@@ -11,6 +11,7 @@ public sealed class WWWLockUnlockCharacterMagic : WWWData<LockUnlockCharacterMag
         }
 
         Global.Instance._characterMagicManager.SetLockMagic(Request.characterID, Request.positionNo, ack.isLocked);
+        PopupPotential.Locked(Request.positionNo);
     }
 }
 

@@ -6,6 +6,7 @@ public sealed class WWWUpEnchantCharacter : WWWData<UpEnchantCharacterReq, UpEnc
     protected override void Apply(UpEnchantCharacterAck ack)
     {
         HeroReply.Store(Request._char, ack._chars);
+        PopupCharacterEnchant.Enchanted();
         HeroMissions.EnchantUp(ack._chars);
     }
 }

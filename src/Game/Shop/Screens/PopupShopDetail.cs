@@ -251,11 +251,12 @@ public class PopupShopDetail : PopupBase
 
         info.Active = false;
         character.Active = true;
-        // WIRE growth: var page = character.GetOrAdd<CompCharacterInfo>(); page.Init(); page.UpdateInfo(new Character { _designId = design._useFunctionValue, _level = 1, _grade = 1 });
         if (TableManager.Get<DesignCharacter>().GetData(design._useFunctionValue) is { } hero)
         {
             character.SetText("Hero", TableManager.String(hero._name));
-            character.SetText("Desc", TableManager.String(hero._description));
+            var page = character.GetOrAdd<CompCharacterInfo>();
+            page.Init();
+            page.UpdateInfo(hero.GetCharacter());
         }
     }
 }
