@@ -54,7 +54,10 @@ public sealed class SpecialMissionFeature(Realm realm) : Feature(realm)
                 ItemReward reward = isPremium ? step._premiumReward : step._normalReward;
                 var claim = new SpecialMissionRewardData
                 {
-                    _specialMissionId = mission._id, _criteriaValue = value, _isPremium = isPremium, _rewardTime = c.Now,
+                    _specialMissionId = mission._id,
+                    _criteriaValue = value,
+                    _isPremium = isPremium,
+                    _rewardTime = c.Now,
                     _rewardId = checked((int)c.SendMail(RewardMail, reward._itemId, reward._count)._idx),
                 };
                 c.Get<SpecialMissionRecord>().Claimed.Add(claim);
