@@ -42,8 +42,9 @@ public sealed class Player : Driver
     protected internal override bool IsBusy =>
         base.IsBusy || SceneDirector.Instance.IsChangeScene() || (Scene == SceneName.Main && HasRequestsUnderWay);
 
-    // A request that waits behind a message box will not end by itself.
-    private static bool HasRequestsUnderWay => !WebConnector.IsQuiet && Host.Current.Existing<MsgBox>()?.IsMsgBoxOpen() != true;
+    // A request that waits behind a message box will not end by itself. Progress waits a moment before it is sent.
+    private static bool HasRequestsUnderWay =>
+        (!WebConnector.IsQuiet || MissionProgressManager.IsRemainProgressQueue()) && Host.Current.Existing<MsgBox>()?.IsMsgBoxOpen() != true;
 
     private string ServerFolder => Data["server"];
 

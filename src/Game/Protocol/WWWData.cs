@@ -118,12 +118,12 @@ public abstract partial class WWWData : Component
     {
         _res = response;
         PopupWait.Close();
-        if (_webFormat is null || !wwwResult)
-        {
-            return false;
-        }
+        return _webFormat is not null && wwwResult && HandleReply(ApplyReply);
+    }
 
-        _header = WireJson.Read<AckParam>(response)!;
+    private bool ApplyReply()
+    {
+        _header = WireJson.Read<AckParam>(_res)!;
         ReceivedState = _header._result;
         bool apply = GetAckState(_header);
         _ackParam?._result = _header._result;

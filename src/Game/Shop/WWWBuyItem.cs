@@ -77,13 +77,15 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         bool isSuccessBox = !TableManager.Get<DesignGameConfig>().IsPetAndTowerOpenSlotShop(ack._shopId);
         if (ack._recvStorageList.Count == 0)
         {
-            // WIRE mail: WWWGetLastStorage.AddReq();
+            WWWGetLastStorage.AddReq();
         }
         else
         {
-            // WIRE mail: var receive = WebConnector.Instance.Add<WWWRecvStorage>(); receive.GetReq<RecvStorageReq>()._listData = [.. ack._recvStorageList]; receive.Req(ack._recvStorageList[0]._type);
+            var receive = WebConnector.Instance.Add<WWWRecvStorage>();
+            receive.Request._listData = [.. ack._recvStorageList];
+            receive.Req(ack._recvStorageList[0]._type);
             isSuccessBox &= !IsLoneHero(ack._recvStorageList);
-            // WIRE missions: MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Shop_Buy, Request._buyCount, 0, 0);
+            MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Shop_Buy, Request._buyCount, 0, 0);
         }
 
         if (product._functionType == DesignShop.Data.FunctionType.ItemGatcha)

@@ -19,7 +19,7 @@ public sealed class WWWGetShopMonthly : WWWData<GetShopMonthlyReq, GetShopMonthl
         ShopManager.Instance.SetShopMonthlyList(ack._list);
         if (ack._isReward)
         {
-            // WIRE mail: WWWGetLastStorage.AddReq();
+            WWWGetLastStorage.AddReq();
         }
     }
 }

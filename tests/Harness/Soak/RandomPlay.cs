@@ -11,6 +11,7 @@ public sealed class RandomPlay(Player game, int seed)
 {
     private const int RestCheckEvery = 40;
     private const int StuckActions = 12;
+    private const int MaxBacksToRest = 6;
 
     private readonly Dice _dice = new(seed);
     private int _stuck;
@@ -108,8 +109,14 @@ public sealed class RandomPlay(Player game, int seed)
             return;
         }
 
+        // The lobby has popups enough that random play rarely leaves them all closed: close them as a player would.
+        for (int back = 0; back < MaxBacksToRest && game.Settle().Scene == SceneName.Main && PopupManager.Instance.CheckOpenPopup(); back++)
+        {
+            game.Back();
+        }
+
         game.Settle();
-        if (PopupManager.Instance.CheckOpenPopup() || MsgBox.Instance.CheckOpenPopup() || !WebConnector.IsQuiet)
+        if (game.Scene != SceneName.Main || PopupManager.Instance.CheckOpenPopup() || MsgBox.Instance.CheckOpenPopup() || !WebConnector.IsQuiet)
         {
             return;
         }

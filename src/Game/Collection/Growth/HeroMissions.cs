@@ -62,11 +62,11 @@ internal static class HeroMissions
 
     private static void Add(DesignCriteria.Data.TYPE type, int condition1, int condition2)
     {
-        // WIRE missions: MissionProgressManager.Instance.AddMissionProgress(type, 1, condition1, condition2);
+        MissionProgressManager.Instance.AddMissionProgress(type, 1, condition1, condition2);
     }
 
     private static void AddFix(DesignCriteria.Data.TYPE type, int value, int condition1)
     {
-        // WIRE missions: MissionProgressManager.Instance.AddFixMissionProgress(type, value, condition1, 0);
+        MissionProgressManager.Instance.AddFixMissionProgress(type, value, condition1, 0);
     }
 }

@@ -107,7 +107,7 @@ public sealed class Inventory
         {
             if (itemId == designId && curCount != prevCount)
             {
-                // WIRE missions: MissionProgressManager.Instance.AddMissionProgress(curCount > prevCount ? gain : loss, Math.Abs(curCount - prevCount), 0, 0);
+                MissionProgressManager.Instance.AddMissionProgress(curCount > prevCount ? gain : loss, Math.Abs(curCount - prevCount), 0, 0);
             }
         }
     }

@@ -79,10 +79,10 @@ public sealed record CUser()
 
     private static void AnnounceLevelUp()
     {
-        // WIRE mail: WWWGetLastStorage.AddReq();
+        WWWGetLastStorage.AddReq();
         if (SceneDirector.GetCurScene() is MainScene)
         {
-            // WIRE mail: PopupManager.Instance.Show<PopupLevelUp>().InitPopup(Global.Instance._User._exp, no gauge);
+            PopupManager.Instance.Show<PopupLevelUp>().InitPopup(Global.Instance._User._exp, null);
         }
     }
 }

@@ -20,7 +20,6 @@ public sealed partial class Global
     /// <summary>The offers added since the lobby last announced them.</summary>
     public readonly List<InstantShop> _shopNowOnlyList = [];
     // WIRE events: public readonly EventManager _eventManager = new();
-    // WIRE missions: Global.Missions.cs with CheckLoginMission.
     public CUser _User = new();
     public string _systemLocale = "";
     public int _requestStoreReviewStageIdx;
@@ -48,7 +47,7 @@ public sealed partial class Global
         _adsRewardTimeDataList.Clear();
         StorageManager.Instance.ClearStorage();
         _specialMissionManager.Clear();
-        // WIRE missions: MissionListManager.Instance.Clear();
+        MissionListManager.Instance.Clear();
         _shopNowOnlyList.Clear();
         _characterMagicManager.Clear();
         _battleInfo.InitBattleInfo();

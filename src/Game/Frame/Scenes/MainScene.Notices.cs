@@ -76,7 +76,11 @@ public sealed partial class MainScene
 
     private void CheckNotice()
     {
-        // WIRE missions: if (MissionProgressManager.IsRemainProgressQueue()) AddNotice(Notice.CallMissionProgress);
+        if (MissionProgressManager.IsRemainProgressQueue())
+        {
+            AddNotice(Notice.CallMissionProgress);
+        }
+
         if (Global.Instance._shopNowOnlyList.Count > 0)
         {
             AddNotice(Notice.ShopNowOnly);

@@ -37,7 +37,7 @@ public sealed partial class MainScene : SceneBase
             AnalyticsIntegration.Login();
         }
 
-        // WIRE missions: Global.Instance.CheckLoginMission();
+        Global.Instance.CheckLoginMission();
         GlobalMenu.Instance.Init();
         CheckNotice();
         InitSceneEnd();

@@ -93,7 +93,7 @@ public sealed class AdsIntegration : Component
             return false;
         }
 
-        // WIRE missions: MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Ads_Count, 0, 0, 1);
+        MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Ads_Count, 1, 0, 0);
         if (!PlatformServices.IsMobile)
         {
             del?.Invoke(eState.Failed);

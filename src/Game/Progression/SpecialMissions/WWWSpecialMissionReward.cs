@@ -6,9 +6,9 @@ public sealed class WWWSpecialMissionReward : WWWData<SpecialMissionRewardReq, S
     protected override void Apply(SpecialMissionRewardAck ack)
     {
         Global.Instance.AddSpecialMissionRewardDataList(ack._specialMissionList);
-        // WIRE mail: PopupManager.Instance.Show<PopupMailGetAll>(PopupManager.PopupAnimation.Open)!.InitPopup(ack._rewardList, null);
+        PopupManager.Instance.Show<PopupMailGetAll>(PopupManager.PopupAnimation.Open).InitPopup(ack._rewardList, null);
         MainScene.InvokeUpdateInventory();
-        // WIRE mail: WWWGetLastStorage.AddReq();
+        WWWGetLastStorage.AddReq();
     }
 }
 

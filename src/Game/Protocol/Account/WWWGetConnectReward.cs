@@ -7,7 +7,10 @@ public sealed class WWWGetConnectReward : WWWData<GetConnectRewardReq, GetConnec
 
     protected override void Apply(GetConnectRewardAck ack)
     {
-        // WIRE mail: WWWGetLastStorage.AddReq() when ack._isReward.
+        if (ack._isReward)
+        {
+            WWWGetLastStorage.AddReq();
+        }
     }
 }
 

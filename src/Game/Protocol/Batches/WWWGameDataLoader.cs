@@ -27,8 +27,8 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetPlayAds>();
         // WIRE events: AtOnce<WWWGetEventList>();
         AtOnce<WWWGetGoldEventHistory>();
-        // WIRE mail: AtOnce<WWWGetLastStorage>();
-        // WIRE missions: AtOnce<WWWGetMission>();
+        AtOnce<WWWGetLastStorage>();
+        AtOnce<WWWGetMission>();
         AtOnce<WWWGetSpecialMission>();
         AtOnce<WWWGetCharacterMagic>();
         AtOnce<WWWGetPlayInfo>();

@@ -5,7 +5,10 @@ public sealed class WWWMainSceneLoader : WWWLoader
 {
     protected override void AddAsyncData()
     {
-        // WIRE mail: AtOnce<WWWGetLastStorage>() when more than a minute has passed since WWWGetLastStorage._lastGetTime.
+        if (WWWGetLastStorage.IsStale())
+        {
+            AtOnce<WWWGetLastStorage>();
+        }
 
         // A pass gives its reward of the day when it is loaded, so a new day loads the passes again.
         if (WWWGetShopMonthly.IsReq())
@@ -13,6 +16,9 @@ public sealed class WWWMainSceneLoader : WWWLoader
             AtOnce<WWWGetShopMonthly>();
         }
 
-        // WIRE missions: AtOnce<WWWGetMission>() when MissionListManager.Instance.CheckDailyMissionList().
+        if (MissionListManager.Instance.CheckDailyMissionList())
+        {
+            AtOnce<WWWGetMission>();
+        }
     }
 }

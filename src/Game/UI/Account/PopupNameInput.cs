@@ -74,8 +74,8 @@ public sealed class PopupNameInput : PopupBase
     {
         if (rewards is { Count: > 0 })
         {
-            // WIRE mail: PopupManager.Instance.Show<PopupMailGet>().InitPopup(rewards, true, true);
-            // WIRE mail: WWWGetLastStorage.AddReq();
+            PopupManager.Instance.Show<PopupMailGet>().InitPopup(rewards, true, true);
+            WWWGetLastStorage.AddReq();
         }
 
         AnalyticsIntegration.LogComplete("nickname");

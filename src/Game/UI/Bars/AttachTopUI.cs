@@ -109,7 +109,7 @@ public sealed class AttachTopUI : Component
                 PopupManager.Instance.Close(Node);
                 break;
             case "Mail":
-                // WIRE mail: var command = WebConnector.Instance.Add<WWWGetStorage>(); command.Then(_ => PopupManager.Instance.Show<PopupMail>().InitPopup()); command.BtnLock(btn); command.Req(Storage.eType.NormalStorage);
+                OpenMail(btn);
                 break;
             case "Menu":
                 ShowMenuList(!_menuList.ActiveInTree);
@@ -123,13 +123,21 @@ public sealed class AttachTopUI : Component
         }
     }
 
+    private static void OpenMail(Button btn)
+    {
+        var command = WebConnector.Instance.Add<WWWGetStorage>();
+        command.Then(_ => PopupManager.Instance.Show<PopupMail>().InitPopup());
+        command.BtnLock(btn);
+        command.Req(Storage.eType.NormalStorage);
+    }
+
     private void OpenAchievements()
     {
         Global.Instance.SetAchievementNew(false);
         UpdateNew();
         Host.Current.Existing<GlobalMenu>()?.IsNew();
         ShowMenuList(false);
-        // WIRE missions: PopupManager.Instance.Show<PopupAchievement>().InitPopup();
+        PopupManager.Instance.Show<PopupAchievement>().InitPopup();
     }
 
     private void Init()

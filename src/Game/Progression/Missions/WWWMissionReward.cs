@@ -1,0 +1,50 @@
+namespace Tierwatch.Game;
+
+/// <summary>Claims mission rows. The rewards go to the mailbox; the reply shows them and marks the rows claimed.</summary>
+public sealed class WWWMissionReward : WWWData<MissionRewardReq, MissionRewardAck>
+{
+    /// <summary>The server has not yet counted what the client shows: say so, and apply nothing.</summary>
+    public static bool ShowNotSynced(AckParam ack)
+    {
+        if (ack._result != STATE.STATE_NOT_SYNC)
+        {
+            return false;
+        }
+
+        MsgBox.Tell(TextId.ProgressNotSynced);
+        return true;
+    }
+
+    public override bool GetAckState(AckParam ack) => ShowNotSynced(ack) ? Survive(ack) : base.GetAckState(ack);
+
+    protected override void Apply(MissionRewardAck ack)
+    {
+        var lists = MissionListManager.Instance;
+        ack._missionDataList.ForEach(lists.SetMissionProgress);
+        // WIRE events: PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
+        PopupManager.Instance.GetPopupScript<PopupMission>()?.UpdateView();
+        PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(ack._rewardList, null);
+
+        var first = ack._missionDataList.Count > 0 ? ack._missionDataList[0].GetDesignMissionList() : null;
+        if (first is not null && lists.CheckMissionCompleted(first._missionId))
+        {
+            WebConnector.Instance.Add<WWWGetMission>().Req();
+        }
+
+        // WIRE platform: Request._missionIdList.ForEach(AnalyticsIntegration.MissionReward);
+        MainScene.InvokeUpdateInventory();
+        WWWGetLastStorage.AddReq();
+    }
+}
+
+public sealed class MissionRewardReq : ReqParam
+{
+    public List<int> _missionIdList = [];
+}
+
+public sealed class MissionRewardAck : AckParam
+{
+    /// <summary>What went to the mailbox, for showing.</summary>
+    public List<ItemReward> _rewardList = [];
+    public List<MissionProgressData> _missionDataList = [];
+}

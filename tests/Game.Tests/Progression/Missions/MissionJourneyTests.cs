@@ -1,0 +1,84 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class MissionJourneyTests
+{
+    private const int DailyMission = 1;
+    private const int BattleRow = 101;
+    private const int LevelUpRow = 102;
+    private const int LoginRow = 103;
+
+    [Fact]
+    public void A_daily_mission_goes_from_its_claim_to_the_mailbox_and_into_the_gems()
+    {
+        using var game = Player.Returning(gems: 0).AtLobby();
+        OpenMission(game, DailyMission);
+        Assert.Equal("1 / 1", game.Text($"{LoginRow}/Guage/Label"));
+
+        game.Tap($"{LoginRow}/Button_Move").WaitFor("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard");
+        Assert.True(game.Shows($"{LoginRow}/Group_Complete"));
+        game.Tap("MailGetAll/Close").Tap("Mission/Close");
+        Assert.Equal(0, game.OnServer(c => c.Count(DesignItem._cashId)));
+        Assert.True(game.Shows("Mail/New"));
+
+        game.Tap("Mail").Tap("Mail/GetBtn").WaitFor("MailGet/ItemPosition/Prefab_ItemCard");
+        Assert.Equal(20, game.OnServer(c => c.Count(DesignItem._cashId)));
+        Assert.Equal(20, Global.Instance._inventory.GetCount(DesignItem._cashId));
+    }
+
+    [Fact]
+    public void A_battle_counts_for_the_daily_mission_on_the_way_back_to_the_lobby()
+    {
+        using var game = Player.Returning().AtLobby().StartBattle().GiveUp().LeaveBattle();
+
+        Assert.Equal(2, game.Wire.Count("/api/GetMission/"));
+        Assert.Equal("1 / 3", OpenMission(game, DailyMission).Text($"{BattleRow}/Guage/Label"));
+        Assert.Equal("Play 3 battles", game.Text($"{BattleRow}/Label_MissionName"));
+    }
+
+    [Fact]
+    public void A_claim_that_overtakes_its_report_is_refused_until_the_report_arrives()
+    {
+        using var game = Player.Returning().AtLobby();
+        var row = MissionListManager.Instance.GetMissionProgress(DailyMission, LevelUpRow);
+        row._curValue = row._maxValue;
+        OpenMission(game, DailyMission).Tap($"{LevelUpRow}/Button_Move");
+        Assert.Equal(TableManager.String(TextId.ProgressNotSynced), game.Text("Msg_MsgBox_One/Msg"));
+        Assert.False(row._isReward);
+
+        var report = WebConnector.GetInstance(WebConnector.eType.mission).Add<WWWMissionProgress>();
+        report.Request.SplitMissionProgressData([row]);
+        game.Tap("Yes").Then(report.Req).Settle().Tap($"{LevelUpRow}/Button_Move").WaitFor("MailGetAll");
+        Assert.True(row._isReward);
+        Assert.True(game.OnServer(c => c.Get<Goals>().Row(LevelUpRow).Claimed));
+    }
+
+    [Fact]
+    public void The_daily_rows_start_afresh_the_next_day_and_count_the_new_visit()
+    {
+        using var game = Player.Returning().AtLobby();
+        OpenMission(game, DailyMission).Tap($"{LoginRow}/Button_Move").Tap("MailGetAll/Close");
+
+        game.Quit().SkipDays(1).AtLobby();
+        OpenMission(game, DailyMission);
+        Assert.True(game.Shows($"{LoginRow}/Button_Move"));
+        Assert.Equal(Util.GetCurrentDay(), MissionListManager.Instance.GetMissionProgress(LoginRow)._progressTime.Date);
+    }
+
+    [Fact]
+    public void Finishing_a_step_of_the_path_hands_out_the_next()
+    {
+        using var game = Player.Returning()
+            .Arrange(c => c.WithTeamLevel(3).WithHero(1002).Get<Goals>().Row(1103).Value = 10)
+            .AtLobby();
+        OpenMission(game, 11).Tap("Mission/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
+
+        var lists = MissionListManager.Instance;
+        Assert.Equal([DailyMission, 12], lists._missionDataList.ConvertAll(held => held._missionId).Order());
+        Assert.Equal(3, game.OnServer(c => c.Get<Mailbox>().Mails.Count(mail => mail._mailBoxId == MissionFeature.MissionMail)));
+    }
+
+    private static Player OpenMission(Player game, int missionId) =>
+        game.Then(() => PopupManager.Instance.Show<PopupMission>().InitPopup(missionId)).Settle();
+}
