@@ -12,6 +12,9 @@ internal static class Program
                 case []:
                     FrameFigures.Run();
                     return 0;
+                case ["curve"]:
+                    Curve.Run();
+                    return 0;
                 case ["soak"]:
                     Soak.Run(actions: 100_000);
                     return 0;

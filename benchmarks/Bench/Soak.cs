@@ -5,10 +5,27 @@ internal static class Soak
 {
     private const int Seeds = 10;
 
+    private const int Kills = 100;
+
     public static void Run(int actions)
     {
+        Killed(Math.Min(Kills, actions));
         Damaged(actions);
         Play(actions);
+    }
+
+    /// <summary>Kills of the server's process during purchases and their claims.</summary>
+    private static void Killed(int kills)
+    {
+        using var game = Player.Returning(gems: 1_000_000);
+        var counts = new ServerKills(game, ServerProcess.GameBeside(), seed: 1).Run(kills);
+        Program.Report("server_kills", counts.Kills);
+        Program.Report("purchases_paid", counts.Bought);
+        Program.Report("purchases_lost_or_paid_twice", counts.Faults);
+        if (counts.Faults > 0)
+        {
+            Console.Error.WriteLine(counts);
+        }
     }
 
     /// <summary>As many damaged inputs as random actions.</summary>

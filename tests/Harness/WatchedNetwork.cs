@@ -28,6 +28,12 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
     private double _lostShare;
     private double _twiceShare;
 
+    /// <summary>Runs just before a request goes out, given in the form of <see cref="Requests"/>.</summary>
+    public Action<string>? BeforeSending { get; set; }
+
+    /// <summary>Runs once a reply has come, and drops it, as a cut connection would, when it answers true.</summary>
+    public Func<string, bool>? LosesReply { get; set; }
+
     /// <summary>Counts the commands whose reply was lost, and those that reached the server twice at once.</summary>
     public (int Lost, int Twice) Unsettled => (_lost, _twice);
 
@@ -49,6 +55,19 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
         if (Intercept?.Invoke(line) is { } reply)
         {
             return reply;
+        }
+
+        BeforeSending?.Invoke(line);
+        if (LosesReply is { } loses)
+        {
+            var answer = await base.SendAsync(request, cancellationToken);
+            if (loses(line))
+            {
+                answer.Dispose();
+                throw new HttpRequestException("The connection was cut before the reply came.");
+            }
+
+            return answer;
         }
 
         if (_dice is null || request.Method != HttpMethod.Post || !line.Contains(" /api/", StringComparison.Ordinal))

@@ -51,6 +51,10 @@ public sealed class ContentCheckTests
         ["Character.xml:2: redraw series 1 has no price for 5 locks"] = [Table("Character", Hero)],
         ["CharacterEnchant.xml:2: each effect list needs 6"] = [Table("CharacterEnchant", "needItemContentsFunctionType='1,1,1,1,1,1'")],
         ["CharacterEnchant.xml:2: needItemType has more than 6"] = [Table("CharacterEnchant", "needItemType='1,2,3,4,5,6,7'")],
+        ["CharacterLevel.xml:2: a level is priced in one item"] =
+            [Table("CharacterLevel", "id='1' type='1' grade='1' level='2' needItemType='1,2' needItemValue='5,5'")],
+        ["CharacterMagic.xml:2: no potential has a seed above 0"] = [Table("CharacterMagic", "id='1' magicGrade='1' contentsFunctionType='1'")],
+        ["CharacterNation.xml:2: the hero list has no filter for nation 9"] = [Table("CharacterNation", "id='9'")],
         ["TeamLevel.xml:3: no team level 2"] = [Table("TeamLevel", "teamLevel='1'", "teamLevel='3'")],
         ["Upgrade.xml:2: price series 1 has no level 1"] = [Table("Upgrade", "levelupType='1'"), Table("UpgradeLevel", "levelupType='1' level='2'")],
         ["SpawnPattern.xml:3: wave 2 must come next"] = [Table("SpawnPattern", "Id='1'", "Id='3'")],
@@ -70,6 +74,12 @@ public sealed class ContentCheckTests
         ],
         ["SpecialMission.xml:2: criteriaValue must rise"] =
             [Table("SpecialMission", "id='1' criteriaType='1' criteriaValue='3,2' rewardItemType='1,1' rewardItemValue='1,1' premiumRewardItemType='1,1' premiumRewardItemValue='1,1'")],
+        ["Shop.xml:2: product 1 is a step or an offer, so it needs a limit of 1 or more"] =
+            [Table("Shop", "id='1' sellType='-1' stepGroup='1' step='1' limitedType='3'")],
+        ["Shop.xml:2: product 1 needs a sellType"] = [Table("Shop", "id='1'")],
+        ["Shop.xml:2: pass 1 has no daily rewards"] = [Table("Shop", "id='1' sellType='-1' functionType='1'")],
+        ["ShopPopupCategory.xml:2: popup category 1 has the id of a category of the Shop tab"] =
+            [Table("ShopCategory", "id='1' group='1' subGroup='1'"), Table("ShopPopupCategory", "id='1' group='1' subGroup='1'")],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
 

@@ -13,7 +13,7 @@ public sealed class PopupPotential : PopupBase
 
     public readonly int MAX_COUNT;
 
-    private readonly Dictionary<int, Node> _currency = [];
+    private readonly Dictionary<int, AutoCurrency> _currency = [];
     private readonly List<PotentialLocationItem> _effectList = [];
     private Node _aniRoot = null!;
     private Node _checkSkip = null!;
@@ -64,7 +64,10 @@ public sealed class PopupPotential : PopupBase
         _checkSkip = _aniRoot["EffectSkip/Check"];
         _checkSkip.Active = IsSkip;
         UpdateConsume(LockCount, isUpdateEffect: false);
-        // WIRE shop: each AutoCurrency under "MoneyPosition" whose _designId is above 0 goes into _currency under that id.
+        foreach (var currency in _aniRoot["MoneyPosition"].AllInTree<AutoCurrency>().Where(currency => currency._designId > 0))
+        {
+            _currency[currency._designId] = currency;
+        }
     }
 
     public override void Message(Button btn)
@@ -95,12 +98,6 @@ public sealed class PopupPotential : PopupBase
                 TurnLock(btn);
                 break;
         }
-    }
-
-    public override void UpdateCurrency()
-    {
-        base.UpdateCurrency();
-        // WIRE shop: foreach (var currency in _currency.Values) currency.Need<AutoCurrency>().UpdateCurrency();
     }
 
     /// <summary>After a draw: the positions that were drawn anew are revealed.</summary>
@@ -292,6 +289,9 @@ public sealed class PopupPotential : PopupBase
             guide._isLock = isLock;
         }
 
-        // WIRE shop: foreach (var currency in _currency.Values) currency.Need<AutoCurrency>()._isButtonLock = isLock;
+        foreach (var currency in _currency.Values)
+        {
+            currency._isButtonLock = isLock;
+        }
     }
 }

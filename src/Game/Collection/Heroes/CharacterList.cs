@@ -155,7 +155,9 @@ public sealed class CharacterList : Component
     public void UpdateViewList()
     {
         int rows = (_sort._viewList.Count + _lineCount - 1) / _lineCount;
+        // A list that is empty says so, rather than showing empty cards.
         Node.Find("Empty")?.Active = rows == 0;
+        _scrollView.Node.Parent!.Active = rows > 0;
         RecycledRows.SetupWrapContentItem(_scrollView, _prefabRow, rows, UpdateViewList);
     }
 

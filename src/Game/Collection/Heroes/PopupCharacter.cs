@@ -29,7 +29,7 @@ public sealed class PopupCharacter : PopupBase
         _potential = Node["Potential"];
         _potential["New"].Active = false;
         // WIRE platform: show "Editor" under --developer; its "Delete" sends WWWTestResetChar with _idx = _character._idx, the button locked.
-        // WIRE missions: MissionProgressManager.Instance.CheckCharacterMission();
+        MissionProgressManager.Instance.CheckCharacterMission();
         UpdateDetail();
     }
 

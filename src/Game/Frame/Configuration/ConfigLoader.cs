@@ -41,6 +41,17 @@ public sealed class ConfigLoader : Component
 
     public static string GetConfigString() => GetConfig();
 
+    /// <summary>The entry that this run plays: a developer's pick from the server picker, else the build's own.</summary>
+    public static string GetPlayedConfig()
+    {
+        string picked = Host.Current.IsDeveloper ? Option.GetOption(Option.OptionType.SelectedConfig, "") : "";
+        return picked != "" && Entries().Any(entry => entry.Attribute("ConfigName")?.Value == picked) ? picked : GetConfig();
+    }
+
+    /// <summary>The entries of the built-in configuration list, in their order.</summary>
+    public static IEnumerable<XElement> Entries() =>
+        XDocument.Parse(ResManager.GetText("", "Config")!).Element("Root")?.Elements("Config") ?? [];
+
     /// <summary>The address of a file for this client's version, or "" when the build has none.</summary>
     public string GetConfigURL(eType type)
     {
@@ -50,8 +61,8 @@ public sealed class ConfigLoader : Component
 
     public string GetConfigURL(eType type, int majorVer, int middleVer, int minorVer)
     {
-        var entry = XDocument.Parse(ResManager.GetText("", "Config")!).Element("Root")?.Elements("Config")
-            .FirstOrDefault(config => config.Attribute("ConfigName")?.Value == GetConfig());
+        string played = GetPlayedConfig();
+        var entry = Entries().FirstOrDefault(config => config.Attribute("ConfigName")?.Value == played);
         return _strConfig.TryGetValue(type, out var attribute) && entry?.Attribute(attribute)?.Value is { Length: > 0 } pattern
             ? new Uri(Server, string.Format(CultureInfo.InvariantCulture, pattern, majorVer, middleVer, minorVer)).AbsoluteUri
             : "";

@@ -61,16 +61,16 @@ public sealed partial class LoginScene
                 MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, "Reset Account?", callCreate);
                 break;
             case "MyPC":
-                LoginAt("dovurorer:{0}/", MyPcPort);
+                LoginAt(BuildSettings.Get("MyPcHost") + ":{0}/", MyPcPort);
                 break;
             case "TimeServer":
-                LoginAt("127.0.0.1:{0}/", TimeServerPort);
+                LoginAt(BuildSettings.Get("TimeServerHost") + ":{0}/", TimeServerPort);
                 break;
             case "InputGuest":
-                // WIRE platform: PopupManager.Instance.Show<PopupDevelopTestInput>()!.InitPopup(PopupDevelopTestInput.InputType.GuestLogin);
+                PopupManager.Instance.Show<PopupDevelopTestInput>().InitPopup(PopupDevelopTestInput.InputType.GuestLogin);
                 break;
             case "InputGuestLocal":
-                // WIRE platform: PopupManager.Instance.Show<PopupDevelopTestInput>()!.InitPopup(PopupDevelopTestInput.InputType.GuestLoginLocal);
+                PopupManager.Instance.Show<PopupDevelopTestInput>().InitPopup(PopupDevelopTestInput.InputType.GuestLoginLocal);
                 break;
             case "LocalSaveReset":
                 Option.DeleteAll();

@@ -47,7 +47,7 @@ public sealed partial class LoginScene : SceneBase
         EnterSceneStart();
         SoundManager.Instance.PlayBGM(SoundManager.Sound.BGM___Title_BGM);
         SceneDirector.BuildButtonMessage(_login, Message);
-        // WIRE platform: _login.Need<ServerSelect>("ServerList").init(); (fill ServerSelect/ServerList in Prefab_LoginScene)
+        _login.Need<ServerSelect>("ServerList").init();
         ShowState(CommonTextId.StateConfiguring);
         ShowGuestId();
         ConfigLoader.Instance.GetDownLoadConfig(ConfigLoader.eType.Envrionment, EndEnvironment);

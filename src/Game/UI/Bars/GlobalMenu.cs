@@ -75,7 +75,7 @@ public sealed class GlobalMenu : Component
         // WIRE lobby: if (Enum.TryParse(btn.Node.Name, out MainView.View view)) { MainScene.MainViewFocus(view); } (and call GlobalMenu.Instance.MarkView(view.ToString()) whenever the focus moves)
         if (btn.Node.Name == DevelopTest)
         {
-            // WIRE platform: PopupManager.Instance.Show<PopupDevelopTest>().InitPopup();
+            PopupManager.Instance.Show<PopupDevelopTest>().InitPopup();
         }
     }
 

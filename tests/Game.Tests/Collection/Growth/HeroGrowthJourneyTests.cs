@@ -23,6 +23,7 @@ public sealed class HeroGrowthJourneyTests
         }
 
         Assert.False(game.Shows("LevelUp"));
+        Assert.Equal(2, MissionListManager.Instance.GetMissionProgress(1, 102)!._curValue);
         game.Tap("GradeUp");
 
         // Levels 9 and 10 cost 270 and 320 gold before the hot time's discount; grade 2 costs 1,000 gold and 5 medals.

@@ -8,8 +8,16 @@ public sealed class HeroScreenTests
     public void The_hero_popups_are_whole(SupportLanguage.Language language)
     {
         using var game = HeroJourneys.Collector(gold: 5_000).Owning(HeroJourneys.LeafRune, 1).Speaking(language).AtLobby();
-        game.OpenHeroes().Audit("Heroes");
-        game.Tap("Growth/Enchant").Audit("Enchant").Tap("RightButton").Audit("EnchantLater").Tap("Close");
-        game.Tap("Growth/Potential").Tap("OK").Pass(3).Audit("Potential");
+        // The quick notices of the missions that the popup counts go first.
+        game.OpenHeroes().Pass(5).Audit("Heroes");
+        game.Tap("Sort/Name").Tap("FilterAttribute/Fire").Audit("HeroesByNameOfFire");
+        game.Tap("FilterChange").Tap("FilterNation/Tidereach").Audit("HeroesNoneMatch").Tap("FilterChange");
+
+        game.Tap("Growth/Enchant").Audit("Enchant").Tap("RightButton").Audit("EnchantLocked").Tap("CharacterEnchant/Close");
+        var hero = PopupManager.Instance.GetPopupScript<PopupCharacter>()!.Selected!;
+        game.Then(() => PopupManager.Instance.Show<PopupFxCharacterEnchant>().InitPopup(hero)).Audit("EnchantEffect", afterSeconds: 0.6f);
+
+        game.Pass(2).Tap("Growth/Potential").Tap("OK").Audit("PotentialReveal", afterSeconds: 0.8f);
+        game.Pass(3).Tap("Location/3/On").Audit("Potential");
     }
 }

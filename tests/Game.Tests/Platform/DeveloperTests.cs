@@ -1,0 +1,100 @@
+using Tierwatch.Server;
+using static Tierwatch.Game.WWWData.STATE;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class DeveloperTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cheats_are_answered_only_by_a_server_started_for_developers(bool developer)
+    {
+        using var server = new TestServer(developer);
+        WireClient client = server.Connect();
+        int[] magics = client.Inspect(c => c.Table<DesignCharacterMagic>()._data.Take(6).Select(magic => magic._id).ToArray());
+        ReqParam[] cheats =
+        [
+            new TestGoldReq(), new TestInvenMaxReq(), new TestAddItemReq { _itemId = 0 },
+            new TestStorageReq { _itemId = DesignItem._moneyId, _count = 5, _mailId = 1 },
+            new TestAddCharReq { _charId = 0, _grade = -1, _level = -1, _enchantLevel = -1 },
+            new TestSetCharMagicReq { _charId = 1001, _magicList = [.. magics] },
+            new TestTeamLevelUpReq { _isAdd = true, _exp = 500 }, new TestUpgradeReq(),
+            new TestTutorialReq { _tutorial = [10001] }, new TestResetCharReq(), new TestGoldReq { _isReset = true },
+            new TestResetItemReq(),
+        ];
+        long gold = client.Count(DesignItem._moneyId);
+
+        Assert.All(cheats, cheat => Assert.Equal(developer ? STATE_SUCCESS : STATE_NOT_HAVE_PERMISSION, client.ResultOf(cheat)));
+        Assert.Equal(developer ? 0 : gold, client.Count(DesignItem._moneyId));
+        Assert.Equal(1, client.Inspect(c => c.Get<Roster>().Heroes.Count));
+    }
+
+    [Fact]
+    public void Every_hero_at_full_strength_gets_the_highest_grade_level_and_enchant()
+    {
+        using var server = new TestServer(developer: true);
+        WireClient client = server.Connect();
+        var reply = client.Ok<TestAddCharAck>(new TestAddCharReq { _charId = 0, _grade = -1, _level = -1, _enchantLevel = -1 });
+
+        Assert.Equal(client.Inspect(c => c.Table<DesignCharacter>()._data.Count), reply._chars.Count);
+        Assert.All(reply._chars, hero => Assert.True(hero._grade > 1 && hero._level > 1 && hero._enchantLevel > 0));
+        Assert.Null(reply._assignedCharacterMagics);
+    }
+
+    [Fact]
+    public void The_panel_sends_a_cheat_and_checks_its_fields_before_sending()
+    {
+        using var game = Player.Returning(gold: 0).AsDeveloper().AtLobby();
+        game.Tap("DevelopTest").Audit("DevelopTest").Tap("Gold&Cash").WaitUntil(() => !PopupManager.Instance.IsOpenPopup<PopupDevelopTest>());
+        Assert.True(Global.Instance._inventory.GetCount(DesignItem._moneyId) > 0);
+
+        game.Tap("DevelopTest").Tap("AddChar").Audit("DevelopTestInput");
+        game.Type("DevelopTestInput/Input1", "1002").Type("DevelopTestInput/Input5", "21").Tap("DevelopTestInput/OK");
+        Assert.True(game.Says("잠재력id 모두 기입"));
+        game.Tap("Msg_MsgBox_One/Yes").Type("DevelopTestInput/Input2", "two").Tap("DevelopTestInput/OK");
+        Assert.True(game.Says(TableManager.String(TextId.DevelopNumberNeeded)));
+        game.Tap("Msg_MsgBox_One/Yes").Pass(0.5f);
+        Assert.Equal(0, game.Wire.Count("TestAddChar/"));
+
+        game.Tap("DevelopTestInput/Close").Tap("TutorialReset").Type("DevelopTestInput/Input1", "-1").Tap("DevelopTestInput/OK");
+        game.WaitForScene(SceneName.Main).Ready();
+        Assert.Equal(1, game.Wire.Count("TestTutorial/"));
+        Assert.False(PopupManager.Instance.IsOpenPopup<PopupDevelopTest>());
+    }
+
+    [Fact]
+    public void Without_developer_mode_no_cheat_or_developer_login_is_offered()
+    {
+        using var game = Player.Returning().Launch().WaitFor("AOS/Guest");
+        Assert.False(game.CanTap("LoginScene/InputGuest") || game.CanTap("ServerList/Current"));
+        game.ChooseGuest().WaitForScene(SceneName.Main).Ready();
+        Assert.False(game.CanTap("DevelopTest"));
+    }
+
+    [Fact]
+    public void A_developer_logs_in_with_a_typed_guest_id()
+    {
+        using var game = Player.Returning().AsDeveloper().Launch().WaitUntil(() => TableManager.Instance._isLoaded).Pass(1);
+        game.Tap("LoginScene/InputGuest").Type("DevelopTestInput/Input1", "tester-2").Tap("DevelopTestInput/OK");
+        game.WaitFor("AOS/Guest");
+        Assert.Equal("tester-2", Global.LoginID);
+        Assert.True(game.Server.Inspect("tester-2", c => c.AccountId) > 0);
+    }
+
+    [Fact]
+    public void The_server_picker_runs_the_road_again_with_the_chosen_entry_and_only_for_developers()
+    {
+        using var game = Player.Returning().AsDeveloper().Launch().WaitUntil(() => TableManager.Instance._isLoaded).Pass(1);
+        Assert.Equal("config/1.0.2/Environment.xml", game.Text("ServerList/URL/Background/Label"));
+        game.Tap("ServerList/Current").Audit("ServerPicker").Tap("ServerList/ComboList/1").WaitForScene(SceneName.Title);
+        game.WaitForScene(SceneName.Login).WaitUntil(() => TableManager.Instance._isLoaded);
+        Assert.Equal("KOREA_AOS_QA", Option.GetOption(Option.OptionType.SelectedConfig, ""));
+        Assert.EndsWith("Environment.xml?stage=qa", ConfigLoader.Instance.GetConfigURL(ConfigLoader.eType.Envrionment), StringComparison.Ordinal);
+        game.Quit();
+
+        using var player = Player.Returning().Launch().WaitFor("AOS/Guest");
+        Option.SetOption(Option.OptionType.SelectedConfig, "KOREA_AOS_QA");
+        Assert.EndsWith("Environment.xml", ConfigLoader.Instance.GetConfigURL(ConfigLoader.eType.Envrionment), StringComparison.Ordinal);
+    }
+}
