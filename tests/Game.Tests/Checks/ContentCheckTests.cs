@@ -90,6 +90,13 @@ public sealed class ContentCheckTests
         ["P.xml:2: say: there is no text named \"Nothing\""] = [Popup("<Label say='Nothing' />")],
         ["P.xml:2: Door holds no clip \"Open\""] = [Popup("<ClipPlayer name='Door' play='Open' />")],
 
+        ["Summons.json:2: summon 7: rates: the share of hero 1, 1 of 3, does not show exactly"] =
+        [
+            Table("Character", Hero),
+            File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
+                " \"currency\": 1, \"price\": 1, \"rates\": { \"1\": 1, \"2\": 2 } }\n]"),
+        ],
+
         ["Code.cs:2: there is no \"Popup/Q\""] = [Popup("<Node />"), Code("""ResManager.GetObject("Popup/", "Q");""")],
         ["Code.cs:2: there is no \"Card/C\""] = [Code("""const string Folder = "Card/"; Load(Folder, "C");""")],
         ["Code.cs:2: there is no \"SE_Pop\""] = [Code("""PlaySound("SE_Pop");""")],

@@ -79,7 +79,7 @@ public sealed class TitleScene : SceneBase
         PushHandler.Initialize();
         SoundManager.Instance.LoadSound();
         ShopManager.Instance.Init();
-        // WIRE summon: GachaManager.instance.Init();
+        GachaManager.instance.Init();
         Global.Instance.Init();
         SceneDirector.BuildButtonMessage(_root, Message);
         InitLanguage();

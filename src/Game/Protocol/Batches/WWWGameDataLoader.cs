@@ -6,9 +6,9 @@ public sealed class WWWGameDataLoader : WWWLoader
     protected override void AddData()
     {
         InTurn<WWWGetItemMoneys>();
-        // WIRE summon: InTurn<WWWGetGachaList>();
-        // WIRE summon: InTurn<WWWGetFreeGachaList>();
-        // WIRE summon: InTurn<WWWGetGachaRecord>();
+        InTurn<WWWGetGachaList>();
+        InTurn<WWWGetFreeGachaList>();
+        InTurn<WWWGetGachaRecord>();
     }
 
     protected override void AddAsyncData()

@@ -1,0 +1,28 @@
+namespace Tierwatch.Game;
+
+/// <summary>How the summon screens show items and their prices.</summary>
+public static class SummonLook
+{
+    /// <summary>An item's icon on every summon screen: its round icon when it has one.</summary>
+    public static SpriteData Icon(DesignItem.Data item) => item._roundSprite.IsActive() ? item._roundSprite : item._sprite;
+
+    public static void SetIcon(Node node, string path, int itemId)
+    {
+        if (TableManager.Get<DesignItem>().GetData(itemId) is { } item)
+        {
+            SetIcon(node, path, item);
+        }
+    }
+
+    public static void SetIcon(Node node, string path, DesignItem.Data? item)
+    {
+        var sprite = node.Need<Sprite>(path);
+        sprite.Node.Active = item is not null;
+        if (item is not null)
+        {
+            ResManager.SetAtlas(sprite, Icon(item));
+        }
+    }
+
+    public static string Amount(long amount) => Util.Format("{0:N0}", amount);
+}

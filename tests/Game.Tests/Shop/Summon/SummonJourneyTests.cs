@@ -1,0 +1,145 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class SummonJourneyTests
+{
+    private const int Gems = 12;
+    private const int HeroTicket = 51;
+
+    [Fact]
+    public void A_single_summon_reveals_its_hero_and_once_more_summons_another()
+    {
+        using var game = Player.Returning(gems: 400).Owning(HeroTicket, 0).AtLobby();
+        OpenList(game).Tap("Grid/1").Tap("Buy1Button");
+        Reveal(game).Tap("CharacterGatchaResult/Onemore");
+        Reveal(game).Tap("CharacterGatchaResult/Close");
+
+        Assert.False(game.Shows("CharacterGatchaResult") || game.Shows("ShopGatchaConfirm"));
+        Assert.Equal(100, game.OnServer(c => c.Count(Gems)));
+        Assert.Equal(2, game.OnServer(c => c.Get<SummonRecords>().ByGroup[1]._accumBuyCount));
+    }
+
+    [Fact]
+    public void A_free_summon_costs_nothing_once_a_day()
+    {
+        using var game = Player.Returning(gems: 400).AtLobby();
+        OpenList(game);
+        Assert.True(game.Shows("Grid/3/Free"));
+
+        game.Tap("Grid/3");
+        Assert.Equal("Free", game.Text("ShopGatchaConfirm/Cost/Label"));
+        game.Tap("ButtonGrid/Buy");
+        Reveal(game).Tap("CharacterGatchaResult/Close");
+
+        Assert.False(game.Shows("Grid/3/Free"));
+        Assert.Equal("100", game.Tap("Grid/3").Text("Buy1Button/Cost"));
+        Assert.Equal(400, game.OnServer(c => c.Count(Gems)));
+    }
+
+    [Fact]
+    public void Ten_summons_show_their_heroes_one_after_another_and_then_let_the_banners_through()
+    {
+        using var game = Player.Returning(gems: 1500).Owning(HeroTicket, 0).AtLobby();
+        OpenList(game).Tap("Grid/1").Tap("Buy2Button");
+        Reveal(game);
+        for (int i = 0; i < 10; i++)
+        {
+            game.WaitFor("CharacterGatchaResult/Close1btn").Pass(1.7f).Tap("CharacterGatchaResult/Close1btn");
+        }
+
+        Assert.False(game.Shows("CharacterGatchaResult"));
+        Assert.Equal(0, game.OnServer(c => c.Count(Gems)));
+        Assert.Empty(PopupCharacterGatchaResult._resultList);
+    }
+
+    [Fact]
+    public void A_ten_paid_by_tickets_and_gems_starts_from_its_summary()
+    {
+        using var game = Player.Returning(gems: 1500).Owning(HeroTicket, 3).AtLobby();
+        OpenList(game).Tap("Grid/1");
+        Assert.Equal(("3", "1,050"), (game.Text("Buy3Button/Cost"), game.Text("Buy3Button/Cost2")));
+
+        game.Tap("Buy3Button");
+        Assert.Equal("1,050", game.Text("ShopGatchaConfirm_CurrencyCheck/Cost_2/Label"));
+        game.Tap("ShopGatchaConfirm_CurrencyCheck/Yes");
+        Reveal(game);
+
+        Assert.Equal((0L, 450L), (game.OnServer(c => c.Count(HeroTicket)), game.OnServer(c => c.Count(Gems))));
+    }
+
+    [Fact]
+    public void A_step_up_summon_goes_to_its_next_step_after_a_single_pull()
+    {
+        using var game = Player.Returning(gems: 1000).AtLobby();
+        OpenList(game).Tap("Grid/11").Tap("Buy1Button");
+        Reveal(game);
+        Assert.False(game.Shows("CharacterGatchaResult/Onemore"));
+
+        game.Tap("CharacterGatchaResult/Close").WaitFor("FxGatchaStepUp").Pass(2);
+        Assert.False(game.Shows("FxGatchaStepUp") || game.Shows("CharacterGatchaResult"));
+        Assert.Equal(TableManager.String(1190008), game.Text("ShopGatchaConfirm/Name"));
+        Assert.Equal(TableManager.String(TextId.SummonStepLeft, 3), game.Text("ShopGatchaConfirm/StepUpLabel/StepUpLabel"));
+        Assert.True(game.Shows("ShopGatchaList/Grid/12") && !game.Shows("ShopGatchaList/Grid/11"));
+    }
+
+    [Fact]
+    public void A_ticket_summon_offers_the_ticket_to_a_player_who_has_none()
+    {
+        using var game = Player.Returning(gems: 1000).Owning(HeroTicket, 0).AtLobby();
+        OpenList(game).Tap("Grid/5");
+        Assert.Equal("hero_ticket", game.Find<Sprite>("Buy1Button/Icon").Image);
+        Assert.Equal(TableManager.String(TextId.ShopGoToShop, TableManager.String(1000017)), game.Tap("Buy1Button").Text("Msg"));
+
+        game.Tap("Yes").Arrange(c => c.SetCount(HeroTicket, 1)).Restart();
+        OpenList(game).Tap("Grid/5").Tap("Buy1Button");
+        Reveal(game);
+        Assert.Equal(0, game.OnServer(c => c.Count(HeroTicket)));
+    }
+
+    [Fact]
+    public void A_hero_owned_already_is_shown_turning_into_medals()
+    {
+        using var game = Player.Returning(gems: 150).Owning(HeroTicket, 0)
+            .Arrange(c => Enumerable.Range(1002, 11).ToList().ForEach(id => c.GrantHero(id))).AtLobby();
+        OpenList(game).Tap("Grid/1").Tap("Buy1Button");
+        Reveal(game).Pass(1);
+
+        Assert.True(game.Shows("CharacterGatchaResult/ItemChangeEffect"));
+        Assert.False(game.Shows("CharacterGatchaResult/New"));
+    }
+
+    [Theory]
+    [InlineData("1", "Buy1Button", 100)]
+    [InlineData("1", "Buy2Button", 1400)]
+    [InlineData("2", "Buy2Button", 1349)]
+    public void A_summon_that_the_player_cannot_pay_for_sends_nothing(string group, string button, long gems)
+    {
+        using var game = Player.Returning(gems: gems).Owning(HeroTicket, 0).AtLobby();
+        OpenList(game).Tap($"Grid/{group}").Tap(button);
+
+        Assert.Equal(TableManager.String(TextId.ShopGoToShop, TableManager.String(1000007)), game.Text("Msg"));
+        Assert.DoesNotContain(game.Wire.Requests, request => request.Contains("GachaCharacter", StringComparison.Ordinal));
+        Assert.Equal(gems, game.OnServer(c => c.Count(Gems)));
+    }
+
+    [Fact]
+    public void A_summon_that_moved_on_meanwhile_is_refused_and_the_list_comes_back_fresh()
+    {
+        using var game = Player.Returning(gems: 1000).AtLobby();
+        OpenList(game).Tap("Grid/11");
+        game.Arrange(c => c.Get<SummonRecords>().ByGroup[11] = new GachaRecord { _gachaGroupIdx = 11, _stepCount = 1, _stepLimitChangeTime = c.Now });
+
+        Assert.Equal(TableManager.String(TextId.SummonOver), game.Tap("Buy1Button").Text("Msg"));
+        game.Tap("Yes").WaitFor("ShopGatchaList/Grid/12");
+        Assert.False(game.Shows("ShopGatchaConfirm"));
+        Assert.Equal(1000, game.OnServer(c => c.Count(Gems)));
+    }
+
+    private static Player OpenList(Player game) =>
+        game.Then(() => WWWGetGachaList.Send(isPopupOpen: true)).WaitFor("ShopGatchaList/Grid/1");
+
+    /// <summary>Waits for the orb, opens it and waits until the hero has been revealed.</summary>
+    private static Player Reveal(Player game) =>
+        game.WaitFor("Gatcha/Touch").Tap("Gatcha/Touch").WaitFor("CharacterGatchaResult").Pass(1.8f);
+}
