@@ -185,6 +185,49 @@ public sealed class DeveloperFeature(Realm realm) : Feature(realm)
         return new();
     }
 
+    public TestAchievementAck TestAchievement(CommandContext c, TestAchievementReq req)
+    {
+        Allow(c);
+        c.Get<Goals>().Steps.Clear();
+        c.Get<Goals>().Totals.Clear();
+        return new();
+    }
+
+    public TestMissionResetAck TestMissionReset(CommandContext c, TestMissionResetReq req)
+    {
+        Allow(c);
+        foreach (DesignMissionList.Data row in MissionRows(c, req._missionGroupId, req._missionListId))
+        {
+            c.Get<Goals>().Rows.Remove(row._id);
+        }
+
+        return new();
+    }
+
+    /// <summary>The rows reach their goal, and wait to be claimed.</summary>
+    public TestMissionClearAck TestMissionClear(CommandContext c, TestMissionClearReq req)
+    {
+        Allow(c);
+        var reply = new TestMissionClearAck();
+        foreach (DesignMissionList.Data row in MissionRows(c, req._missionGroupId, req._missionListId))
+        {
+            GoalState state = c.Get<Goals>().Row(row._id);
+            (state.Value, state.Claimed, state.Time) = (row._criteriaData._value, false, c.Now);
+            MissionProgressData data = MissionProgressData.From(row);
+            (data._curValue, data._progressTime) = (state.Value, state.Time);
+            reply._missionDataList.Add(data);
+        }
+
+        return reply;
+    }
+
+    private static List<DesignMissionList.Data> MissionRows(CommandContext c, int missionId, int rowId)
+    {
+        c.Need(c.Table<DesignMission>().GetData(missionId));
+        List<DesignMissionList.Data> rows = c.Table<DesignMissionList>().GetMissionListWithMissionId(missionId);
+        return rowId == 0 ? rows : [c.Need(rows.Find(row => row._id == rowId))];
+    }
+
     private static bool IsHero(DesignItem.Data item) => item._useFunctionType == DesignItem.Data.UseFunctionType.Character_Summon;
 
     private static bool IsTicket(DesignItem.Data item) => item._apChargeMax > 0;

@@ -13,6 +13,7 @@ public sealed class DeveloperTests
         using var server = new TestServer(developer);
         WireClient client = server.Connect();
         int[] magics = client.Inspect(c => c.Table<DesignCharacterMagic>()._data.Take(6).Select(magic => magic._id).ToArray());
+        int mission = client.Inspect(c => c.Table<DesignMission>()._data[0]._id);
         ReqParam[] cheats =
         [
             new TestGoldReq(), new TestInvenMaxReq(), new TestAddItemReq { _itemId = 0 },
@@ -21,13 +22,20 @@ public sealed class DeveloperTests
             new TestSetCharMagicReq { _charId = 1001, _magicList = [.. magics] },
             new TestTeamLevelUpReq { _isAdd = true, _exp = 500 }, new TestUpgradeReq(),
             new TestTutorialReq { _tutorial = [10001] }, new TestResetCharReq(), new TestGoldReq { _isReset = true },
-            new TestResetItemReq(),
+            new TestResetItemReq(), new TestAchievementReq(), new TestMissionResetReq { _missionGroupId = mission },
+            new TestMissionClearReq { _missionGroupId = mission },
         ];
         long gold = client.Count(DesignItem._moneyId);
 
         Assert.All(cheats, cheat => Assert.Equal(developer ? STATE_SUCCESS : STATE_NOT_HAVE_PERMISSION, client.ResultOf(cheat)));
         Assert.Equal(developer ? 0 : gold, client.Count(DesignItem._moneyId));
         Assert.Equal(1, client.Inspect(c => c.Get<Roster>().Heroes.Count));
+        if (developer)
+        {
+            var cleared = client.Ok<TestMissionClearAck>(new TestMissionClearReq { _missionGroupId = mission })._missionDataList;
+            Assert.NotEmpty(cleared);
+            Assert.All(cleared, row => Assert.Equal((row._maxValue, false), (row._curValue, row._isReward)));
+        }
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class PopupCharacter : PopupBase
         Delay(0.1f, FirstSelect);
         _potential = Node["Potential"];
         _potential["New"].Active = false;
-        // WIRE platform: show "Editor" under --developer; its "Delete" sends WWWTestResetChar with _idx = _character._idx, the button locked.
+        Node["Editor"].Active = Host.IsDeveloper;
         MissionProgressManager.Instance.CheckCharacterMission();
         UpdateDetail();
     }
@@ -94,6 +94,11 @@ public sealed class PopupCharacter : PopupBase
                 level.Request._char = hero.Copy();
                 level.Request._activeBuffGroup.AddRange(_buffGroupList);
                 level.Req(btn);
+                return;
+            case "Delete" when _character is { } hero && Host.IsDeveloper:
+                var delete = WebConnector.Instance.Add<WWWTestResetChar>();
+                delete.Request._idx = hero._idx;
+                delete.Req(btn);
                 return;
             case "GradeUp" when _character is { } hero && IsPaid():
                 var grade = WebConnector.Instance.Add<WWWUpGradeCharacter>();

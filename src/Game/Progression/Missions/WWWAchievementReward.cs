@@ -25,7 +25,7 @@ public sealed class WWWAchievementReward : WWWData<AchievementRewardReq, Achieve
             .OfType<DesignAchievement.Data>().Select(step => (DesignCriteria.Data.TYPE)step._criteriaData._type);
         MissionProgressManager.Instance.UpdateMissionFixProgressList([.. types], isQuickUpdate: true);
         MainScene.InvokeUpdateInventory();
-        // WIRE platform: Request._achievementIdList.ForEach(AnalyticsIntegration.AchievementReward);
+        Request._achievementIdList.ForEach(AnalyticsIntegration.AchievementReward);
     }
 }
 

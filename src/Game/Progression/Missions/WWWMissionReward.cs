@@ -31,7 +31,7 @@ public sealed class WWWMissionReward : WWWData<MissionRewardReq, MissionRewardAc
             WebConnector.Instance.Add<WWWGetMission>().Req();
         }
 
-        // WIRE platform: Request._missionIdList.ForEach(AnalyticsIntegration.MissionReward);
+        Request._missionIdList.ForEach(AnalyticsIntegration.MissionReward);
         MainScene.InvokeUpdateInventory();
         WWWGetLastStorage.AddReq();
     }

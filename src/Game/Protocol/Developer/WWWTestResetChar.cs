@@ -13,7 +13,7 @@ public sealed class WWWTestResetChar : WWWData<TestResetCharReq, TestResetCharAc
         else
         {
             Global.Instance._inventory._char.Remove(ack._idx);
-            // WIRE growth: PopupManager.Instance.GetPopupScript<PopupCharacter>()?.RefreshList();
+            PopupManager.Instance.GetPopupScript<PopupCharacter>()?.RefreshList();
         }
 
         MainScene.InvokeUpdateInventory();

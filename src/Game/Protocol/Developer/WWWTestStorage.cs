@@ -11,7 +11,7 @@ public sealed class WWWTestStorage : WWWData<TestStorageReq, TestStorageAck>
             StorageManager.Instance.ClearStorage();
         }
 
-        // WIRE mail: WWWGetLastStorage.AddReq();
+        WWWGetLastStorage.AddReq();
     }
 }
 

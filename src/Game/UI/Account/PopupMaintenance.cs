@@ -19,7 +19,15 @@ public sealed class PopupMaintenance : PopupBase
                 Util.GameQuit();
                 break;
             case "Yes":
-                // WIRE platform: if (_linkUrl == "") { WebNotice.Show(); } else { WebNotice.Show(_linkUrl); }
+                if (_linkUrl == "")
+                {
+                    WebNotice.Show();
+                }
+                else
+                {
+                    WebNotice.Show(_linkUrl);
+                }
+
                 break;
         }
     }

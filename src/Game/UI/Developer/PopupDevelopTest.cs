@@ -33,6 +33,9 @@ public sealed class PopupDevelopTest : PopupBase
             case "ResetChar":
                 Send<WWWTestResetChar>(btn, command => command.Request._idx = 0);
                 break;
+            case "AchievementReset":
+                Send<WWWTestAchievement>(btn);
+                break;
             case "UpgradeReset":
                 Send<WWWTestUpgrade>(btn, command => command.Request._data = []);
                 break;

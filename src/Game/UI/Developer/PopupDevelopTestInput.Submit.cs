@@ -58,6 +58,9 @@ public sealed partial class PopupDevelopTestInput
                 }
 
                 break;
+            case InputType.MissionReset or InputType.MissionClear:
+                Mission(btn);
+                break;
             case InputType.SetCharacterMagic:
                 SetCharacterMagic();
                 break;
@@ -185,6 +188,28 @@ public sealed partial class PopupDevelopTestInput
         }
 
         Send<WWWTestUpgrade>(btn, command => command.Request._data = [new UpgradeData { _designId = id, _level = level }]);
+    }
+
+    private void Mission(Button btn)
+    {
+        if (Numbers(1, 2) is not [var typedMission, var typedRow])
+        {
+            return;
+        }
+
+        var (mission, row) = (Narrow(typedMission), Narrow(typedRow));
+        if (TableManager.Get<DesignMission>().GetData(mission) is null)
+        {
+            MsgBox.Tell("존재하지 않는 미션");
+        }
+        else if (_inputType == InputType.MissionReset)
+        {
+            Send<WWWTestMissionReset>(btn, command => (command.Request._missionGroupId, command.Request._missionListId) = (mission, row));
+        }
+        else
+        {
+            Send<WWWTestMissionClear>(btn, command => (command.Request._missionGroupId, command.Request._missionListId) = (mission, row));
+        }
     }
 
     private void SetCharacterMagic()
