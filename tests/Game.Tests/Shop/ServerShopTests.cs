@@ -109,6 +109,17 @@ public sealed class ServerShopTests : IDisposable
     }
 
     [Fact]
+    public void A_package_of_draws_gives_one_unmerged_reward_for_each_unit_bought()
+    {
+        var client = _server.Connect().Arrange(c => c.WithItem(Gem, 1000));
+        var reply = client.Ok<BuyItemAck>(Buy(150, 10));
+
+        Assert.Equal(10, reply._itemGroupGatcha.Count);
+        Assert.All(reply._itemGroupGatcha, reward => Assert.Equal(5, reward._count));
+        Assert.Equal(750, client.Count(Gem));
+    }
+
+    [Fact]
     public void A_hero_contract_comes_by_mail_and_a_no_ads_product_is_remembered()
     {
         var client = _server.Connect().Arrange(c => c.WithItem(Ruby, 100));

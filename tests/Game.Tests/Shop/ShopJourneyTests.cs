@@ -60,13 +60,17 @@ public sealed class ShopJourneyTests
     }
 
     [Fact]
-    public void The_shortcut_of_a_currency_that_is_short_offers_the_shop_and_buys_what_it_needs()
+    public void A_player_short_of_gems_is_offered_the_gems_product_instead()
     {
         using var game = Player.Returning(gems: 10).AtLobby();
-        game.Tap("Currencies/Gold").Tap("BuyInfo/Buy").WaitForText("Go to the shop");
+        game.Tap("Currencies/Gold").Tap("BuyInfo/Buy").WaitForText("Not enough Gem to pay.");
         game.Tap("Popup_MsgBox_Two_Parent/Close");
         Assert.True(game.Shows("ShopDetail"));
         Assert.Equal(10L, game.OnServer(c => c.Count(Gem)));
+
+        game.Tap("BuyInfo/Buy").WaitForText("Visit the shop").Tap("Popup_MsgBox_Two_Parent/Yes").Settle();
+        Assert.Equal("Gem ×30", PopupManager.Instance.GetPopup<PopupShopDetail>()!.Need<Label>("Name").Text);
+        Assert.True(game.Shows("BuyInfo/Buy/AD"));
     }
 
     [Fact]

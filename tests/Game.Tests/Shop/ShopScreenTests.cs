@@ -7,7 +7,8 @@ public sealed class ShopScreenTests
     [EveryLanguage]
     public void The_shop_popups_are_whole(SupportLanguage.Language language)
     {
-        using var game = Player.Returning(gold: 5000, gems: 900).Speaking(language).AtLobby();
+        // The banners of the first login pass before the pictures are taken.
+        using var game = Player.Returning(gold: 5000, gems: 900).Speaking(language).AtLobby().Pass(8);
         var popups = PopupManager.Instance;
         var shop = TableManager.Get<DesignShop>();
 
@@ -24,6 +25,7 @@ public sealed class ShopScreenTests
         game.Audit("PopupShop").Then(popups.CloseAllPopup);
 
         Global.Instance._instantShopInventory.Add(InstantShop.CreateInstantShop(DesignInstantShopCategory.eCondition.LevelUp, [3]));
+        game.Skip(TimeSpan.FromSeconds(1));
         popups.Show<PopupShopNowOnly>().InitPopup();
         game.Audit("ShopOffers").Then(popups.CloseAllPopup);
 
