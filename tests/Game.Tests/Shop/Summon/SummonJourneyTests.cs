@@ -6,6 +6,7 @@ public sealed class SummonJourneyTests
 {
     private const int Gems = 12;
     private const int HeroTicket = 51;
+    private const int Rubies = 13;
 
     [Fact]
     public void A_single_summon_reveals_its_hero_and_once_more_summons_another()
@@ -76,7 +77,7 @@ public sealed class SummonJourneyTests
         Reveal(game);
         Assert.False(game.Shows("CharacterGatchaResult/Onemore"));
 
-        game.Tap("CharacterGatchaResult/Close").WaitFor("FxGatchaStepUp").Pass(2);
+        game.Tap("CharacterGatchaResult/Close").WaitFor("FxGatchaStepUp").Pass(0.6f).Picture("summon-step-up").Pass(1.4f);
         Assert.False(game.Shows("FxGatchaStepUp") || game.Shows("CharacterGatchaResult"));
         Assert.Equal(TableManager.String(1190008), game.Text("ShopGatchaConfirm/Name"));
         Assert.Equal(TableManager.String(TextId.SummonStepLeft, 3), game.Text("ShopGatchaConfirm/StepUpLabel/StepUpLabel"));
@@ -107,6 +108,20 @@ public sealed class SummonJourneyTests
 
         Assert.True(game.Shows("CharacterGatchaResult/ItemChangeEffect"));
         Assert.False(game.Shows("CharacterGatchaResult/New"));
+    }
+
+    [Fact]
+    public void A_festival_summon_shows_its_mailed_bonus_before_its_buttons_and_cannot_once_more_without_rubies()
+    {
+        using var game = Player.Returning().Owning(Rubies, 15).AtLobby();
+        OpenList(game).Tap("Grid/6").Tap("Buy1Button");
+        Reveal(game).Tap("CharacterGatchaResult/Onemore");
+
+        Assert.True(game.Shows("MailGetAll"));
+        game.Tap("MailGetAll/Close").Tap("CharacterGatchaResult/Onemore");
+        Assert.Equal(TableManager.String(TextId.ShopGoToShop, TableManager.String(1000009)), game.Text("Msg"));
+        Assert.Equal(1, game.OnServer(c => c.Get<Mailbox>().Mails.Count(mail => mail._itemId == 103)));
+        Assert.Equal(1, game.OnServer(c => c.Get<SummonRecords>().ByGroup[6]._accumBuyCount));
     }
 
     [Theory]
