@@ -105,4 +105,21 @@ public sealed class DeveloperTests
         Option.SetOption(Option.OptionType.SelectedConfig, "KOREA_AOS_QA");
         Assert.EndsWith("Environment.xml", ConfigLoader.Instance.GetConfigURL(ConfigLoader.eType.Envrionment), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_network_simulator_holds_requests_back_and_reports_their_timings()
+    {
+        using var game = Player.Returning().AsDeveloper().AtLobby();
+        game.Tap("DevelopTest").Tap("NetMonitor").Type("NetSimulator/Delay", "4x");
+        Assert.Equal(0, WebConnector._netSimulator!.GetDelayValue());
+
+        game.Type("NetSimulator/Delay", "400").Tap("DevelopTest");
+        DateTime pressed = Util.GetCurrentTime();
+        game.Tap("InvenMax").WaitUntil(() => game.Wire.Count("AddMonitHistory/") == 1).Audit("NetMonitor");
+        Assert.True(game.OnServer(c => c.User._itemInvenMax) > 0 && Util.GetCurrentTime() - pressed >= TimeSpan.FromSeconds(0.4));
+        Assert.StartsWith("[WWWTestInvenMax:", game.Text("NetSimulator/Elapse"), StringComparison.Ordinal);
+
+        var entry = Assert.Single(game.OnServer(c => c.Get<MonitorHistory>().Entries));
+        Assert.Equal(("WWWTestInvenMax", 400L), (entry.ClassName, entry.DelayMS));
+    }
 }

@@ -28,6 +28,32 @@ public sealed class ScreenTests
 
     [Theory]
     [EveryLanguage]
+    public void The_platform_screens_are_whole(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning().Speaking(language).AtLobby().Then(QuickNotice.RemoveALL);
+        var popups = PopupManager.Instance;
+
+        popups.Show<PopupHouseAd>(PopupManager.PopupAnimation.None).InitPopup(rewarded: true);
+        game.Pass(1).Audit("HouseAd").Then(popups.CloseAllPopup);
+
+        LocalProfiles.Remember("Wren");
+        LocalProfiles.Remember("숲의 궁수");
+        popups.Show<PopupLocalSignIn>().InitPopup(_ => { });
+        game.Audit("LocalSignIn").Then(popups.CloseAllPopup);
+
+        game.Then(WebNotice.Show).WaitUntil(() => game.Find<PageView>("WebViewHost/WebView").Blocks.Count > 0).Audit("WebNoticeBoard");
+        game.Then(popups.CloseAllPopup);
+
+        popups.Show<PopupDevelopTest>().InitPopup();
+        game.Then(() => popups.GetPopup<PopupDevelopTest>()!["ScrollView"].Active = true).Audit("DevelopTestPanel");
+        popups.Show<PopupDevelopTestInput>().InitPopup(PopupDevelopTestInput.InputType.AddChar);
+        game.Audit("DevelopTestFields").Then(popups.CloseAllPopup);
+
+        game.Then(NetSimulator.Toggle).Audit("NetSimulator");
+    }
+
+    [Theory]
+    [EveryLanguage]
     public void The_messages_are_whole(SupportLanguage.Language language)
     {
         using var game = Showroom.Open(language).WithGoals(TextId.NameRule, TextId.SignInGuest);

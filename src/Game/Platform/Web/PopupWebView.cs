@@ -50,6 +50,9 @@ public sealed class PopupWebView : PopupBase
         PopupManager.Instance.Close(Node, PopupManager.PopupAnimation.None);
     }
 
+    // However the popup goes, its page goes with it.
+    protected override void OnDestroy() => WebViewHost.Close();
+
     public override void Message(Button btn)
     {
         if (btn.Node.Name == "Close")

@@ -52,7 +52,8 @@ public sealed class WebViewHost : Component
 
     public static void Load(string url) => Instance._webView?.Load(url);
 
-    public static void Close() => Instance.Destroy();
+    /// <summary>Ends the current web view, if any; a scene that never had one does not get one.</summary>
+    public static void Close() => s_instance.Value.IfAlive()?.Destroy();
 
     public static void WebViewRect(int x, int y, int width, int height)
     {

@@ -39,10 +39,16 @@ public sealed class WWWRequest : Component
     {
         // Written once, so that the server recognises a resend and does not apply it again.
         string? input = _data._www!._isPost ? WireJson.Write(_data._reqParam!) : null;
+        NetSimulator? simulator = _data._www is WWWAddMonitHistory ? null : WebConnector._netSimulator.IfAlive();
+        long delay = simulator?.GetDelayValue() ?? 0;
+        if (simulator is not null)
+        {
+            yield return Wait.Seconds(simulator.GetDelaySeconds());
+        }
+
         while (true)
         {
             _data._tryCount++;
-            // WIRE platform: with a _netSimulator, add its monitor command and wait its delay here, and report the timings after the reply.
             long start = Util.gettimeof64bit();
             Task<HttpResult> sending = Send(input);
             yield return sending;
@@ -54,11 +60,47 @@ public sealed class WWWRequest : Component
 
             if (result.Ok || _data._tryCount >= _data._tryMaxCount)
             {
+                if (simulator.IsAlive())
+                {
+                    Monitor(simulator, delay, start, reply);
+                }
+
                 Finish(_data, result.Ok, reply);
                 yield break;
             }
 
             AnalyticsIntegration.LogTimeOut(_data._reqParam!.GetType().Name, _data._tryCount);
+        }
+    }
+
+    /// <summary>Tells the simulator and the server how long the exchange took.</summary>
+    private void Monitor(NetSimulator simulator, long delay, long start, string reply)
+    {
+        long end = Util.gettimeof64bit();
+        string name = _data._www!.GetType().Name;
+        simulator.SetElapseValue(name, end - start);
+
+        var monitor = WebConnector.Instance.Add<WWWAddMonitHistory>();
+        monitor.Request._className = name;
+        monitor.Request._clientDelayMS = delay;
+        monitor.Request._clientValue = [start, end];
+        if (ServerTimings(reply) is { Count: > 0 } timings)
+        {
+            monitor.Request._serverValue = timings;
+        }
+
+        monitor.Req();
+    }
+
+    private static List<long>? ServerTimings(string reply)
+    {
+        try
+        {
+            return WireJson.Read<AckParam>(reply)?._WWWAddMonitHistoryValue;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
         }
     }
 

@@ -25,7 +25,13 @@ public sealed partial class WebConnector
 
     public static string _pingURL => Link.PingUrl;
 
-    // WIRE platform: the _netSimulator slot.
+    /// <summary>The developer's network simulator, when one is attached.</summary>
+    public static NetSimulator? _netSimulator
+    {
+        get => Link.Simulator;
+        set => Link.Simulator = value;
+    }
+
     private static ServerLink Link => Host.Current.Single<ServerLink>();
 
     /// <summary>Sets the game server; the host text takes the port at {0} and ends in a slash.</summary>
@@ -75,5 +81,6 @@ public sealed partial class WebConnector
         public bool Https;
         public string DefaultUrl = "";
         public string PingUrl = "";
+        public NetSimulator? Simulator;
     }
 }

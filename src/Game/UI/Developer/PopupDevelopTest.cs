@@ -36,6 +36,10 @@ public sealed class PopupDevelopTest : PopupBase
             case "AchievementReset":
                 Send<WWWTestAchievement>(btn);
                 break;
+            case "NetMonitor":
+                NetSimulator.Toggle();
+                PopupManager.Instance.Close(Node);
+                break;
             case "UpgradeReset":
                 Send<WWWTestUpgrade>(btn, command => command.Request._data = []);
                 break;
