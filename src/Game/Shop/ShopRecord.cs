@@ -25,7 +25,7 @@ public sealed class ShopRecord
     }
 
     /// <summary>The count of the current period by the rules of <paramref name="product"/>; the stored one without a product.</summary>
-    public int CountWith(DesignShop.Data? product) => product?.CountNow(_storedCount, _updateTime) ?? _storedCount;
+    public int CountWith(DesignShop.Data? product, DateTime? now = null) => product?.CountNow(_storedCount, _updateTime, now) ?? _storedCount;
 
     /// <summary>The time until the product's count starts again.</summary>
     public TimeSpan GetRemainResetTime() => TableManager.Get<DesignShop>().GetData(_shopId)?.GetRemainResetTime() ?? TimeSpan.Zero;

@@ -18,7 +18,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         popups.Close<PopupShopDetail>();
         popups.Close<PopupShopDetailBig>();
         popups.Close<PopupShopPopup>();
-        // WIRE events: popups.Close<PopupEvent>();
+        popups.Close<PopupEvent>();
         popups.Close<PopupShopNowOnly>();
         MsgBox.Tell(TextId.ShopChanged);
         return Survive(ack);
@@ -59,7 +59,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         if (ack._specialMissionGroup._specialMissionId > 0)
         {
             Global.Instance.AddSpecialMissionGroupData(ack._specialMissionGroup);
-            // WIRE events: PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateSpecialMission();
+            PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateSpecialMission();
         }
 
         var inventory = Global.Instance._inventory;
@@ -70,7 +70,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
 
         MainScene.InvokeUpdateInventory();
         bool isStepUp = product.IsStepUp();
-        // WIRE lobby: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateUI(isStepUp);
+        // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateUI(isStepUp);
         PopupManager.Instance.GetPopupScript<PopupShopPopup>()?.UpdateUI(isStepUp);
         PopupManager.Instance.GetPopupScript<PopupShopNowOnly>()?.UpdateUI();
 

@@ -31,7 +31,7 @@ public sealed class ShopFeature(Realm realm) : Feature(realm)
         DesignShop.Data product = c.Need(c.Table<DesignShop>().GetData(req._shopId));
         ShopBook book = c.Get<ShopBook>();
         ShopRecord? record = book.Records.GetValueOrDefault(product._id);
-        int bought = record?.CountWith(product) ?? 0;
+        int bought = record?.CountWith(product, c.Now) ?? 0;
 
         c.Require(req._buyType == product.GetBuyType() && req._buyCount >= 1 && req._buyCount <= MaxUnits(product));
         c.Require(IsOnSale(c, product, req._IsInstant));
@@ -65,6 +65,9 @@ public sealed class ShopFeature(Realm realm) : Feature(realm)
     public override void OnTeamLevelRose(CommandContext c, DesignTeamLevel.Data level)
     {
         var offers = InstantShop.CreateInstantShop(c.Realm.Tables, DesignInstantShopCategory.eCondition.LevelUp, [level._teamLevel]);
+
+        // The command's moment, which stands still, not the clock's, which moves on while the command runs.
+        offers.ForEach(offer => offer._startTime = c.Now);
         OfferBook book = c.Get<OfferBook>();
         book.Issued.RemoveAll(offer => !offer.IsActive(c.Now) || offers.Exists(fresh => fresh._designShopId == offer._designShopId));
         book.Issued.AddRange(offers);

@@ -1,6 +1,6 @@
 namespace Tierwatch.Game;
 
-/// <summary>Products that could never end or never be paid for, passes without days, and popup categories that share an id.</summary>
+/// <summary>Products that could never end or never be paid for, passes without days or a mailbox, and popup categories that share an id.</summary>
 public sealed class ShopRule : TableRule
 {
     protected override IEnumerable<Fault> Check(TableSet tables)
@@ -19,6 +19,9 @@ public sealed class ShopRule : TableRule
             .. from product in tables.Get<DesignShop>()._data
                where product._functionType == DesignShop.Data.FunctionType.Montyly && rewards.GetMaxRewardDay(product._id) < 1
                select new Fault(product.Source, $"pass {product._id} has no daily rewards"),
+            .. from reward in rewards._data
+               where reward._mailId <= 0 && tables.Get<DesignShop>().GetData(reward._shopId) is { _mailBoxId: <= 0 }
+               select new Fault(reward.Source, $"the rewards of pass {reward._shopId} need a mailId, or the pass a mailboxId"),
             .. from category in tables.Get<DesignShopPopupCategory>()._data
                where mainIds.Contains(category._id)
                select new Fault(category.Source, $"popup category {category._id} has the id of a category of the Shop tab"),

@@ -19,7 +19,7 @@ public sealed partial class Global
 
     /// <summary>The offers added since the lobby last announced them.</summary>
     public readonly List<InstantShop> _shopNowOnlyList = [];
-    // WIRE events: public readonly EventManager _eventManager = new();
+    public readonly EventManager _eventManager = new();
     public CUser _User = new();
     public string _systemLocale = "";
     public int _requestStoreReviewStageIdx;
@@ -45,6 +45,7 @@ public sealed partial class Global
         _upgradeNews = null;
         _requestStoreReviewStageIdx = 0;
         _adsRewardTimeDataList.Clear();
+        _eventManager.ClearEventList();
         StorageManager.Instance.ClearStorage();
         _specialMissionManager.Clear();
         MissionListManager.Instance.Clear();

@@ -32,7 +32,6 @@ public sealed class MainViewRanking : MainViewBase
     public override void Init(Vector2 viewSize)
     {
         base.Init(viewSize);
-        Host.Current.SetSingle(this);
         SceneDirector.BuildButtonMessage(Node, Message);
         _rankingOn = Node["RankingOn"];
         _prefabRank = _rankingOn["Prefab_RankItem"];

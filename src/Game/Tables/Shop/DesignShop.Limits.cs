@@ -6,9 +6,9 @@ public sealed partial class DesignShop
     public sealed partial class Data
     {
         /// <summary>A stored count as it stands now: one of a day, week or month that has passed reads as 0.</summary>
-        public int CountNow(int storedCount, DateTime updateTime)
+        public int CountNow(int storedCount, DateTime updateTime, DateTime? at = null)
         {
-            DateTime now = Tables.Now;
+            DateTime now = at ?? Tables.Now;
             bool isCurrent = _limitedType switch
             {
                 LimitedType.Day => updateTime.Date >= now.Date,
