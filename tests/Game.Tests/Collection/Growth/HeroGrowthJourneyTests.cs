@@ -105,6 +105,41 @@ public sealed class HeroGrowthJourneyTests
         Assert.True(game.Shows("PositionList/Empty"));
     }
 
+    [Fact]
+    public void A_grown_hero_keeps_its_new_mark_until_the_popup_closes()
+    {
+        using var game = Player.Returning(gold: 1_000).AtLobby().OpenHeroes();
+        Global.Instance._inventory._char.FindCharacter(Wren)!._isNew = true;
+
+        game.Tap("LevelUp");
+        Assert.True(Global.Instance._inventory._char.FindCharacter(Wren)!._isNew);
+        game.Tap("Character/Close");
+        Assert.False(Global.Instance._inventory._char.FindCharacter(Wren)!._isNew);
+    }
+
+    [Fact]
+    public void A_reveal_holds_the_draw_button_unless_the_player_skips_it()
+    {
+        using var game = Player.Returning().AtLobby().OpenHeroes().Tap("Growth/Potential").Tap("OK").Tap("OK");
+        Assert.Equal(1, game.Wire.Count("AssignCharacterMagic/"));
+
+        game.Pass(3).Tap("EffectSkip").Tap("OK").Tap("OK");
+        Assert.Equal(3, game.Wire.Count("AssignCharacterMagic/"));
+        Assert.Equal("1", Option.GetOption(PopupPotential.SkipOption, "0"));
+    }
+
+    [Fact]
+    public void A_developer_removes_the_selected_hero_and_the_list_starts_again()
+    {
+        using var game = Player.Returning().AsDeveloper().Arrange(c => c.WithHero(Bram, level: 5)).AtLobby().OpenHeroes();
+        Assert.Equal([Bram, Wren], game.Listed());
+
+        game.Tap("Editor/Delete");
+
+        Assert.Equal([Wren], game.Listed());
+        Assert.Equal(TableManager.String(1010001), game.Text("CharacterInfo/Name"));
+    }
+
     private static (int Grade, int Level, int Enchant) Stored(CommandContext c) =>
         c.Get<Roster>().Heroes.Single(hero => hero._designId is Wren or Bram) is var hero
             ? (hero._grade, hero._level, hero._enchantLevel)
