@@ -78,6 +78,12 @@ public sealed class ContentCheckTests
 
         ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],
         ["content/builtin/Ani.xml:2:"] = [File("content/builtin/Ani.xml", "<Clip length='1'>\n<Track scale='big' /></Clip>")],
+        ["Config.xml:1: no entry KOREA_AOS_LIVE, which the build plays"] =
+            [File("content/builtin/Config.xml", "<Root>\n<Config ConfigName='KOREA_AOS_DEV' ConfigURL='a' />\n</Root>")],
+        ["Config.xml:1: no entry that the server picker lists"] =
+            [File("content/builtin/Config.xml", "<Root>\n<Config ConfigName='KOREA_AOS_LIVE' ConfigURL='a' />\n</Root>")],
+        ["BuildSettings.xml:2: SupportMail is not one plain mail address"] =
+            [File("content/builtin/BuildSettings.xml", "<Root>\n<Setting Name='SupportMail' Value='a@b.example?cc=c@d.example' />\n</Root>")],
         ["Fx/B/Dot.svg:1: the name is already taken"] = [File("content/bundles/Fx/A/Dot.svg", Svg), File("content/bundles/Fx/B/Dot.svg", Svg)],
         ["content/bundles/Popup/P.xml:2: texture"] = [Popup("<TextureView texture='Popup/Nothing' />")],
         ["P.xml:2: say: there is no text named \"Nothing\""] = [Popup("<Label say='Nothing' />")],

@@ -68,6 +68,45 @@ public sealed class AnalyticsTests
     }
 
     [Theory]
+    [InlineData("8,9", "missionReward AchievementReward")]
+    [InlineData("8, 9", "missionReward")]
+    [InlineData("11", "schedule schedule_1 schedule_2")]
+    [InlineData("12", "schedule_1")]
+    public void The_skip_list_mutes_the_typed_events_it_names_exactly(string skipList, string muted)
+    {
+        using var game = Player.Returning().AtLobby();
+        var log = ServiceLog.Current;
+        int before = log.Lines.Count;
+        game.Then(() =>
+        {
+            Config.InitEnvironmentConfig($"<Root><Entry Environment=\"ANALYTICS_SKIP_LIST\" Value=\"{skipList}\" /></Root>");
+            AnalyticsIntegration.MissionReward(5);
+            AnalyticsIntegration.AchievementReward(6);
+            AnalyticsIntegration.Schedule();
+        });
+
+        var sent = log.Lines.Skip(before).Select(line => line.Split(' ')[4]).ToHashSet();
+        string[] all = ["missionReward", "AchievementReward", "schedule", "schedule_1", "schedule_2"];
+        Assert.Equal(all.Except(muted.Split(' ')).ToHashSet(), sent);
+    }
+
+    [Fact]
+    public void A_second_start_adds_no_second_adapters_and_early_calls_send_nothing()
+    {
+        using var game = Player.Returning().AtLobby();
+        int before = ServiceLog.Current.Lines.Count;
+        game.Then(() =>
+        {
+            AnalyticsIntegration.Initialize();
+            PushHandler.RegisterPush(() => AnalyticsIntegration.LogComplete("again"));
+        });
+
+        Assert.Single(AnalyticsIntegration.Instance.Node.AllInTree<FirebaseAnalyticsIntegration>());
+        Assert.Equal(3, ServiceLog.Current.Lines.Count - before);
+        Assert.NotEqual("Unknown", PushHandler.GetDeviceToken());
+    }
+
+    [Theory]
     [InlineData("shop12", "shop", "shop12")]
     [InlineData("battleReward_3", "battleReward", "battleReward_3")]
     [InlineData("accessReward1", "accessReward1", "")]

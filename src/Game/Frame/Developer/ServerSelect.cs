@@ -13,6 +13,10 @@ public sealed class ServerSelect : Component
     public readonly Dictionary<string, string> _dicConfig = [];
     public readonly List<string> _comboList = [];
 
+    /// <summary>An entry of a store, a region or the live stage is not the developer's to pick.</summary>
+    public static bool IsListed(string configName) =>
+        configName != "" && !s_skipped.Any(word => configName.ToLowerInvariant().Contains(word, StringComparison.Ordinal));
+
     private static string Stored => Option.GetOption(Option.OptionType.SelectedConfig, "");
 
     protected override void OnWake() => Node.Active = Host.IsDeveloper;
@@ -30,7 +34,7 @@ public sealed class ServerSelect : Component
         foreach (var entry in ConfigLoader.Entries())
         {
             string name = entry.Attribute("ConfigName")?.Value ?? "";
-            if (name == "" || s_skipped.Any(word => name.ToLowerInvariant().Contains(word, StringComparison.Ordinal)))
+            if (!IsListed(name))
             {
                 continue;
             }

@@ -35,13 +35,15 @@ public static class WebNotice
     }
 
     /// <summary>The configured address when it is one plain mail address, else the game's own.</summary>
-    public static string SupportAddress(string configured)
+    public static string SupportAddress(string configured) => SupportAddress(configured, BuildSettings.Get("SupportMail"));
+
+    public static string SupportAddress(string configured, string fallback)
     {
         bool isPlain = configured != ""
             && configured.IndexOfAny([',', ';', '?', '&', ' ', '\r', '\n', '<', '>', '"', ':', '/']) < 0
             && MailAddress.TryCreate(configured, out var parsed)
             && parsed.Address == configured;
-        return isPlain ? configured : BuildSettings.Get("SupportMail");
+        return isPlain ? configured : fallback;
     }
 
     private static void Open(string address) =>
