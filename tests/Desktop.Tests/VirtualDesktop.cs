@@ -31,8 +31,22 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Waits for the game's window and returns its size.</summary>
     public async Task<SKSizeI> FindWindow()
     {
-        string window = (await Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tierwatch$")).Trim();
-        var geometry = (await Xdotool("getwindowgeometry", "--shell", window)).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        // A window that the game tried for GL and gave up may still be found in the moment before it goes.
+        string shell = "";
+        for (int attempt = 1; shell.Length == 0; attempt++)
+        {
+            string window = (await Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tierwatch$")).Trim().Split('\n')[^1];
+            try
+            {
+                shell = await Xdotool("getwindowgeometry", "--shell", window);
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                await Task.Delay(200);
+            }
+        }
+
+        var geometry = shell.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
         _place = SKRectI.Create(geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
         return _place.Size;

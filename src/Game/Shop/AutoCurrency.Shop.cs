@@ -31,7 +31,8 @@ public sealed partial class AutoCurrency
 
         if (shopCategory is not null)
         {
-            // WIRE lobby: MainScene.MainViewFocus(MainView.View.Shop); (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InitShop(shopCategory);
+            MainScene.MainViewFocus(MainView.View.Shop);
+            // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InitShop(shopCategory);
             return;
         }
 

@@ -192,8 +192,14 @@ public sealed class BuyComponent : Component
 
         if (IsMsgBox)
         {
-            // WIRE lobby: when MainScene.IsMainViewBase(MainView.View.Shop): MsgBox.Tell(TextId.ShopNotEnough); and nothing more.
-            AutoCurrency.ShowMoveShop(_data._sellType, out _, out _, GoShop, true);
+            if (MainScene.IsMainViewBase(MainView.View.Shop))
+            {
+                MsgBox.Tell(TextId.ShopNotEnough);
+            }
+            else
+            {
+                AutoCurrency.ShowMoveShop(_data._sellType, out _, out _, GoShop, true);
+            }
         }
 
         return false;

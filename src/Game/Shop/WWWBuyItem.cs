@@ -18,7 +18,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         popups.Close<PopupShopDetail>();
         popups.Close<PopupShopDetailBig>();
         popups.Close<PopupShopPopup>();
-        // WIRE events: popups.Close<PopupEvent>();
+        popups.Close<PopupEvent>();
         popups.Close<PopupShopNowOnly>();
         MsgBox.Tell(TextId.ShopChanged);
         return Survive(ack);
@@ -66,7 +66,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
 
         MainScene.InvokeUpdateInventory();
         bool isStepUp = product.IsStepUp();
-        // WIRE lobby: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateUI(isStepUp);
+        // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateUI(isStepUp);
         PopupManager.Instance.GetPopupScript<PopupShopPopup>()?.UpdateUI(isStepUp);
         PopupManager.Instance.GetPopupScript<PopupShopNowOnly>()?.UpdateUI();
 

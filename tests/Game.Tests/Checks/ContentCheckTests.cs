@@ -74,7 +74,19 @@ public sealed class ContentCheckTests
         ["ShopPopupCategory.xml:2: popup category 1 has the id of a category of the Shop tab"] =
             [Table("ShopCategory", "id='1' group='1' subGroup='1'"), Table("ShopPopupCategory", "id='1' group='1' subGroup='1'")],
         ["GameConfig.xml:2: petSlotId needs 3 ids"] = [Table("GameConfig", "Key='petSlotId' Value='1,2'")],
+        ["GameConfig.xml:2: rankAdjustTime needs two whole numbers"] = [Table("GameConfig", "Key='rankAdjustTime' Value='10,5'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
+
+        ["MissionList.xml:2: nothing counts criterion 54"] = Goals("missionId='1' criteriaType='54' criteriaValue='1'"),
+        ["MissionList.xml:2: criteriaCondition must repeat the target 3"] = Goals("missionId='1' criteriaType='53' criteriaValue='3'"),
+        ["MissionList.xml:2: the first row of daily mission 1 must count"] =
+            Goals("missionId='1' criteriaType='50' criteriaValue='1'", "missionId='1' criteriaType='53' criteriaCondition='3' criteriaValue='3'"),
+        ["Achievement.xml:3: step group 4 needs exactly one step 2"] =
+        [
+            .. Goals("missionId='1' criteriaType='50' criteriaValue='1'"),
+            Table("Achievement", "id='1' stepGroup='4' step='1' criteriaType='50' criteriaValue='1' rewardItemType='1'",
+                "id='2' stepGroup='4' step='3' criteriaType='50' criteriaValue='2' rewardItemType='1'"),
+        ],
 
         ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],
         ["content/builtin/Ani.xml:2:"] = [File("content/builtin/Ani.xml", "<Clip length='1'>\n<Track scale='big' /></Clip>")],
@@ -103,6 +115,16 @@ public sealed class ContentCheckTests
     };
 
     public static TheoryData<string> Faults => [.. s_broken.Keys];
+
+    /// <summary>A daily mission with the given rows, numbered from 1, and what they need.</summary>
+    private static AssetFile[] Goals(params string[] rows) =>
+    [
+        Table("Language", "Id='1' En='Do {0}' Ko='{0}' Ja='{0}'"),
+        Table("Criteria", "id='50' description='1'", "id='53' description='1'", "id='54' description='1'"),
+        Table("Item", "id='1'"),
+        Table("Mission", "id='1' replay='1'"),
+        Table("MissionList", [.. rows.Select((row, i) => $"id='{i + 1}' {row} rewardItemType='1'")]),
+    ];
 
     [Fact]
     public void The_shipped_content_is_sound()

@@ -27,7 +27,7 @@ public static class BattleSteps
         /// <summary>Starts a battle from the lobby and waits until it plays.</summary>
         public Player StartBattle()
         {
-            // WIRE lobby: tap the Play view's start button instead of changing the scene from here.
+            // The lobby's own tests tap its PLAY button; the battle's tests go there directly, the same way the button does.
             game.Host.MakeCurrent();
             SceneDirector.ChangeScene(SceneName.Battle, SceneDirector.LoadingType.Normal);
             return game.WaitForScene(SceneName.Battle).Ready().WaitForPlay();

@@ -17,10 +17,12 @@ public sealed partial class CodeLiteralsRule : ContentRule
                 .ToLookup(match => match.Groups["name"].Value, match => match.Groups["folder"].Value);
             foreach (var (index, line) in file.Text.Split('\n').Index().Where(line => !line.Item.TrimStart().StartsWith("//")))
             {
+                // A name given with its folder is looked up there, which also finds an atlas.
+                var located = Located(line, folders).Select(found => found.Name).ToHashSet();
                 IEnumerable<string> missing =
                 [
                     .. MissingPaths(content, line, folders),
-                    .. Names(AssetName(), line).Where(name => !assets.Contains(name) && !nodes.Contains(name)),
+                    .. Names(AssetName(), line).Where(name => !assets.Contains(name) && !nodes.Contains(name) && !located.Contains(name)),
 
                     // Which figure or player a call reaches is not known here, so any that has the name will do.
                     .. Names(PlayedName(), line)
@@ -35,13 +37,17 @@ public sealed partial class CodeLiteralsRule : ContentRule
     }
 
     private static IEnumerable<string> MissingPaths(CheckedContent content, string line, ILookup<string, string> folders) =>
+        from found in Located(line, folders)
+        where content.Find(found.Folder, found.Name) == null
+        select found.Folder + found.Name;
+
+    private static IEnumerable<(string Folder, string Name)> Located(string line, ILookup<string, string> folders) =>
         from match in FolderAndName().Matches(line)
         let folder = match.Groups["folder"].Success
             ? match.Groups["folder"].Value
             : folders[match.Groups["constant"].Value].FirstOrDefault()
-        let name = match.Groups["name"].Value
-        where folder != null && content.Find(folder, name) == null
-        select folder + name;
+        where folder != null
+        select (folder, match.Groups["name"].Value);
 
     private static IEnumerable<string> Names(Regex pattern, string text) =>
         pattern.Matches(text).Select(match => match.Groups["name"].Value);

@@ -6,7 +6,7 @@ public sealed class WWWUpGradeCharacter : WWWData<UpGradeCharacterReq, UpGradeCh
     protected override void Apply(UpGradeCharacterAck ack)
     {
         HeroReply.Store(Request._char, ack._chars, ack._items, ack._itemMoneys);
-        // WIRE lobby: (MainScene.MainViewBase(MainView.View.Manage) as MainViewManage)?.Ack(ManageViewBase.AckState.UpGrade);
+        (MainScene.MainViewBase(MainView.View.Manage) as MainViewManage)?.Ack(ManageViewBase.AckState.UpGrade);
         HeroMissions.GradeUp(ack._chars);
     }
 }

@@ -6,7 +6,7 @@ public sealed class WWWUpLevelCharacter : WWWData<UpLevelCharacterReq, UpLevelCh
     protected override void Apply(UpLevelCharacterAck ack)
     {
         HeroReply.Store(Request._char, ack._chars, ack._items, ack._itemMoneys);
-        // WIRE lobby: (MainScene.MainViewBase(MainView.View.Manage) as MainViewManage)?.Ack(ManageViewBase.AckState.UpLevel);
+        (MainScene.MainViewBase(MainView.View.Manage) as MainViewManage)?.Ack(ManageViewBase.AckState.UpLevel);
         HeroMissions.LevelUp(ack._chars);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class Global
 
     /// <summary>The offers added since the lobby last announced them.</summary>
     public readonly List<InstantShop> _shopNowOnlyList = [];
-    // WIRE events: public readonly EventManager _eventManager = new();
+    public readonly EventManager _eventManager = new();
     // WIRE ranking: Global.SpecialMissions.cs with _specialMissionManager, its forwarding operations and GetLastSpecialMissionGroup.
     public CUser _User = new();
     public string _systemLocale = "";
@@ -46,6 +46,7 @@ public sealed partial class Global
         _upgradeNews = null;
         _requestStoreReviewStageIdx = 0;
         _adsRewardTimeDataList.Clear();
+        _eventManager.ClearEventList();
         StorageManager.Instance.ClearStorage();
         // WIRE ranking: _specialMissionManager.Clear();
         MissionListManager.Instance.Clear();

@@ -108,7 +108,7 @@ public sealed partial class MainScene
         switch (notice)
         {
             case Notice.LoginReward:
-                // WIRE events: PopupManager.Instance.Show<PopupAccessreward>()!.InitPopup();
+                PopupManager.Instance.Show<PopupAccessreward>().InitPopup();
                 break;
             case Notice.CallMissionProgress:
                 QuickNotice.Instance?.UnLock();
@@ -121,7 +121,7 @@ public sealed partial class MainScene
                 ShowInterstitial();
                 break;
             case Notice.PopupSpecialEventList:
-                // WIRE events: PopupManager.Instance.Show<PopupEvent>()!.InitPopup(special);
+                PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
                 break;
             case Notice.ShopNowOnly:
                 PopupManager.Instance.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None, isLock: false).InitPopup();

@@ -6,13 +6,19 @@ public sealed partial class MainScene : SceneBase
     /// <summary>When the player arrived, on the game clock.</summary>
     public DateTime _enterTime;
 
-    // WIRE lobby: private MainView _mainView = null!; public MainView GetMainView() => _mainView;
-    // WIRE lobby: public static void MainViewFocus(MainView.View view) => Current?._mainView.FocusView(view);
-    // WIRE lobby: public static MainViewBase? MainViewBase(MainView.View view) => Current?._mainView.FindView(view);
-    // WIRE lobby: public static bool IsMainViewBase(MainView.View view) => Current is { } main && (the shown tab of main._mainView is view);
+    private MainView _mainView = null!;
+
     public bool IsFirstScene => SceneDirector.GetPrevSceneName() is SceneName.Login or SceneName.Intro;
 
     private static MainScene? Current => SceneDirector.GetCurScene() as MainScene;
+
+    public MainView GetMainView() => _mainView;
+
+    public static void MainViewFocus(MainView.View view) => Current?._mainView.FocusView(view);
+
+    public static MainViewBase? MainViewBase(MainView.View view) => Current?._mainView.FindView(view);
+
+    public static bool IsMainViewBase(MainView.View view) => Current is { } main && main._mainView.IsView(view);
 
     /// <summary>Redraws everything that shows the player's items, currencies or characters.</summary>
     public static void InvokeUpdateInventory() => Current?.Delay(0, UpdateInventory);
@@ -31,7 +37,7 @@ public sealed partial class MainScene : SceneBase
     {
         InitSceneStart();
         _enterTime = Util.GetCurrentTime();
-        // WIRE lobby: _mainView = _root.AddChild(ResManager.GetObject("Main/", "Prefab_MainView")!).Add<MainView>(); _mainView.Init();
+        _mainView = _root.AddChild(ResManager.GetObject("Main/", "Prefab_MainView")!, "MainView").Add<MainView>();
         if (IsFirstScene)
         {
             AnalyticsIntegration.Login();
@@ -39,6 +45,7 @@ public sealed partial class MainScene : SceneBase
 
         Global.Instance.CheckLoginMission();
         GlobalMenu.Instance.Init();
+        _mainView.Init();
         CheckNotice();
         InitSceneEnd();
     }
@@ -67,7 +74,7 @@ public sealed partial class MainScene : SceneBase
     private static void UpdateInventory()
     {
         GlobalMenu.Instance.UpdateUI();
-        // WIRE collection: (MainViewBase(MainView.View.Manage) as MainViewManage)?.UpdateView();
+        (MainViewBase(MainView.View.Manage) as MainViewManage)?.UpdateView();
         var popups = PopupManager.Instance;
         popups.PopupInvoke(nameof(PopupBase.UpdateNew), 0);
         popups.PopupInvoke(nameof(PopupBase.UpdateCurrency), 0);

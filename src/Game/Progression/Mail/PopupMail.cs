@@ -49,6 +49,12 @@ public sealed class PopupMail : PopupBase
 
     public void UpdateUI()
     {
+        // A row's receive may end after a name tag has closed every popup.
+        if (!this.IsAlive())
+        {
+            return;
+        }
+
         if (_curPage > GetLastPage())
         {
             PrevPage();

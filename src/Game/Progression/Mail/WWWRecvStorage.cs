@@ -23,7 +23,7 @@ public sealed class WWWRecvStorage : WWWData<RecvStorageReq, RecvStorageAck>
         inventory.Add(ack._chars);
         MainScene.InvokeUpdateInventory();
         PopupManager.Instance.GetPopupScript<PopupNameInput>()?.ChangeSuccessMail();
-        // WIRE lobby: (MainScene.MainViewBase(MainView.View.Manage) as MainViewManage)?.Ack(MainViewManage.AckType.Open_Slot);
+        (MainScene.MainViewBase(MainView.View.Manage) as MainViewManage)?.Ack(ManageViewBase.AckState.Open_Slot);
         if (ack._chars.Count > 0)
         {
             MissionProgressManager.Instance.CheckCharacterMission();

@@ -30,6 +30,11 @@ public sealed class MissionView : Component
             _remainReplayDate.Text = UpdateTimeLabel.GetString(UpdateTimeLabel.eType.Refresh, Util.GetNextDay(1) - now);
         }
 
+        // A mission without an end says nothing about it; the pills around the labels follow them.
+        _remainEndDate.Node.Parent!.Active = _remainEndDate.Text != "";
+        _remainReplayDate.Node.Parent!.Active = _remainReplayDate.Node.Active;
+        Node.Need<Grid>("Times").Arrange();
+
         UpdateMissionProgress();
     }
 

@@ -14,7 +14,7 @@ public sealed class WWWMissionProgress : WWWData<MissionProgressReq, MissionProg
             QuickNotice.Instance?.Add(QuickNoticeInfo.NoticeType.Mission, row._missionListId);
         }
 
-        // WIRE events: PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
+        PopupEvent.Refresh();
         PopupManager.Instance.GetPopupScript<PopupMission>()?.UpdateView();
     }
 }

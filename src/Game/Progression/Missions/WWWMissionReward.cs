@@ -21,7 +21,7 @@ public sealed class WWWMissionReward : WWWData<MissionRewardReq, MissionRewardAc
     {
         var lists = MissionListManager.Instance;
         ack._missionDataList.ForEach(lists.SetMissionProgress);
-        // WIRE events: PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
+        PopupEvent.Refresh();
         PopupManager.Instance.GetPopupScript<PopupMission>()?.UpdateView();
         PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(ack._rewardList, null);
 

@@ -24,7 +24,7 @@ public sealed class WWWChangeName : WWWData<ChangeNameReq, ChangeNameAck>
         Global.Instance._inventory.Add(ack);
         Global.Instance._gameData.SetClientSave(ack._clientSave);
         MainScene.InvokeUpdateInventory();
-        // WIRE lobby: UpdateView() of the main screen's Option view, when it exists.
+        MainScene.MainViewBase(MainView.View.Option)?.UpdateView();
         Popup?.ChangeSuccess(ack._prevUserName, ack._rewardList);
     }
 }

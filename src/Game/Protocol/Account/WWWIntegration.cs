@@ -14,7 +14,7 @@ public sealed class WWWIntegration : WWWData<IntegrationReq, IntegrationAck>
 
         InstanceMsg.Instance.AddMsg(TextId.SignedIn);
         PopupManager.Instance.GetPopupScript<PopupPlatformLogin>()?.IntegrationAck(Request, reply);
-        // WIRE lobby: MainViewOption.IntegrationAck(Request, reply) when the main screen has its Option view.
+        (MainScene.MainViewBase(MainView.View.Option) as MainViewOption)?.IntegrationAck(Request, reply);
         return Survive(ack);
     }
 }

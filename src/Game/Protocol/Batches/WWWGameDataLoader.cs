@@ -25,7 +25,7 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetPet>();
         AtOnce<WWWGetTower>();
         AtOnce<WWWGetPlayAds>();
-        // WIRE events: AtOnce<WWWGetEventList>();
+        AtOnce<WWWGetEventList>();
         AtOnce<WWWGetGoldEventHistory>();
         AtOnce<WWWGetLastStorage>();
         AtOnce<WWWGetMission>();

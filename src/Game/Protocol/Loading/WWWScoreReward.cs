@@ -12,7 +12,7 @@ public sealed class WWWScoreReward : WWWData<ScoreRewardReq, ScoreRewardAck>
 
         Global.Instance._inventory.Add(ack);
         MainScene.InvokeUpdateInventory();
-        // WIRE lobby: UpdateNew() of the main screen's Play view, when it exists.
+        (MainScene.MainViewBase(MainView.View.Play) as MainViewPlay)?.UpdateNew();
 
         // WIRE ranking: PopupManager.Instance.GetPopupScript<PopupRanking>()?.RewardAck(ack._designId);
     }

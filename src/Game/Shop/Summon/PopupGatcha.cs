@@ -15,6 +15,10 @@ public sealed class PopupGatcha : PopupBase
 
     private const float SkipDelay = 1;
     private const float TouchDelay = 0.1f;
+    private const float BurstSeconds = 0.5f;
+    private const float BurstShakeSeconds = 0.5f;
+    private const float MasterShake = 8;
+    private const float HeroShake = 16;
 
     private (string Start, string Idle, string Open) _animations;
 
@@ -87,6 +91,10 @@ public sealed class PopupGatcha : PopupBase
 
         _step = 2;
         _skeletonAnimation.Play(_animations.Open);
+        if (_gatchaState is GatchaState.Master or GatchaState.Hero)
+        {
+            Delay(BurstSeconds, ShakeForBurst);
+        }
     }
 
     public void CompleteAnimation() => ShowResultPopup();
@@ -118,6 +126,14 @@ public sealed class PopupGatcha : PopupBase
     }
 
     public void HideTouch() => _touch.Active = false;
+
+    // The best heroes shake the room as the orb bursts.
+    private void ShakeForBurst()
+    {
+        var shaking = Shaking.Add(_skeletonAnimation.Node);
+        shaking.Init();
+        shaking.StartShaking(BurstShakeSeconds, _gatchaState == GatchaState.Hero ? HeroShake : MasterShake);
+    }
 
     private void OnCompleted(string animation)
     {

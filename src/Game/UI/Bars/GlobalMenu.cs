@@ -72,7 +72,11 @@ public sealed class GlobalMenu : Component
 
     public void Message(Button btn)
     {
-        // WIRE lobby: if (Enum.TryParse(btn.Node.Name, out MainView.View view)) { MainScene.MainViewFocus(view); } (and call GlobalMenu.Instance.MarkView(view.ToString()) whenever the focus moves)
+        if (Enum.TryParse(btn.Node.Name, out MainView.View view) && view is > MainView.View.None and < MainView.View.Max)
+        {
+            MainScene.MainViewFocus(view);
+        }
+
         if (btn.Node.Name == DevelopTest)
         {
             PopupManager.Instance.Show<PopupDevelopTest>().InitPopup();

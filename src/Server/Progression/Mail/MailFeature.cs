@@ -11,10 +11,10 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
     /// <summary>Receives the mails of the request, as the server holds them. A name tag takes its new name with it.</summary>
     public RecvStorageAck RecvStorage(CommandContext c, RecvStorageReq req)
     {
-        List<Storage> held = Mails(c, req._type);
+        // A mail that has run out since it was listed is simply gone; the client drops it as it drops the others.
         List<long> wanted = [.. req._listData.Select(mail => mail._idx)];
         c.Require(wanted.Count > 0 && wanted.Distinct().Count() == wanted.Count);
-        List<Storage> mails = [.. wanted.Select(idx => c.Need(held.Find(mail => mail._idx == idx)))];
+        List<Storage> mails = [.. Mails(c, req._type).Where(mail => wanted.Contains(mail._idx))];
 
         var reply = new RecvStorageAck();
         foreach (Storage mail in mails)
@@ -22,7 +22,7 @@ public sealed class MailFeature(Realm realm) : Feature(realm)
             DesignItem.Data design = c.Need(c.Table<DesignItem>().GetData(mail._itemId));
             if (design._useFunctionType == DesignItem.Data.UseFunctionType.Name_Change)
             {
-                c.Require(mails.Count == 1 && req._userName is not null);
+                c.Require(wanted.Count == 1 && req._userName is not null);
                 reply._prevUserName = NameFeature.Rename(c, req._userName);
             }
             else

@@ -10,9 +10,6 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
 {
     public const int MissionMail = 5;
 
-    /// <summary>What only the server sees: battles played, the gold they brought and the best wave.</summary>
-    public static readonly Criteria[] ServerCounted = [Criteria.Battle_Stage, Criteria.Get_Gold_Count, Criteria.Battle_World_Stage];
-
     public GetMissionAck GetMission(CommandContext c, GetMissionReq req)
     {
         List<DesignMission.Data> held = Held(c);
@@ -163,13 +160,13 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
     }
 
     private static bool IsCompleted(CommandContext c, DesignMission.Data mission) =>
-        c.Table<DesignMissionList>().GetMissionListWithMissionId(mission._id).TrueForAll(row => c.Get<Goals>().Row(row._id).Claimed);
+        c.Table<DesignMissionList>().GetMissionListWithMissionId(mission._id).TrueForAll(row => c.Get<Goals>().Rows.GetValueOrDefault(row._id)?.Claimed == true);
 
-    private static bool IsServerCounted(GoalRow goal) => ServerCounted.Contains((Criteria)goal._criteriaData._type);
+    private static bool IsServerCounted(GoalRow goal) => DesignCriteria.Data.IsServerCounted(goal._criteriaData._type);
 
     /// <summary>A step counts once it is the first of its chain or the one before it has been claimed.</summary>
     private static bool IsOpen(CommandContext c, DesignAchievement.Data step) =>
-        step._step <= 1 || (c.Table<DesignAchievement>().GetPrevStep(step._id) is { } prev && c.Get<Goals>().Step(prev._id).Claimed);
+        step._step <= 1 || (c.Table<DesignAchievement>().GetPrevStep(step._id) is { } prev && c.Get<Goals>().Steps.GetValueOrDefault(prev._id)?.Claimed == true);
 
     /// <summary>A daily mission begins each day afresh.</summary>
     private static void StartDay(CommandContext c, DesignMission.Data mission)

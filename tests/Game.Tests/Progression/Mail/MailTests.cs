@@ -45,6 +45,17 @@ public sealed class MailTests
         Assert.Equal("Robin", game.Text("UserInfoGroup/Name"));
     }
 
+    [Fact]
+    public void A_hero_in_the_mail_joins_the_team_with_its_own_welcome_and_no_reward_popup()
+    {
+        using var game = Player.Returning().Arrange(c => c.SendMail(GoldMail, 1002, 1)).AtLobby();
+        game.Tap("Mail").Tap("NormalStorage/GetBtn").WaitFor("CharacterGatchaResult");
+
+        Assert.False(PopupManager.Instance.IsOpenPopup<PopupMailGet>());
+        Assert.NotNull(Global.Instance._inventory._char.FindCharacter(1002));
+        Assert.Equal(2, MissionListManager.Instance.GetMissionProgress(1102)._curValue);
+    }
+
     [Theory]
     [InlineData(0, 0, "No time limit")]
     [InlineData(72, 0, "3 days left")]

@@ -10,21 +10,25 @@ public sealed class MissionJourneyTests
     private const int LoginRow = 103;
 
     [Fact]
-    public void A_daily_mission_goes_from_its_claim_to_the_mailbox_and_into_the_gems()
+    public void A_daily_mission_goes_from_its_claim_to_the_mailbox_and_into_the_gold()
     {
-        using var game = Player.Returning(gems: 0).AtLobby();
+        using var game = Player.Returning(gold: 0).Arrange(c =>
+        {
+            c.Get<Goals>().Days[DailyMission] = c.Now.Date;
+            c.Get<Goals>().Row(LevelUpRow).Value = 2;
+        }).AtLobby();
         OpenMission(game, DailyMission);
-        Assert.Equal("1 / 1", game.Text($"{LoginRow}/Guage/Label"));
+        Assert.Equal("2 / 2", game.Text($"{LevelUpRow}/Guage/Label"));
 
-        game.Tap($"{LoginRow}/Button_Move").WaitFor("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard");
-        Assert.True(game.Shows($"{LoginRow}/Group_Complete"));
+        game.Tap($"{LevelUpRow}/Button_Move").WaitFor("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard");
+        Assert.True(game.Shows($"{LevelUpRow}/Group_Complete"));
         game.Tap("MailGetAll/Close").Tap("Mission/Close");
-        Assert.Equal(0, game.OnServer(c => c.Count(DesignItem._cashId)));
+        Assert.Equal(0, game.OnServer(c => c.Count(DesignItem._moneyId)));
         Assert.True(game.Shows("Mail/New"));
 
         game.Tap("Mail").Tap("Mail/GetBtn").WaitFor("MailGet/ItemPosition/Prefab_ItemCard");
-        Assert.Equal(20, game.OnServer(c => c.Count(DesignItem._cashId)));
-        Assert.Equal(20, Global.Instance._inventory.GetCount(DesignItem._cashId));
+        Assert.Equal(400, game.OnServer(c => c.Count(DesignItem._moneyId)));
+        Assert.Equal(400, Global.Instance._inventory.GetCount(DesignItem._moneyId));
     }
 
     [Fact]

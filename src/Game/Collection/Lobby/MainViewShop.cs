@@ -1,0 +1,4 @@
+namespace Tierwatch.Game;
+
+/// <summary>The Shop view of the lobby.</summary>
+public sealed class MainViewShop : MainViewBase;

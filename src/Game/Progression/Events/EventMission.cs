@@ -1,0 +1,9 @@
+namespace Tierwatch.Game;
+
+/// <summary>An event mission. The event list never holds one: missions reach the event popup from their own list.</summary>
+public sealed class EventMission : EventList
+{
+    public override bool CheckNew() => IsActive() && !GetRead();
+
+    public sealed class Data : EventListData;
+}

@@ -1,0 +1,17 @@
+namespace Tierwatch.Game;
+
+/// <summary>Explains the weekly schedule of the weekday hot times.</summary>
+public sealed class PopupHottime_Schedule : PopupBase
+{
+    public void InitPopup()
+    {
+    }
+
+    public override void Message(Button btn)
+    {
+        if (btn.Node.Name == "Close")
+        {
+            ClosePopup();
+        }
+    }
+}

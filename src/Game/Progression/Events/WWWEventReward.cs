@@ -1,0 +1,28 @@
+namespace Tierwatch.Game;
+
+/// <summary>
+/// The four claims that mail their reward: the player's state of the event is replaced, the rewards are shown, and the
+/// event popup is redrawn. A refusal means that the game and the server disagree, and the connector's failure road follows.
+/// </summary>
+public abstract class WWWEventReward<TReq, TAck, U> : WWWData<TReq, TAck>
+    where TReq : EventRewardReq, new()
+    where TAck : EventRewardAck<U>, new()
+    where U : EventUserData
+{
+    protected abstract EventList.eventType Kind { get; }
+
+    /// <summary>The day, level or step that the claim names, for the log of claims.</summary>
+    protected abstract int Sub(TReq req);
+
+    public override bool GetAckState(AckParam ack) =>
+        ack._result == STATE.STATE_NOT_SYNC ? false : base.GetAckState(ack);
+
+    protected override void Apply(TAck ack)
+    {
+        Global.Instance._eventManager.ChangeUserData(Request._eventIdx, ack._eventUserData);
+        WWWGetLastStorage.AddReq();
+        PopupManager.Instance.Show<PopupMailGet>().InitPopup(ack._rewardList, true, false);
+        PopupEvent.Refresh();
+        Global.Instance._eventManager.LogClaim(Kind, Request._eventIdx, Sub(Request));
+    }
+}

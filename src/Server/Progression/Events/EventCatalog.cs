@@ -1,0 +1,144 @@
+using System.Globalization;
+using Tierwatch.Game;
+
+namespace Tierwatch.Server;
+
+/// <summary>
+/// The events that the server runs, as its content file gives them. Days count from today on the game clock, so that
+/// every event is always under way; the times of a time-window step are of the day, every day.
+/// </summary>
+public sealed class EventCatalog
+{
+    public List<Banner> Banners { get; init; } = [];
+
+    public List<Login> Logins { get; init; } = [];
+
+    public List<TeamLevel> TeamLevels { get; init; } = [];
+
+    public List<Access> Accesses { get; init; } = [];
+
+    public List<RandomBox> RandomBoxes { get; init; } = [];
+
+    public IEnumerable<Entry> All => [.. Banners, .. Logins, .. TeamLevels, .. Accesses, .. RandomBoxes];
+
+    /// <summary>What one event has whatever its kind.</summary>
+    public abstract class Entry
+    {
+        public int Idx { get; init; }
+
+        public EventList.buttonType Button { get; init; }
+
+        public int Order { get; init; }
+
+        public int TabName { get; init; }
+
+        public int Name { get; init; }
+
+        /// <summary>The first day, counted from today.</summary>
+        public int From { get; init; }
+
+        /// <summary>The last day, counted from today.</summary>
+        public int To { get; init; }
+
+        public string Prefab { get; init; } = "";
+
+        public string Image { get; init; } = "";
+
+        /// <summary>The mailbox row of the mails that carry the rewards.</summary>
+        public int Mail { get; init; }
+
+        public abstract EventList.eventType Kind { get; }
+
+        public DateTime Start(DateTime now) => now.Date.AddDays(From);
+
+        public DateTime End(DateTime now) => now.Date.AddDays(To + 1).AddSeconds(-1);
+
+        public T Record<T>(DateTime now)
+            where T : EventList, new() => new()
+            {
+                _eventIdx = Idx,
+                _isActive = true,
+                _eventStartTime = Start(now),
+                _eventEndTime = End(now),
+                _eventType = (int)Kind,
+                _buttonType = (int)Button,
+                _prefabName = Prefab,
+                _orderNumber = Order,
+                _tabName = TabName,
+                _name = Name,
+                _imgUrl = Image,
+            };
+    }
+
+    public sealed record Reward(int Item, int Count);
+
+    public sealed record Link(EventBanner.Data.linkType Type, string Value, int Label);
+
+    public sealed class Banner : Entry
+    {
+        public override EventList.eventType Kind => EventList.eventType.banner;
+
+        /// <summary>The first day of the period that the banner shows, counted from today.</summary>
+        public int ShownFrom { get; init; }
+
+        public List<Link> Links { get; init; } = [];
+    }
+
+    public sealed class Login : Entry
+    {
+        public override EventList.eventType Kind => EventList.eventType.login;
+
+        public EventLogin.Data.EVENT_TYPE Type { get; init; } = EventLogin.Data.EVENT_TYPE.AccrueDay;
+
+        /// <summary>The reward of day 1, 2 ...</summary>
+        public List<Reward> Days { get; init; } = [];
+    }
+
+    public sealed record LevelReward(int Level, int Item, int Count);
+
+    public sealed class TeamLevel : Entry
+    {
+        public override EventList.eventType Kind => EventList.eventType.teamLevel;
+
+        public int LevelMin { get; init; }
+
+        public int LevelMax { get; init; }
+
+        public List<LevelReward> Rewards { get; init; } = [];
+    }
+
+    /// <summary>A time-window step has the times From and To; a stay-connected step the minutes to wait.</summary>
+    public sealed record Step(int Id, int Item, int Count, string From = "", string To = "", int Minutes = 0)
+    {
+        public DateTime WindowStart(DateTime day) => day.Date + Time(From);
+
+        public DateTime WindowEnd(DateTime day) => day.Date + Time(To);
+
+        private static TimeSpan Time(string text) => TimeSpan.ParseExact(text, @"hh\:mm", CultureInfo.InvariantCulture);
+    }
+
+    public sealed class Access : Entry
+    {
+        /// <summary>Five steps, one after another, for a stay-connected event.</summary>
+        public const int KeepSteps = 5;
+
+        public bool Keep { get; init; }
+
+        public List<Step> Steps { get; init; } = [];
+
+        public override EventList.eventType Kind => Keep ? EventList.eventType.accessKeep : EventList.eventType.access;
+    }
+
+    public sealed record Prize(int Item, int Count, int Seed);
+
+    public sealed record Box(
+        int Id, EventRandomBox.Data.LIMITED_TYPE Limit, List<Reward> Prices, List<Prize> Contents,
+        string Folder = "", string Atlas = "", string Image = "");
+
+    public sealed class RandomBox : Entry
+    {
+        public override EventList.eventType Kind => EventList.eventType.randomBox;
+
+        public List<Box> Boxes { get; init; } = [];
+    }
+}

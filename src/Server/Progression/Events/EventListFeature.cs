@@ -1,0 +1,301 @@
+using Tierwatch.Game;
+using static Tierwatch.Server.EventCatalog;
+
+namespace Tierwatch.Server;
+
+/// <summary>The running events, each with its rows and the player's state of it.</summary>
+public sealed class EventListFeature : Feature
+{
+    public EventListFeature(Realm realm)
+        : base(realm)
+    {
+        Catalog = realm.Content<EventCatalog>("Events.json");
+        Validate(Catalog, realm.Tables);
+    }
+
+    public EventCatalog Catalog { get; }
+
+    /// <summary>A login day counts once a day, at the first connect of the day.</summary>
+    public override void OnConnected(CommandContext c)
+    {
+        foreach (Login login in Catalog.Logins)
+        {
+            CountDay(c, login);
+        }
+    }
+
+    public GetEventListAck GetEventList(CommandContext c, GetEventListReq req)
+    {
+        DateTime now = c.Now;
+        var lists = new GetEventListAck.ConvertJsonData();
+        foreach (Banner banner in Catalog.Banners)
+        {
+            lists._listEventBanner.Add(banner.Record<EventBanner>(now));
+            lists._listEventBannerData.Add(BannerRow(banner, now));
+        }
+
+        foreach (Login login in Catalog.Logins)
+        {
+            lists._listEventLogin.Add(login.Record<EventLogin>(now));
+            lists._listEventLoginData.Add(LoginRow(login, now));
+            lists._listEventLoginUserData.Add(UserData(c, login));
+        }
+
+        foreach (TeamLevel ladder in Catalog.TeamLevels)
+        {
+            lists._listEventTeamLevel.Add(ladder.Record<EventTeamLevel>(now));
+            lists._listEventTeamLevelData.Add(LadderRow(ladder, now));
+            lists._listEventTeameLevelUpUserData.Add(UserData(c, ladder));
+        }
+
+        foreach (Access access in Catalog.Accesses)
+        {
+            lists._listEventAccess.Add(access.Record<EventAccess>(now));
+            lists._listEventAccessData.AddRange(StepRows(access, now));
+            lists._listEventAccessUserData.Add(UserData(c, access));
+        }
+
+        foreach (RandomBox boxes in Catalog.RandomBoxes)
+        {
+            lists._listEventRandomBox.Add(boxes.Record<EventRandomBox>(now));
+            lists._listEventRandomBoxData.AddRange(BoxRows(boxes));
+            lists._listEventRandomBoxUserData.Add(UserData(c, boxes));
+        }
+
+        return new() { _strList = WireJson.Write(lists) };
+    }
+
+    /// <summary>The event of that index and kind, or a refusal: the client offers only what it was sent.</summary>
+    public T Running<T>(CommandContext c, int eventIdx)
+        where T : Entry => c.Need(Catalog.All.OfType<T>().FirstOrDefault(entry => entry.Idx == eventIdx));
+
+    public static EventLogin.Data LoginRow(Login login, DateTime now) => new()
+    {
+        _eventIdx = login.Idx,
+        _idx = login.Idx,
+        _startTime = login.Start(now),
+        _endTime = login.End(now),
+        _allEndTime = login.End(now),
+        _type = (int)login.Type,
+        _eventDay = login.Days.Count,
+        _rewardData = [.. login.Days.Select((reward, i) => new EventLogin.Data.LoginEventDataNew
+        {
+            _day = checked((byte)(i + 1)),
+            _rewardType = reward.Item,
+            _rewardValue = reward.Count,
+            _mailId = login.Mail,
+        })],
+    };
+
+    /// <summary>The day that the player has reached in the run: counted from its start, or one for each day of login.</summary>
+    public static int Today(Login login, EventProgress.LoginRun run, DateTime now) =>
+        login.Type == EventLogin.Data.EVENT_TYPE.SuccessiveDay ? (int)(now.Date - run.Start.Date).TotalDays + 1 : run.Reached;
+
+    public static EventProgress.LoginRun Run(CommandContext c, Login login)
+    {
+        var runs = c.Get<EventProgress>().Logins;
+        if (!runs.TryGetValue(login.Idx, out var run))
+        {
+            runs[login.Idx] = run = new EventProgress.LoginRun { Start = c.Now.Date, Counted = DateTime.MinValue };
+        }
+
+        return run;
+    }
+
+    public static EventLoginUserData UserData(CommandContext c, Login login)
+    {
+        var run = Run(c, login);
+        int today = Today(login, run, c.Now);
+        return new()
+        {
+            _eventIdx = login.Idx,
+            _loginEventStartTime = run.Start,
+            _listData = [.. login.Days.Select((_, i) => new EventLogin.Data.EventLoginDayInfo
+            {
+                _day = checked((byte)(i + 1)),
+                _checkDay = i + 1 <= today,
+                _checkDayReward = run.Claimed.Contains(i + 1),
+            })],
+        };
+    }
+
+    public static EventProgress.LadderRun Run(CommandContext c, TeamLevel ladder)
+    {
+        var runs = c.Get<EventProgress>().Ladders;
+        if (!runs.TryGetValue(ladder.Idx, out var run))
+        {
+            runs[ladder.Idx] = run = new EventProgress.LadderRun { Start = c.Now, StartLevel = c.TeamLevel, Progress = c.Now };
+        }
+
+        return run;
+    }
+
+    public static EventTeamLevelUserData UserData(CommandContext c, TeamLevel ladder)
+    {
+        var run = Run(c, ladder);
+        return new()
+        {
+            _eventIdx = ladder.Idx,
+            _startTime = run.Start,
+            _progressTime = run.Progress,
+            _startLevel = run.StartLevel,
+            _rewardList = [.. ladder.Rewards.Select((_, i) => new EventTeamLevelUserData.Reward { _result = run.Claimed.Contains(i) })],
+        };
+    }
+
+    /// <summary>
+    /// The latest claim of each step, where it still counts: a stay-connected claim shows its day itself, and a
+    /// time-window claim counts for the window of the day only, so that the windows open again every day.
+    /// </summary>
+    public static EventAccessUserData UserData(CommandContext c, Access access)
+    {
+        var claims = c.Get<EventProgress>().Steps.GetValueOrDefault(access.Idx) ?? [];
+        return new()
+        {
+            _eventIdx = access.Idx,
+            _list =
+            [
+                .. access.Steps
+                    .Where(step => claims.ContainsKey(step.Id) && (access.Keep || claims[step.Id] >= step.WindowStart(c.Now)))
+                    .Select(step => new EventAccessUserData.Reward { rewardId = step.Id, _rewardTime = claims[step.Id] }),
+            ],
+        };
+    }
+
+    public static EventRandomBoxUserData UserData(CommandContext c, RandomBox boxes)
+    {
+        var bought = c.Get<EventProgress>().Boxes.GetValueOrDefault(boxes.Idx) ?? [];
+        return new()
+        {
+            _eventIdx = boxes.Idx,
+            _list = [.. bought.Select(pair => new EventRandomBoxUserData.Reward { _boxId = pair.Key, _buyTime = pair.Value })],
+        };
+    }
+
+    public static List<EventAccess.Data> StepRows(Access access, DateTime now) =>
+    [
+        .. access.Steps.Select(step => new EventAccess.Data
+        {
+            _eventIdx = access.Idx,
+            _idx = step.Id,
+            _startTime = access.Keep ? access.Start(now) : step.WindowStart(now),
+            _endTime = access.Keep ? access.End(now) : step.WindowEnd(now),
+            _itemId = step.Item,
+            _itemValue = step.Count,
+            _value1 = step.Minutes,
+            _mailboxId = access.Mail,
+        }),
+    ];
+
+    public static List<EventRandomBox.Data> BoxRows(RandomBox boxes) =>
+    [
+        .. boxes.Boxes.Select(box => new EventRandomBox.Data
+        {
+            _eventIdx = boxes.Idx,
+            _idx = box.Id,
+            _eventGroupId = boxes.Idx,
+            _limitedType = (int)box.Limit,
+            _mailId = boxes.Mail,
+            _boxFolder = box.Folder,
+            _boxAtlas = box.Atlas,
+            _boxImage = box.Image,
+            _needItemTypeList = [.. box.Prices.Select(price => new EventRandomBox.Data.needItemType { _itemId = price.Item, _itemCount = price.Count })],
+            _itemTypeList = [.. box.Contents.Select(prize => new EventRandomBox.Data.gachaItem { _itemId = prize.Item, _itemCount = prize.Count, _seed = prize.Seed })],
+        }),
+    ];
+
+    private static EventBanner.Data BannerRow(Banner banner, DateTime now) => new()
+    {
+        _eventIdx = banner.Idx,
+        _idx = banner.Idx,
+        _bannerStartTime = now.Date.AddDays(banner.ShownFrom),
+        _buttonList =
+        [
+            .. banner.Links.Select(link => new EventBanner.Data.buttonData
+            {
+                _linkType = Util.Format("{0}", (int)link.Type),
+                _linkValue = link.Value,
+                _buttonLangId = link.Label,
+            }),
+        ],
+    };
+
+    private static EventTeamLevel.Data LadderRow(TeamLevel ladder, DateTime now) => new()
+    {
+        _eventIdx = ladder.Idx,
+        _idx = ladder.Idx,
+        _startTime = ladder.Start(now),
+        _endTime = ladder.End(now),
+        _joinEndTime = ladder.End(now),
+        _levelMin = ladder.LevelMin,
+        _levelMax = ladder.LevelMax,
+        _rewardList = [.. ladder.Rewards.Select(reward => new EventTeamLevel.Data.rewardData
+        {
+            _rewardLevel = reward.Level,
+            _rewardType = reward.Item,
+            _rewardValue = reward.Count,
+            _mailId = ladder.Mail,
+        })],
+    };
+
+    /// <summary>
+    /// Counts today for a run of login days. A run whose every day has been claimed starts again on a later day,
+    /// so that the event never ends for good.
+    /// </summary>
+    private static void CountDay(CommandContext c, Login login)
+    {
+        var run = Run(c, login);
+        if (run.Counted.Date == c.Now.Date)
+        {
+            return;
+        }
+
+        if (run.Claimed.Count >= login.Days.Count)
+        {
+            run.Start = c.Now.Date;
+            run.Reached = 0;
+            run.Claimed.Clear();
+        }
+
+        run.Reached = Math.Min(run.Reached + 1, login.Days.Count);
+        run.Counted = c.Now;
+    }
+
+    private static void Validate(EventCatalog catalog, TableSet tables)
+    {
+        var repeated = catalog.All.GroupBy(entry => entry.Idx).FirstOrDefault(same => same.Count() > 1 || same.Key <= 0);
+        Fail(repeated is not null, $"the event index {repeated?.Key} is not above 0 and unique across kinds");
+        foreach (Access keep in catalog.Accesses.Where(access => access.Keep))
+        {
+            Fail(keep.Steps.Count != Access.KeepSteps, $"the stay-connected event {keep.Idx} has {keep.Steps.Count} steps, not {Access.KeepSteps}");
+        }
+
+        foreach (Entry entry in catalog.All)
+        {
+            Fail(entry.From > 0 || entry.To < 0, $"the event {entry.Idx} does not run today");
+            Fail(entry is not Banner && tables.Get<DesignMailbox>().GetData(entry.Mail) is null && entry is not RandomBox, $"the event {entry.Idx} names no mailbox row");
+            Fail(!EventList.IsSafeName(entry.Prefab), $"the event {entry.Idx} names a template outside the game's own");
+        }
+
+        foreach (int item in Items(catalog))
+        {
+            Fail(tables.Get<DesignItem>().GetData(item) is null, $"an event names the item {item}, which the item table lacks");
+        }
+
+        static void Fail(bool fault, string what)
+        {
+            if (fault)
+            {
+                throw new InvalidDataException($"Events.json: {what}.");
+            }
+        }
+    }
+
+    private static IEnumerable<int> Items(EventCatalog catalog) =>
+    [
+        .. catalog.Logins.SelectMany(login => login.Days.Select(day => day.Item)),
+        .. catalog.TeamLevels.SelectMany(ladder => ladder.Rewards.Select(reward => reward.Item)),
+        .. catalog.Accesses.SelectMany(access => access.Steps.Select(step => step.Item)),
+        .. catalog.RandomBoxes.SelectMany(boxes => boxes.Boxes.SelectMany(box => box.Prices.Select(price => price.Item).Concat(box.Contents.Select(prize => prize.Item)))),
+    ];
+}

@@ -1,0 +1,76 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class ManageHeroTests
+{
+    private const int Wren = 1001;
+    private const int Bram = 1002;
+    private const int Pip = 1003;
+
+    [Fact]
+    public void A_level_up_from_the_manage_view_is_paid_in_full_and_survives_a_restart()
+    {
+        using var game = Player.Returning(gold: 500).AtLobby();
+        game.Tap("Menu/Manage");
+        Assert.Equal("100", game.Text("LevelUpBtn/Label"));
+
+        game.Tap("LevelUpBtn").WaitUntil(() => game.Text("NameLabel") == "Lv.2 Wren");
+        Assert.Equal((400, "120"), (game.OnServer(c => c.Count(DesignItem._moneyId)), game.Text("LevelUpBtn/Label")));
+        Assert.Equal("Lv.2", game.Text("CharacterRoot/1001/Lv"));
+
+        Assert.Equal("Lv.2 Wren", game.Restart().Tap("Menu/Manage").Text("NameLabel"));
+    }
+
+    [Fact]
+    public void Short_of_gold_the_level_up_tells_so_and_sends_nothing()
+    {
+        using var game = Player.Returning(gold: 99).AtLobby();
+        game.Tap("Menu/Manage");
+        int sent = game.Wire.Requests.Count;
+        game.Tap("LevelUpBtn").WaitForText(TableManager.String(TextId.NotEnough));
+        Assert.Equal(sent, game.Wire.Requests.Count);
+        Assert.Equal("Lv.1 Wren", game.Text("NameLabel"));
+    }
+
+    [Fact]
+    public void A_hero_chosen_from_the_list_leads_the_party_and_stands_on_the_play_view()
+    {
+        using var game = Player.Returning().Arrange(c => c.WithHero(Bram, level: 3)).AtLobby();
+        game.Tap("Menu/Manage").Tap("CharacterRoot/1002");
+        Assert.Equal("Lv.3 Bram", game.Text("NameLabel"));
+        Assert.True(game.Shows("Buttons/Select"));
+
+        game.Tap("Buttons/Select").WaitFor("Buttons/Selected");
+        long bram = game.OnServer(c => c.Get<Roster>().FindDesign(Bram)!._idx);
+        Assert.Equal([bram], game.OnServer(c => c.Get<Parties>().Of(PartyManager.SlotType.Character)));
+
+        game.Tap("CharacterRoot/1001");
+        Assert.True(game.Shows("Buttons/Select"));
+        game.Restart();
+        Assert.Equal("bram_SkeletonData", game.All("MainView/Play/CharacterSpinePosition")[0].FirstInTree<ObjectSpine>()!._dataName);
+    }
+
+    [Fact]
+    public void A_hero_not_owned_offers_a_purchase_and_a_practice_battle()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Tap("Menu/Manage").Tap("CharacterRoot/1003");
+        Assert.True(game.Shows("Buttons/Buy") && game.Shows("Buttons/TestBtn") && game.Shows("AttackMax"));
+        Assert.False(game.Shows("Buttons/Select") || game.Shows("LevelUpBtn"));
+
+        game.Tap("Buttons/Buy").WaitFor("BuyConfirm").Tap("BuyConfirm/Close");
+        game.Tap("Buttons/TestBtn").WaitForScene(SceneName.Battle);
+        Assert.Equal(Pip, Global.Instance._battleInfo._practiceCharacterId);
+    }
+
+    [Fact]
+    public void A_hero_at_the_cap_of_a_grade_shows_the_grade_up_and_its_materials()
+    {
+        using var game = Player.Returning().Arrange(c => c.WithHero(Wren, level: 10)).AtLobby();
+        game.Tap("Menu/Manage");
+        Assert.True(game.Shows("UpgradeBtn") && game.Shows("AktSpeed"));
+        Assert.False(game.Shows("LevelUpBtn"));
+        game.Tap("UpgradeBtn").WaitForText(TableManager.String(TextId.NotEnough));
+    }
+}

@@ -1,0 +1,210 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Game.Tests;
+
+/// <summary>The events as a player meets them: through the popup, against the server's own rules.</summary>
+public sealed class EventJourneyTests
+{
+    private const int FestivalToken = 42;
+    private const int CinderStone = 31;
+
+    [Fact]
+    public void A_login_day_is_claimed_once_and_the_next_opens_tomorrow_after_a_restart()
+    {
+        using var game = Player.Returning().AtLobby();
+        Open(game, EventList.buttonType.normal, "Event_201");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Active"));
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+
+        int before = Mails(game);
+        Claim(game, "Grid_LoginEvent_Reward/1/Positon_ItemCard/1").Tap("Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Assert.Equal(before + 1, Mails(game));
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Group_Complete"));
+        Assert.True(game.Shows("ItemInfoNormal"));
+
+        game.Quit().SkipDays(1).AtLobby();
+        Claim(Open(game, EventList.buttonType.normal, "Event_201"), "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
+        Assert.Equal(before + 2, Mails(game));
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/3/Active"));
+    }
+
+    [Fact]
+    public void A_team_level_row_is_claimable_once_the_team_reaches_it_in_any_order()
+    {
+        using var game = Player.Returning().Arrange(c => c.WithTeamLevel(4)).AtLobby();
+        Open(game, EventList.buttonType.normal, "Event_301");
+        Assert.False(game.Shows("Grid_LevelUpAchieve_Reward/2/Active"));
+
+        int before = Mails(game);
+        Claim(Claim(game, "Grid_LevelUpAchieve_Reward/1/Positon_ItemCard/1"), "Grid_LevelUpAchieve_Reward/0/Positon_ItemCard/0");
+        Assert.Equal(before + 2, Mails(game));
+        Assert.Equal(2, game.All("Grid_LevelUpAchieve_Reward/Group_Complete").Count);
+        Assert.Equal([12, 1], game.OnServer(c => c.Get<Mailbox>().Mails[^2..].Select(mail => mail._itemId).ToList()));
+    }
+
+    [Fact]
+    public void A_time_window_counts_from_the_entry_to_the_lobby_and_opens_again_the_next_day()
+    {
+        // The game clock starts at noon, inside the second window.
+        using var game = Player.Returning().AtLobby();
+        Open(game, EventList.buttonType.normal, "Event_401");
+        Assert.True(game.Shows("Grid/1/Missed"));
+        int before = Mails(game);
+        Claim(game, "Grid/2/Button_Move");
+        Assert.True(game.Shows("Grid/2/Group_Complete"));
+
+        // A window that opened and closed while the player stayed in the lobby still counts.
+        game.Skip(TimeSpan.FromHours(9));
+        Claim(Open(game, EventList.buttonType.normal, "Event_401"), "Grid/3/Button_Move");
+        Assert.Equal(before + 2, Mails(game));
+
+        game.Quit().Skip(TimeSpan.FromHours(15)).AtLobby();
+        Claim(Open(game, EventList.buttonType.normal, "Event_401"), "Grid/2/Button_Move");
+        Assert.Equal(before + 3, Mails(game));
+    }
+
+    [Fact]
+    public void Stay_connected_steps_open_in_turn_and_start_again_the_next_day()
+    {
+        using var game = Player.Returning().AtLobby();
+        Claim(Open(game, EventList.buttonType.normal, "Event_501"), "1/1/Claim/ButtonMove");
+        Assert.False(game.Shows("2/2/Claim/ButtonMove"));
+        Assert.True(game.Shows("2/2/Label_RemainTime"));
+
+        // The view redraws itself while the minutes run.
+        Claim(game.Skip(TimeSpan.FromMinutes(10)).Pass(11), "2/2/Claim/ButtonMove");
+        Assert.Equal(2, game.All("List_Item/Group_Complete").Count);
+
+        game.Quit().SkipDays(1).AtLobby();
+        Open(game, EventList.buttonType.normal, "Event_501");
+        Assert.Equal((true, false), (game.Shows("1/1/Claim/ButtonMove"), game.Shows("2/2/Claim/ButtonMove")));
+        Assert.Empty(game.All("List_Item/Group_Complete"));
+    }
+
+    [Fact]
+    public void Boxes_sell_out_for_their_day_week_and_month_and_come_back()
+    {
+        using var game = Player.Returning().Owning(FestivalToken, 200).AtLobby();
+        Open(game, EventList.buttonType.special, "Event_601").Tap("Grid_Button/0");
+        Assert.True(game.Shows("FxRandomBoxOpen"));
+        Assert.Equal(195, game.OnServer(c => c.Count(FestivalToken)));
+        Assert.Equal(195, Global.Instance._inventory.GetCount(FestivalToken));
+
+        // The daily box is sold out, so the next one is chosen.
+        game.Tap("FxRandomBoxOpen/Close").Tap("Grid_Button/0");
+        game.Tap("FxRandomBoxOpen/Close").Tap("Grid_ItemCard_Top_8/3").Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close");
+        Assert.Equal(200 - 5 - 20 - 60, game.OnServer(c => c.Count(FestivalToken)));
+        Assert.Equal(3, game.All("Grid_ItemCard_Top_8/SoldOut").Count);
+        Assert.True(game.Shows("Label_ResetTime"));
+        game.Tap("Grid_Button/0");
+        Assert.Equal(200 - 5 - 20 - 60, game.OnServer(c => c.Count(FestivalToken)));
+
+        int[] onSale(Player player) => [.. Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().Rows
+            .Where(box => !box.IsSoldOut(Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().User)).Select(box => box._idx)];
+
+        game.Quit().SkipDays(1).AtLobby();
+        Assert.Equal([1], onSale(game));
+        game.Quit().SkipDays(7).AtLobby();
+        Assert.Equal([1, 2], onSale(game));
+        game.Quit().SkipDays(31).AtLobby();
+        Assert.Equal([1, 2, 3], onSale(game));
+    }
+
+    [Fact]
+    public void The_gold_event_pays_three_lots_a_day_at_rising_prices()
+    {
+        using var game = Player.Returning(gold: 0).AtLobby();
+        Open(game, EventList.buttonType.special, "GoldEvent_1").Tap("Buy");
+        long first = game.OnServer(c => c.Count(DesignItem._moneyId));
+        Assert.True(first >= 180);
+        Assert.Equal(first.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), game.Text("RewardLabel"));
+
+        game.Tap("FxGoldEventRewardGet/Close").Tap("Buy").Tap("FxGoldEventRewardGet/Close").Tap("Buy").Tap("FxGoldEventRewardGet/Close");
+        Assert.Equal(20 - 15, game.OnServer(c => c.Count(CinderStone)));
+        Assert.Equal("3 / 3", game.Text("CountLabel"));
+        Assert.True(game.Shows("Complete"));
+
+        game.Quit().SkipDays(1).AtLobby();
+        Open(game, EventList.buttonType.special, "GoldEvent_1");
+        Assert.Equal(("0 / 3", true), (game.Text("CountLabel"), game.Shows("Buy/FreeLabel")));
+    }
+
+    [Fact]
+    public void A_gold_lot_claimed_elsewhere_closes_the_popup_with_a_notice()
+    {
+        using var game = Player.Returning().AtLobby();
+        Open(game, EventList.buttonType.special, "GoldEvent_1");
+        game.Arrange(c => c.Get<GoldEventClaims>().ByEvent[1] = new GetGoldEventHistoryAck.History(1, 1, c.Now));
+        game.Tap("Buy");
+        Assert.False(game.Shows("Event"));
+        Assert.True(game.Says(TableManager.String(TextId.GoldEventOver)));
+        Assert.Equal(1, game.OnServer(c => c.Get<GoldEventClaims>().ByEvent[1].CycleOn(c.Now)));
+    }
+
+    [Fact]
+    public void The_hot_time_banner_leads_to_the_hot_times()
+    {
+        using var game = Player.Returning().AtLobby();
+        Open(game, EventList.buttonType.normal, "Event_101").Tap("Button_Move");
+        Assert.True(game.Shows("HotTime/Group/Title"));
+        Assert.True(game.Shows("Event"));
+
+        // Only a player's popups open, whatever a banner names.
+        game.Tap("HotTime/Close");
+        var link = ((EventBanner.Data)Global.Instance._eventManager.GetEvent(101)!._dataList[0])._buttonList[0];
+        int open = PopupManager.Instance.CheckOpenPopupCount();
+        foreach (string value in new[] { "DeveloperTest", "Event", "" })
+        {
+            link._linkValue = value;
+            game.Tap("Button_Move");
+            Assert.Equal(open, PopupManager.Instance.CheckOpenPopupCount());
+        }
+
+        link._linkType = "x";
+        game.Tap("Button_Move");
+        Assert.Equal(open, PopupManager.Instance.CheckOpenPopupCount());
+    }
+
+    [Fact]
+    public void Login_gold_is_taken_as_it_is_when_the_ad_is_skipped()
+    {
+        using var game = Away(Player.Returning(gold: 0), hours: 10).AtLobby();
+        Assert.True(game.Shows("Accessreward"));
+        game.Tap("UpGrade").Tap("HouseAd/Close");
+        Assert.True(game.Says(TableManager.String(TextId.AdNotFinished)));
+        game.Tap("Accessreward/Yes");
+        Assert.Equal(3 * 480, game.OnServer(c => c.Count(DesignItem._moneyId)));
+        Assert.False(game.Restart().Shows("Accessreward"));
+    }
+
+    [Fact]
+    public void A_watched_ad_doubles_the_login_gold()
+    {
+        using var game = Away(Player.Returning(gold: 0), hours: 10).AtLobby();
+        game.Tap("UpGrade").Pass(PopupHouseAd.RewardedSeconds + 0.5f).Settle();
+        Assert.Equal((false, true), (game.Shows("Accessreward/Yes"), game.Shows("Accessreward/Doubled")));
+        Assert.Equal("2,880", game.Text("IconPosition/Count"));
+        game.Tap("Yes_OneBtn");
+        Assert.Equal(2 * 3 * 480, game.OnServer(c => c.Count(DesignItem._moneyId)));
+        Assert.False(game.Shows("Accessreward"));
+    }
+
+    private static Player Away(Player game, int hours) =>
+        game.Arrange(c => c.User = c.User with { _createTime = c.Now.AddHours(-hours) });
+
+    /// <summary>Claims a reward that goes by mail, and closes the notice that says so.</summary>
+    private static Player Claim(Player game, string path)
+    {
+        game.Tap(path);
+        Assert.True(game.Shows("MailGet"));
+        return game.Tap("MailGet/Close");
+    }
+
+    private static int Mails(Player game) => game.OnServer(c => c.Get<Mailbox>().Mails.Count);
+
+    private static Player Open(Player game, EventList.buttonType button, string tab)
+    {
+        PopupManager.Instance.Show<PopupEvent>().InitPopup(button);
+        return game.Settle().Tap($"{tab}/Button");
+    }
+}

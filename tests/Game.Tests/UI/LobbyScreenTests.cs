@@ -1,0 +1,31 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Game.Tests;
+
+/// <summary>Pictures of the lobby's views and the pet and tower popups, each audited in every language.</summary>
+public sealed class LobbyScreenTests
+{
+    [Theory]
+    [EveryLanguage]
+    public void The_lobby_views_are_whole(SupportLanguage.Language language)
+    {
+        using var game = Furnished().Speaking(language).AtLobby().Audit("Play");
+        game.Tap("Menu/Manage").Audit("ManageHeroes");
+        game.Tap("Tab/Pet/Button").Audit("ManagePets");
+        game.Tap("Tab/Tower/Button").Audit("ManageTowers");
+        game.Tap("TowerRoot/3001").Audit("TowerInfo").Tap("TowerInfo/Close");
+        game.Tap("Tab/Pet/Button").Tap("PetRoot/2001").Audit("PetInfo").Tap("PetInfo/Close");
+        game.Tap("Menu/Option").Audit("Option");
+    }
+
+    /// <summary>A player some way into the game: a best score, pets and towers in their slots, pieces towards more.</summary>
+    private static Player Furnished() => Player.Returning(gold: 128_450, gems: 1_200).Arrange(c => c
+        .WithBestScore(182_940)
+        .WithPet(2001, level: 3, slot: 1)
+        .WithPet(2003, level: 1)
+        .WithTower(3001, level: 4, slot: 1)
+        .WithTower(3002, level: 3, slot: 2)
+        .WithItem(122, 3)
+        .WithItem(133, 7)
+        .WithItem(9012, 1));
+}
