@@ -35,12 +35,12 @@ internal sealed class VirtualDesktop : IDisposable
         string shell = "";
         for (int attempt = 1; shell.Length == 0; attempt++)
         {
-            string window = (await Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tierwatch$")).Trim().Split('\n')[^1];
             try
             {
+                string window = (await Xdotool("search", "--sync", "--onlyvisible", "--name", "^Tierwatch$")).Trim().Split('\n')[^1];
                 shell = await Xdotool("getwindowgeometry", "--shell", window);
             }
-            catch (IOException) when (attempt < 5)
+            catch (IOException) when (attempt < 10)
             {
                 await Task.Delay(200);
             }

@@ -52,10 +52,42 @@ public sealed class AdsTests
         Assert.Equal(shows, game.Shows("HouseAd"));
         if (shows)
         {
+            Assert.False(game.CanTap("Menu/Shop"));
             game.Picture("ad-interstitial").Pass(PopupHouseAd.InterstitialSeconds + 0.2f);
             Assert.False(game.Shows("HouseAd"));
             Assert.Equal(0, Global.Instance.GetInterstitialCount());
             Assert.Contains("event c_ad_interstitial", string.Join('\n', ServiceLog.Current.Of(PlatformServices.EngineAnalytics)), StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void An_ad_that_leaves_with_its_scene_still_ends_and_pays_nothing()
+    {
+        using var game = Player.Returning().AtLobby();
+        var outcomes = new List<AdsIntegration.eState>();
+        game.Then(() => AdsIntegration.Instance.Show(outcomes.Add, AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD), "shop7"));
+        Assert.True(AdsIntegration.Instance._isAds);
+
+        game.Then(() => SceneDirector.ChangeScene(SceneName.Main, SceneDirector.LoadingType.Normal)).WaitForScene(SceneName.Main).Ready();
+        Assert.Equal([AdsIntegration.eState.Failed], outcomes);
+        Assert.False(AdsIntegration.Instance._isAds);
+        Assert.NotNull(AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD));
+    }
+
+    [Fact]
+    public void The_service_log_keeps_its_newest_lines()
+    {
+        using var folder = new TempFolder();
+        using var host = new BareHost();
+        var log = new ServiceLog(folder["services.log"]);
+        for (int i = 0; i < ServiceLog.MaxLines + 10; i++)
+        {
+            log.Add("test", $"line {i}");
+        }
+
+        var again = new ServiceLog(folder["services.log"]);
+        Assert.Equal(ServiceLog.MaxLines, again.Lines.Count);
+        Assert.EndsWith($"[test] line {ServiceLog.MaxLines + 9}", again.Lines[^1], StringComparison.Ordinal);
+        Assert.True(File.ReadAllLines(folder["services.log"]).Length <= ServiceLog.MaxLines * 3 / 2);
     }
 }
