@@ -78,7 +78,7 @@ public sealed class EventViewBanner : EventView
                 // WIRE lobby: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InvokeTab(group);
                 break;
             case EventBanner.Data.linkType.open_webnotice:
-                // WIRE platform: WebNotice.Show(link._linkValue);
+                WebNotice.Show(link._linkValue);
                 break;
         }
     }
