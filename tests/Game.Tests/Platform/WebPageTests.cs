@@ -5,7 +5,7 @@ public sealed class WebPageTests
     [Fact]
     public void The_notice_board_opens_and_a_notice_opens_from_its_link()
     {
-        using var game = Player.Returning().AtLobby().Then(WebNotice.Show);
+        using var game = Player.Returning().AtLobby().Tap("Menu/Option").Tap("Notice");
         game.WaitUntil(() => Page(game).Any(text => text.Contains("Welcome to the watch", StringComparison.Ordinal)));
         Assert.False(PopupManager.Instance.GetPopupScript<PopupWebView>()!._indicator!.Active);
         game.Audit("WebNotice");
@@ -68,7 +68,7 @@ public sealed class WebPageTests
     [Fact]
     public void The_support_mail_names_the_player_and_goes_to_the_system()
     {
-        using var game = Player.Returning().AtLobby().Then(WebNotice.ShowMailForm);
+        using var game = Player.Returning().AtLobby().Tap("Menu/Option").Tap("Support");
         string mail = Assert.Single(game.Device.OpenedAddresses);
         Assert.StartsWith("mailto:support@tierwatch.example?subject=", mail, StringComparison.Ordinal);
         Assert.Contains(Uri.EscapeDataString(Global.Instance._User.GetUserCode()), mail, StringComparison.Ordinal);

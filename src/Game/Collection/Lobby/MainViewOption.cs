@@ -154,12 +154,12 @@ public sealed class MainViewOption : MainViewBase
 
     public void ShowNotice()
     {
-        // WIRE platform: WebNotice.Show();
+        WebNotice.Show();
     }
 
     public void OnSupport()
     {
-        // WIRE platform: WebNotice.ShowMailForm();
+        WebNotice.ShowMailForm();
     }
 
     /// <summary>The answer of the server to a sign-in link.</summary>

@@ -80,7 +80,7 @@ public sealed class EventViewBanner : EventView
                 (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InvokeTab(group);
                 break;
             case EventBanner.Data.linkType.open_webnotice:
-                // WIRE platform: WebNotice.Show(link._linkValue);
+                WebNotice.Show(link._linkValue);
                 break;
         }
     }

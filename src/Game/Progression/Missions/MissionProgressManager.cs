@@ -22,9 +22,9 @@ public sealed partial class MissionProgressManager : Component
     private static MissionListManager Lists => MissionListManager.Instance;
 
     /// <summary>True while a report waits to be sent.</summary>
-    public static bool IsRemainProgressQueue() =>
-        Host.Current.Existing<MissionProgressManager>() is { } manager
-        && (manager._missionProgressReq.Count > 0 || manager._achievementProgressReq.Count > 0);
+    public static bool IsRemainProgressQueue() => Host.Current.Existing<MissionProgressManager>()?.HasQueue == true;
+
+    private bool HasQueue => _missionProgressReq.Count > 0 || _achievementProgressReq.Count > 0;
 
     public void AddMissionProgress(int criteriaType, long addValue, int condition1, int condition2) =>
         AddMissionProgress((Criteria)criteriaType, addValue, condition1, condition2);
@@ -154,7 +154,7 @@ public sealed partial class MissionProgressManager : Component
         }
 
         _time = 0;
-        if (IsRemainProgressQueue())
+        if (HasQueue)
         {
             Req();
         }

@@ -15,7 +15,7 @@ public sealed class WWWTestMissionClear : WWWData<TestMissionClearReq, TestMissi
             }
         }
 
-        // WIRE events: PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
+        PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
     }
 }
 
