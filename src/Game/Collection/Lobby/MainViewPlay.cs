@@ -150,7 +150,7 @@ public sealed class MainViewPlay : MainViewBase
                 PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
                 break;
             case "Summon":
-                // WIRE summon: open the summon list, PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
+                PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
                 break;
             case "Pass":
                 // WIRE missions: open the special missions of the event popup.

@@ -63,7 +63,7 @@ public sealed class EventViewGoldEvent : Component
         ResManager.SetAtlas(_priceIcon, item._roundSprite.IsActive() ? item._roundSprite : item._sprite);
         _price.Text = Util.Format("{0:N0}", _priceValue);
         _buyBtn.Need<InlineRow>("Cost").Arrange();
-        _checkConsume = CheckConsume.Add(Node, [new ItemReward(_priceItem, _priceValue)]);
+        _checkConsume = CheckConsume.Add(_buyBtn, [new ItemReward(_priceItem, _priceValue)]);
     }
 
     public void UpdateRemainTimeLabel()
@@ -92,9 +92,15 @@ public sealed class EventViewGoldEvent : Component
         if (!_freeLabel.Active)
         {
             // A price whose item the tables lack can never be paid, so nothing is sent for it.
-            if (TableManager.Get<DesignItem>().GetData(_priceItem) is null
-                || _checkConsume?.GetResult(true) != CheckConsume.ConsumeResult.Complete)
+            if (TableManager.Get<DesignItem>().GetData(_priceItem) is not { } item)
             {
+                return;
+            }
+
+            // The cost widget answers for the price; the player hears which item is short.
+            if (_checkConsume?.GetResult(false) != CheckConsume.ConsumeResult.Complete)
+            {
+                InstanceMsg.Instance.AddMsg(TableManager.String(TextId.EventNotEnough, TableManager.String(item._name)));
                 return;
             }
         }
