@@ -16,7 +16,6 @@ public sealed class EventViewGoldEvent : Component
 
     private int _priceItem;
     private int _priceValue;
-    private CheckConsume? _checkConsume;
 
     public void InitView(int id)
     {

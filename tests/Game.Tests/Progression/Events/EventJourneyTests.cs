@@ -137,7 +137,7 @@ public sealed class EventJourneyTests
         int sent = game.Wire.Requests.Count;
         game.Tap("Buy");
         Assert.Equal((sent, "1 / 3"), (game.Wire.Requests.Count, game.Text("CountLabel")));
-        Assert.True(game.Says(TableManager.String(TextId.NotEnough)));
+        Assert.True(game.Says(TableManager.String(TextId.EventNotEnough, TableManager.String(TableManager.Get<DesignItem>().GetData(CinderStone)!._name))));
     }
 
     [Fact]
