@@ -12,6 +12,7 @@ public sealed class EventViewGoldEvent : Component
     public Sprite _priceIcon = null!;
     public Node _freeLabel = null!;
     public Node _complete = null!;
+    public CheckConsume? _checkConsume;
     public History _history = null!;
 
     private int _priceItem;
