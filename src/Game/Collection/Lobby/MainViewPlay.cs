@@ -147,7 +147,7 @@ public sealed class MainViewPlay : MainViewBase
                 // WIRE summon: open the summon list, PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
                 break;
             case "Pass":
-                // WIRE missions: open the special missions of the event popup.
+                // WIRE ranking: PopupManager.Instance.Show<PopupEvent>().InitViewSpecialMission(); once it shows the special missions.
                 break;
             case "Offers":
                 PopupManager.Instance.Show<PopupShopNowOnly>().InitPopup();
