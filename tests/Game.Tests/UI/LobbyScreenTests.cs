@@ -9,9 +9,12 @@ public sealed class LobbyScreenTests
     [EveryLanguage]
     public void The_lobby_views_are_whole(SupportLanguage.Language language)
     {
-        using var game = Furnished().Speaking(language).AtLobby().Audit("Play");
+        // The banners of the first login's missions have left by then.
+        using var game = Furnished().Speaking(language).AtLobby().Audit("Play", afterSeconds: 5);
         game.Tap("Menu/Manage").Audit("ManageHeroes");
-        game.Tap("Tab/Pet/Button").Audit("ManagePets");
+        game.Tap("CharacterRoot/1005").Audit("ManageHeroToBuy");
+        game.Tap("Tab/Pet/Button").Tap("PetRoot/2003").Tap("PetInfo/Use").Audit("ManagePetPlacing").Tap("CancelSelect").Tap("PetInfo/Close");
+        game.Audit("ManagePets");
         game.Tap("Tab/Tower/Button").Audit("ManageTowers");
         game.Tap("TowerRoot/3001").Audit("TowerInfo").Tap("TowerInfo/Close");
         game.Tap("Tab/Pet/Button").Tap("PetRoot/2001").Audit("PetInfo").Tap("PetInfo/Close");

@@ -144,7 +144,7 @@ public sealed class MainViewPlay : MainViewBase
                 // WIRE events: PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
                 break;
             case "Summon":
-                // WIRE summon: open the summon list, PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
+                PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
                 break;
             case "Pass":
                 // WIRE ranking: PopupManager.Instance.Show<PopupEvent>().InitViewSpecialMission(); once it shows the special missions.

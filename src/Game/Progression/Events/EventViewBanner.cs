@@ -75,7 +75,8 @@ public sealed class EventViewBanner : EventView
                 PopupManager.Instance.Show<PopupShopPopup>().InitPopup(row);
                 break;
             case EventBanner.Data.linkType.open_shopCategory when int.TryParse(link._linkValue, out int group):
-                // WIRE lobby: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InvokeTab(group);
+                MainScene.MainViewFocus(MainView.View.Shop);
+                // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InvokeTab(group);
                 break;
             case EventBanner.Data.linkType.open_webnotice:
                 WebNotice.Show(link._linkValue);

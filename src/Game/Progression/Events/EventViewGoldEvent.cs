@@ -16,6 +16,7 @@ public sealed class EventViewGoldEvent : Component
 
     private int _priceItem;
     private int _priceValue;
+    private CheckConsume? _checkConsume;
 
     public void InitView(int id)
     {
@@ -62,7 +63,7 @@ public sealed class EventViewGoldEvent : Component
         ResManager.SetAtlas(_priceIcon, item._roundSprite.IsActive() ? item._roundSprite : item._sprite);
         _price.Text = Util.Format("{0:N0}", _priceValue);
         _buyBtn.Need<InlineRow>("Cost").Arrange();
-        // WIRE lobby: _checkConsume = CheckConsume.Add(Node, new() { [_priceItem] = _priceValue });
+        _checkConsume = CheckConsume.Add(_buyBtn, [new ItemReward(_priceItem, _priceValue)]);
     }
 
     public void UpdateRemainTimeLabel()
@@ -91,13 +92,13 @@ public sealed class EventViewGoldEvent : Component
         if (!_freeLabel.Active)
         {
             // A price whose item the tables lack can never be paid, so nothing is sent for it.
-            // WIRE lobby: replace the two tests below by _checkConsume?.GetResult(true) == CheckConsume.Result.Fail.
             if (TableManager.Get<DesignItem>().GetData(_priceItem) is not { } item)
             {
                 return;
             }
 
-            if (Global.Instance._inventory.GetCount(_priceItem) < _priceValue)
+            // The cost widget answers for the price; the player hears which item is short.
+            if (_checkConsume?.GetResult(false) != CheckConsume.ConsumeResult.Complete)
             {
                 InstanceMsg.Instance.AddMsg(TableManager.String(TextId.EventNotEnough, TableManager.String(item._name)));
                 return;
