@@ -10,7 +10,7 @@ public sealed class EventViewBanner : EventView
     private static readonly Dictionary<string, (Type Type, Action<PopupBase> Init)> s_popups = new(StringComparer.Ordinal)
     {
         ["HotTime"] = (typeof(PopupHotTime), popup => ((PopupHotTime)popup).InitPopup()),
-        // WIRE growth: ["Character"] = (typeof(PopupCharacter), popup => ((PopupCharacter)popup).InitPopup()),
+        ["Character"] = (typeof(PopupCharacter), popup => ((PopupCharacter)popup).InitPopup()),
     };
 
     public EventBanner? _eventList;
