@@ -69,6 +69,9 @@ public sealed class MainViewPlay : MainViewBase
         var events = Global.Instance._eventManager;
         Node.Find("Left/Events/New")?.Active = events.CheckNew(EventList.buttonType.normal, 0);
         Node.Find("Left/SpecialEvents/New")?.Active = events.CheckNew(EventList.buttonType.special, 0);
+
+        // A free pull, or enough tickets for one.
+        Node["Summon/New"].Active = GachaManager.instance.IsNewGacha();
     }
 
     public void UpdatePartyInfo()
