@@ -39,7 +39,7 @@ public sealed class MainViewPlay : MainViewBase
     /// <summary>Tower levels and slot locks may have changed while another view was shown.</summary>
     public override void EnterView()
     {
-        // WIRE ranking: WWWGetMyRankGroupInfo.Get();
+        WWWGetMyRankGroupInfo.Get();
         UpdateView();
     }
 
@@ -135,7 +135,7 @@ public sealed class MainViewPlay : MainViewBase
                 BattleStart();
                 break;
             case "Reward":
-                // WIRE ranking: PopupManager.Instance.Show<PopupRanking>().InitPopup();
+                PopupManager.Instance.Show<PopupRanking>().InitPopup();
                 break;
             case "Heroes":
                 PopupManager.Instance.Show<PopupCharacter>().InitPopup();
@@ -156,7 +156,7 @@ public sealed class MainViewPlay : MainViewBase
                 PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
                 break;
             case "Pass":
-                // WIRE missions: open the special missions of the event popup.
+                PopupManager.Instance.Show<PopupEvent>().InitViewSpecialMission();
                 break;
             case "Offers":
                 PopupManager.Instance.Show<PopupShopNowOnly>().InitPopup();

@@ -76,6 +76,7 @@ public sealed partial class MainScene : SceneBase
     {
         GlobalMenu.Instance.UpdateUI();
         (MainViewBase(MainView.View.Manage) as MainViewManage)?.UpdateView();
+        (MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateCurrency();
         var popups = PopupManager.Instance;
         popups.PopupInvoke(nameof(PopupBase.UpdateNew), 0);
         popups.PopupInvoke(nameof(PopupBase.UpdateCurrency), 0);

@@ -147,7 +147,7 @@ public sealed class EventJourneyTests
         Open(game, EventList.buttonType.special, "GoldEvent_1");
         game.Arrange(c => c.Get<GoldEventClaims>().ByEvent[1] = new GetGoldEventHistoryAck.History(1, 1, c.Now));
         game.Tap("Buy");
-        Assert.False(game.Shows("Event"));
+        Assert.False(PopupManager.Instance.IsOpenPopup<PopupEvent>());
         Assert.True(game.Says(TableManager.String(TextId.GoldEventOver)));
         Assert.Equal(1, game.OnServer(c => c.Get<GoldEventClaims>().ByEvent[1].CycleOn(c.Now)));
     }
