@@ -70,7 +70,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
 
         MainScene.InvokeUpdateInventory();
         bool isStepUp = product.IsStepUp();
-        // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateUI(isStepUp);
+        (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateUI(isStepUp);
         PopupManager.Instance.GetPopupScript<PopupShopPopup>()?.UpdateUI(isStepUp);
         PopupManager.Instance.GetPopupScript<PopupShopNowOnly>()?.UpdateUI();
 
