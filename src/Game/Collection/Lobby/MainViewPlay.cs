@@ -63,7 +63,13 @@ public sealed class MainViewPlay : MainViewBase
         }
     }
 
-    public void UpdateNew() => _scoreRewardNew?.Active = PlayInfoManager.Instance.IsScoreRewardNew();
+    public void UpdateNew()
+    {
+        _scoreRewardNew?.Active = PlayInfoManager.Instance.IsScoreRewardNew();
+
+        // A free pull, or enough tickets for one.
+        Node["Summon/New"].Active = GachaManager.instance.IsNewGacha();
+    }
 
     public void UpdatePartyInfo()
     {

@@ -24,8 +24,9 @@ public sealed class SummonJourneyTests
     [Fact]
     public void A_free_summon_costs_nothing_once_a_day()
     {
-        using var game = Player.Returning(gems: 400).AtLobby();
-        OpenList(game);
+        using var game = Player.Returning(gems: 400).Owning(HeroTicket, 0).AtLobby();
+        Assert.True(game.Shows("Summon/New"));
+        game.Tap("Summon").WaitFor("ShopGatchaList/Grid/1");
         Assert.True(game.Shows("Grid/3/Free"));
 
         game.Tap("Grid/3");
@@ -36,6 +37,7 @@ public sealed class SummonJourneyTests
         Assert.False(game.Shows("Grid/3/Free"));
         Assert.Equal("100", game.Tap("Grid/3").Text("Buy1Button/Cost"));
         Assert.Equal(400, game.OnServer(c => c.Count(Gems)));
+        Assert.False(game.Restart().Shows("Summon/New"));
     }
 
     [Fact]
