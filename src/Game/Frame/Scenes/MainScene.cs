@@ -29,6 +29,7 @@ public sealed partial class MainScene : SceneBase
         if (Current is { } main)
         {
             main.Delay(0, GlobalMenu.Instance.UpdateUI);
+            main.Delay(0, () => (MainViewBase(MainView.View.Play) as MainViewPlay)?.UpdateNew());
             PopupManager.Instance.PopupInvoke(nameof(PopupBase.UpdateNew), 0);
         }
     }
