@@ -32,7 +32,7 @@ public sealed partial class AutoCurrency
         if (shopCategory is not null)
         {
             MainScene.MainViewFocus(MainView.View.Shop);
-            // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InitShop(shopCategory);
+            (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InitShop(shopCategory);
             return;
         }
 

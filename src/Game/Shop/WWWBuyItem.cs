@@ -56,7 +56,11 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
         var shop = ShopManager.Instance;
         shop.SetShopRecordList(ack._recordList);
         shop.SetShopMonthlyList(ack._monthlyList);
-        // WIRE ranking: when ack._specialMissionGroup._specialMissionId > 0: Global.Instance.AddSpecialMissionGroupData(ack._specialMissionGroup); PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateSpecialMission();
+        if (ack._specialMissionGroup._specialMissionId > 0)
+        {
+            Global.Instance.AddSpecialMissionGroupData(ack._specialMissionGroup);
+            PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateSpecialMission();
+        }
 
         var inventory = Global.Instance._inventory;
         inventory.Add(ack._items);
@@ -66,7 +70,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
 
         MainScene.InvokeUpdateInventory();
         bool isStepUp = product.IsStepUp();
-        // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateUI(isStepUp);
+        (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateUI(isStepUp);
         PopupManager.Instance.GetPopupScript<PopupShopPopup>()?.UpdateUI(isStepUp);
         PopupManager.Instance.GetPopupScript<PopupShopNowOnly>()?.UpdateUI();
 
@@ -146,7 +150,8 @@ public sealed class BuyItemAck : AckParam
 
     /// <summary>Mails that the purchase put into the mailbox, to be received at once.</summary>
     public List<Storage> _recvStorageList = [];
-    // WIRE ranking: public SpecialMissionGroupData _specialMissionGroup = new();
+    /// <summary>The special mission whose premium track the purchase opened; an id of 0 for none.</summary>
+    public SpecialMissionGroupData _specialMissionGroup = new();
 
     /// <summary>The contents of a package of ten summons, shown one by one.</summary>
     public List<ItemReward> _itemGroupGatcha = [];

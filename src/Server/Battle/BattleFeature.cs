@@ -12,6 +12,9 @@ public sealed class BattleFeature(Realm realm) : Feature(realm)
     {
         c.Require(req._score is >= 0 and <= CommandContext.MaxCount);
         int wave = c.Need(c.Table<DesignSpawnPattern>().GetData(req._lastSpawnPattern))._id;
+
+        // A day of the league that is over decides the league that this battle pays in.
+        Realm.Feature<RankingFeature>().Settle(c);
         PlayRecord record = c.Get<PlayRecord>();
 
         // The next battle starts from the last wave, not the highest, so a player who is stuck can fall back.

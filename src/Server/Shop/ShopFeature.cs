@@ -137,6 +137,9 @@ public sealed class ShopFeature(Realm realm) : Feature(realm)
                 ack._itemGroupGatcha = DrawPackage(c, product._functionValue, count);
                 c.Grant(ack._itemGroupGatcha);
                 break;
+            case FunctionType.SpecialMissionPremium:
+                ack._specialMissionGroup = SpecialMissionFeature.Premium(c, product._functionValue);
+                break;
         }
 
         if (product._functionType != FunctionType.Montyly)

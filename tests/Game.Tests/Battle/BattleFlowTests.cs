@@ -129,6 +129,9 @@ public sealed class BattleFlowTests
 
         arena.Cast(104);
         arena.Game.Pass(2.1f);
+
+        // A report of progress, or a reply that arrives in the middle, would count what its handling allocates.
+        arena.Game.WaitUntil(() => arena.Game.Host.Http.InFlight == 0 && WebConnector.IsQuiet && !MissionProgressManager.IsRemainProgressQueue()).Pass(0.1f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int frame = 0; frame < 60; frame++)
         {

@@ -15,9 +15,10 @@ public sealed class BattleRewardTests : IDisposable
         _server.Time.Advance(TimeSpan.FromDays(1));
         replies.Add(Report(player, 100, 2));
 
-        Assert.Equal([6123, 3877, 0, 10], replies.Select(reply => reply._rewardList[0]._count));
+        // The first day's score tops the Rookie League, so the next day pays at the Bronze League's rate.
+        Assert.Equal([6123, 3877, 0, 11], replies.Select(reply => reply._rewardList[0]._count));
         var record = replies[^1]._playInfo!;
-        Assert.Equal((61_239, 2, 10), (record._score, record._lastSpawnPattern, record._getGold));
+        Assert.Equal((61_239, 2, 11, 2), (record._score, record._lastSpawnPattern, record._getGold, replies[^1]._designRankGroupID));
         Assert.Equal(612 + (5 * 12), replies[0]._getExp);
     }
 

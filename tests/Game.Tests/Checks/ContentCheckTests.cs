@@ -65,6 +65,15 @@ public sealed class ContentCheckTests
             Table("Skill", "Id='1' SkillFunctionId='1'"),
             Table("SkillFunction", "Id='1' Value='1,2' Duration='1'"),
         ],
+        ["RankGroup.xml:2: league 1 has 0 rivals"] =
+            [Table("RankGroup", "Id='1' MaxCount='2' MinAICount='1' AIScoreRate='1,2' ElevationRank='1,0' AchievementReward='0,0'")],
+        ["RankGroup.xml:2: reward group 1 has no reward for rank 2"] =
+        [
+            Table("RankGroup", "Id='1' MaxCount='2' RankRewardGroupId='1' AIScoreRate='1,2' ElevationRank='1,0' AchievementReward='0,0'"),
+            Table("RankReward", "Id='1' GroupId='1' Rank='1' Reward='1,1'"),
+        ],
+        ["SpecialMission.xml:2: criteriaValue must rise"] =
+            [Table("SpecialMission", "id='1' criteriaType='1' criteriaValue='3,2' rewardItemType='1,1' rewardItemValue='1,1' premiumRewardItemType='1,1' premiumRewardItemValue='1,1'")],
         ["Shop.xml:2: product 1 is a step or an offer, so it needs a limit of 1 or more"] =
             [Table("Shop", "id='1' sellType='-1' stepGroup='1' step='1' limitedType='3'")],
         ["Shop.xml:2: product 1 needs a sellType"] = [Table("Shop", "id='1'")],

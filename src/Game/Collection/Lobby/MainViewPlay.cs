@@ -39,7 +39,7 @@ public sealed class MainViewPlay : MainViewBase
     /// <summary>Tower levels and slot locks may have changed while another view was shown.</summary>
     public override void EnterView()
     {
-        // WIRE ranking: WWWGetMyRankGroupInfo.Get();
+        WWWGetMyRankGroupInfo.Get();
         UpdateView();
     }
 
@@ -47,7 +47,7 @@ public sealed class MainViewPlay : MainViewBase
     public void UpdateSideButtons()
     {
         Node["Left/Offers"].Active = Global.Instance._instantShopInventory.GetShopList().Count > 0;
-        // WIRE events: Node["Left/SpecialEvents"].Active = Global.Instance._eventManager.IsSpecialEventList();
+        Node["Left/SpecialEvents"].Active = Global.Instance._eventManager.IsSpecialEventList();
         Node.Need<Grid>("Left").Arrange();
     }
 
@@ -66,6 +66,9 @@ public sealed class MainViewPlay : MainViewBase
     public void UpdateNew()
     {
         _scoreRewardNew?.Active = PlayInfoManager.Instance.IsScoreRewardNew();
+        var events = Global.Instance._eventManager;
+        Node.Find("Left/Events/New")?.Active = events.CheckNew(EventList.buttonType.normal, 0);
+        Node.Find("Left/SpecialEvents/New")?.Active = events.CheckNew(EventList.buttonType.special, 0);
 
         // A free pull, or enough tickets for one.
         Node["Summon/New"].Active = GachaManager.instance.IsNewGacha();
@@ -132,7 +135,7 @@ public sealed class MainViewPlay : MainViewBase
                 BattleStart();
                 break;
             case "Reward":
-                // WIRE ranking: PopupManager.Instance.Show<PopupRanking>().InitPopup();
+                PopupManager.Instance.Show<PopupRanking>().InitPopup();
                 break;
             case "Heroes":
                 PopupManager.Instance.Show<PopupCharacter>().InitPopup();
@@ -144,16 +147,16 @@ public sealed class MainViewPlay : MainViewBase
                 // WIRE collection: PopupManager.Instance.Show<PopupUpgrade>().InitPopup();
                 break;
             case "Events":
-                // WIRE events: PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
+                PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
                 break;
             case "SpecialEvents":
-                // WIRE events: PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
+                PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
                 break;
             case "Summon":
                 PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
                 break;
             case "Pass":
-                // WIRE missions: open the special missions of the event popup.
+                PopupManager.Instance.Show<PopupEvent>().InitViewSpecialMission();
                 break;
             case "Offers":
                 PopupManager.Instance.Show<PopupShopNowOnly>().InitPopup();

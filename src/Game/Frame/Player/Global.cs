@@ -20,7 +20,6 @@ public sealed partial class Global
     /// <summary>The offers added since the lobby last announced them.</summary>
     public readonly List<InstantShop> _shopNowOnlyList = [];
     public readonly EventManager _eventManager = new();
-    // WIRE ranking: Global.SpecialMissions.cs with _specialMissionManager, its forwarding operations and GetLastSpecialMissionGroup.
     public CUser _User = new();
     public string _systemLocale = "";
     public int _requestStoreReviewStageIdx;
@@ -48,7 +47,7 @@ public sealed partial class Global
         _adsRewardTimeDataList.Clear();
         _eventManager.ClearEventList();
         StorageManager.Instance.ClearStorage();
-        // WIRE ranking: _specialMissionManager.Clear();
+        _specialMissionManager.Clear();
         MissionListManager.Instance.Clear();
         _shopNowOnlyList.Clear();
         _characterMagicManager.Clear();

@@ -29,6 +29,7 @@ public sealed partial class MainScene : SceneBase
         if (Current is { } main)
         {
             main.Delay(0, GlobalMenu.Instance.UpdateUI);
+            main.Delay(0, () => (MainViewBase(MainView.View.Play) as MainViewPlay)?.UpdateNew());
             PopupManager.Instance.PopupInvoke(nameof(PopupBase.UpdateNew), 0);
         }
     }
@@ -75,6 +76,7 @@ public sealed partial class MainScene : SceneBase
     {
         GlobalMenu.Instance.UpdateUI();
         (MainViewBase(MainView.View.Manage) as MainViewManage)?.UpdateView();
+        (MainViewBase(MainView.View.Shop) as MainViewShop)?.UpdateCurrency();
         var popups = PopupManager.Instance;
         popups.PopupInvoke(nameof(PopupBase.UpdateNew), 0);
         popups.PopupInvoke(nameof(PopupBase.UpdateCurrency), 0);

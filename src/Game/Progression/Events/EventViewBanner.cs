@@ -10,6 +10,7 @@ public sealed class EventViewBanner : EventView
     private static readonly Dictionary<string, (Type Type, Action<PopupBase> Init)> s_popups = new(StringComparer.Ordinal)
     {
         ["HotTime"] = (typeof(PopupHotTime), popup => ((PopupHotTime)popup).InitPopup()),
+        ["ShopNowOnly"] = (typeof(PopupShopNowOnly), popup => ((PopupShopNowOnly)popup).InitPopup()),
         // WIRE growth: ["Character"] = (typeof(PopupCharacter), popup => ((PopupCharacter)popup).InitPopup()),
     };
 
@@ -76,7 +77,7 @@ public sealed class EventViewBanner : EventView
                 break;
             case EventBanner.Data.linkType.open_shopCategory when int.TryParse(link._linkValue, out int group):
                 MainScene.MainViewFocus(MainView.View.Shop);
-                // WIRE shop: (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InvokeTab(group);
+                (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InvokeTab(group);
                 break;
             case EventBanner.Data.linkType.open_webnotice:
                 WebNotice.Show(link._linkValue);

@@ -12,11 +12,11 @@ public sealed class EventViewGoldEvent : Component
     public Sprite _priceIcon = null!;
     public Node _freeLabel = null!;
     public Node _complete = null!;
+    public CheckConsume? _checkConsume;
     public History _history = null!;
 
     private int _priceItem;
     private int _priceValue;
-    private CheckConsume? _checkConsume;
 
     public void InitView(int id)
     {

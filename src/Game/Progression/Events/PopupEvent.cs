@@ -201,13 +201,15 @@ public sealed class PopupEvent : PopupBase
         _missionView = null;
         Node["Name"].Active = false;
         Node["SpecialMissionName"].Active = true;
-        // WIRE ranking: _eventView = AddView<EventSpecialMission>("Prefab_SpecialMission"); ((EventSpecialMission)_eventView).Init();
+        var specialMissions = AddView<EventSpecialMission>("Prefab_SpecialMission");
+        _eventView = specialMissions;
+        specialMissions.Init();
         UpdateView();
     }
 
     public void UpdateSpecialMission()
     {
-        // WIRE ranking: (_eventView as EventSpecialMission)?.UpdateList();
+        (_eventView as EventSpecialMission)?.UpdateList();
     }
 
     public EventView? CurrentEventView() => _eventView.IsAlive() ? _eventView : null;

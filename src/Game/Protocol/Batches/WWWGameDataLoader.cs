@@ -29,12 +29,12 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetGoldEventHistory>();
         AtOnce<WWWGetLastStorage>();
         AtOnce<WWWGetMission>();
-        // WIRE ranking: AtOnce<WWWGetSpecialMission>();
+        AtOnce<WWWGetSpecialMission>();
         AtOnce<WWWGetCharacterMagic>();
         AtOnce<WWWGetPlayInfo>();
         AtOnce<WWWGetScoreReward>();
-        // WIRE ranking: AtOnce<WWWGetMyRankGroupInfo>();
-        // WIRE ranking: AtOnce<WWWGetMyRanking>();
-        // WIRE ranking: AtOnce<WWWGetAllRankingAchievements>();
+        AtOnce<WWWGetMyRankGroupInfo>();
+        AtOnce<WWWGetMyRanking>();
+        AtOnce<WWWGetAllRankingAchievements>();
     }
 }

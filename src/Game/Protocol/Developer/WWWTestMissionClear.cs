@@ -15,7 +15,7 @@ public sealed class WWWTestMissionClear : WWWData<TestMissionClearReq, TestMissi
             }
         }
 
-        PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
+        PopupEvent.Refresh();
     }
 }
 

@@ -14,7 +14,7 @@ public sealed class WWWScoreReward : WWWData<ScoreRewardReq, ScoreRewardAck>
         MainScene.InvokeUpdateInventory();
         (MainScene.MainViewBase(MainView.View.Play) as MainViewPlay)?.UpdateNew();
 
-        // WIRE ranking: PopupManager.Instance.GetPopupScript<PopupRanking>()?.RewardAck(ack._designId);
+        PopupManager.Instance.GetPopupScript<PopupRanking>()?.RewardAck(ack._designId);
     }
 }
 

@@ -72,7 +72,7 @@ public sealed class DesignSpecialMission() : KeyedTable<DesignSpecialMission.Dat
         /// <summary>Whether the logged-in player has reached a threshold.</summary>
         public bool CheckCriteria(int criteriaValue, int criteriaCondition = 0) => (DesignCriteria.Data.TYPE)_criteriaType switch
         {
-            // WIRE ranking: DesignCriteria.Data.TYPE.Login_Day_Count => Global.Instance.GetSpecialMissionGroup(_id)?._lastUpdateDay >= criteriaValue,
+            DesignCriteria.Data.TYPE.Login_Day_Count => Global.Instance.GetSpecialMissionGroup(_id)?._lastUpdateDay >= criteriaValue,
             DesignCriteria.Data.TYPE.Lv => Global.Instance._User.GetTeamLevel()._teamLevel >= criteriaValue,
             _ => false,
         };

@@ -37,6 +37,16 @@ public sealed class LobbyJourneyTests
     }
 
     [Fact]
+    public void On_a_wider_screen_each_view_takes_the_whole_width()
+    {
+        using var game = Player.Returning().OnScreen(800, 1280).AtLobby();
+        Assert.Equal(new Vector2(800, 1280), Lobby._viewSize);
+        game.Tap("Menu/Manage").Tap("Tab/Tower/Button");
+        Assert.Equal(MainViewManage.Tab.Tower, ((MainViewManage)Lobby.FindView(Manage)!)._curTab);
+        Assert.False(game.CanTap("MainView/Play/Play"));
+    }
+
+    [Fact]
     public void A_pet_bought_levelled_and_placed_stands_in_the_line_up_after_a_restart()
     {
         // The fox costs 5 treats and 250 gold, its next level 3 treats and 450 gold.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tierwatch.Server;
 using static Tierwatch.Game.EventBuff.type;
 
@@ -69,5 +70,21 @@ public sealed class HotTimeTests
 
         long full = Paid([]);
         Assert.Equal(full - (full / 5), Paid(shown));
+    }
+
+    [Fact]
+    public void The_hero_popup_shows_the_discounted_price_and_the_server_charges_it()
+    {
+        using var game = Player.Returning(gold: 10_000).AtLobby().OpenHeroes();
+        Character wren = Global.Instance._inventory._char.FindCharacter(1001)!;
+        DesignCharacterLevel.Data next = HeroPrice.NextLevel(
+            wren, wren.GetDesignCharacter(), TableManager.Get<DesignCharacterUpgrade>(), TableManager.Get<DesignCharacterLevel>())!;
+        long full = HeroPrice.LevelUp(next, TableManager.Get<DesignCharacterGrade>().GetData(wren._grade)!)!.Value.Base;
+
+        long shown = long.Parse(game.Text("LevelUp/Price"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        game.Tap("LevelUp");
+
+        Assert.Equal(full - (full / 5), shown);
+        Assert.Equal(10_000 - shown, game.OnServer(c => c.Count(DesignItem._moneyId)));
     }
 }

@@ -130,13 +130,24 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void A_gold_lot_that_cannot_be_paid_is_not_sent()
+    {
+        using var game = Player.Returning().Owning(CinderStone, 3).AtLobby();
+        Open(game, EventList.buttonType.special, "GoldEvent_1").Tap("Buy").Tap("FxGoldEventRewardGet/Close");
+        int sent = game.Wire.Requests.Count;
+        game.Tap("Buy");
+        Assert.Equal((sent, "1 / 3"), (game.Wire.Requests.Count, game.Text("CountLabel")));
+        Assert.True(game.Says(TableManager.String(TextId.EventNotEnough, TableManager.String(TableManager.Get<DesignItem>().GetData(CinderStone)!._name))));
+    }
+
+    [Fact]
     public void A_gold_lot_claimed_elsewhere_closes_the_popup_with_a_notice()
     {
         using var game = Player.Returning().AtLobby();
         Open(game, EventList.buttonType.special, "GoldEvent_1");
         game.Arrange(c => c.Get<GoldEventClaims>().ByEvent[1] = new GetGoldEventHistoryAck.History(1, 1, c.Now));
         game.Tap("Buy");
-        Assert.False(game.Shows("Event"));
+        Assert.False(PopupManager.Instance.IsOpenPopup<PopupEvent>());
         Assert.True(game.Says(TableManager.String(TextId.GoldEventOver)));
         Assert.Equal(1, game.OnServer(c => c.Get<GoldEventClaims>().ByEvent[1].CycleOn(c.Now)));
     }
@@ -202,9 +213,15 @@ public sealed class EventJourneyTests
 
     private static int Mails(Player game) => game.OnServer(c => c.Get<Mailbox>().Mails.Count);
 
+    /// <summary>Opens the event popup of a button of the Play view, closing the one that is open, and chooses a tab.</summary>
     private static Player Open(Player game, EventList.buttonType button, string tab)
     {
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(button);
-        return game.Settle().Tap($"{tab}/Button");
+        PopupManager.Instance.Close<PopupEvent>(PopupManager.PopupAnimation.None);
+        if (game.Settle().Shows("Accessreward"))
+        {
+            game.Tap("Accessreward/Yes");
+        }
+
+        return game.Settle().Tap(button == EventList.buttonType.normal ? "Left/Events" : "Left/SpecialEvents").Tap($"{tab}/Button");
     }
 }

@@ -29,4 +29,12 @@ public sealed class RankingManagerTests
         ranking.SetRankingAchievementReward(2);
         Assert.False(ranking.IsNewRankingAchievements());
     }
+
+    [Theory]
+    [InlineData("2026-03-11 23:00", 0, 1)]
+    [InlineData("2026-03-11 02:00", 5, 3)]
+    [InlineData("2026-03-11 05:00", 5, 24)]
+    [InlineData("2026-03-11 06:00", 5, 23)]
+    public void The_league_day_ends_at_the_next_reset_hour(string now, int resetHour, int hoursLeft) =>
+        Assert.Equal(TimeSpan.FromHours(hoursLeft), MainViewRanking.RemainingTime(DateTime.Parse(now, Util.Culture), resetHour));
 }

@@ -1,4 +1,0 @@
-namespace Tierwatch.Game;
-
-/// <summary>The Shop view of the lobby.</summary>
-public sealed class MainViewShop : MainViewBase;
