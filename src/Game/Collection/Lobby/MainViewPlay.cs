@@ -144,7 +144,7 @@ public sealed class MainViewPlay : MainViewBase
                 PopupManager.Instance.Show<PopupItem>().InitPopup();
                 break;
             case "Upgrades":
-                // WIRE collection: PopupManager.Instance.Show<PopupUpgrade>().InitPopup();
+                PopupManager.Instance.Show<PopupUpgrade>().InitPopup();
                 break;
             case "Events":
                 PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
