@@ -141,6 +141,16 @@ public sealed class SummonJourneyTests
     }
 
     [Fact]
+    public void A_ten_paid_by_tickets_and_too_few_gems_sends_the_player_for_gems_after_the_summary()
+    {
+        using var game = Player.Returning(gems: 500).Owning(HeroTicket, 3).AtLobby();
+        OpenList(game).Tap("Grid/1").Tap("Buy3Button").Tap("ShopGatchaConfirm_CurrencyCheck/Yes");
+
+        Assert.Equal(TableManager.String(TextId.ShopGoToShop, TableManager.String(1000007)), game.Text("Msg"));
+        Assert.Equal((3L, 500L), (game.OnServer(c => c.Count(HeroTicket)), game.OnServer(c => c.Count(Gems))));
+    }
+
+    [Fact]
     public void A_summon_that_moved_on_meanwhile_is_refused_and_the_list_comes_back_fresh()
     {
         using var game = Player.Returning(gems: 1000).AtLobby();
