@@ -32,6 +32,17 @@ public sealed class MissionJourneyTests
     }
 
     [Fact]
+    public void The_daily_mission_has_its_tab_in_the_event_popup_and_a_claim_redraws_it()
+    {
+        using var game = Player.Returning().AtLobby();
+        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
+        game.Settle().Tap($"Mission_{DailyMission}/Button").Tap($"{LoginRow}/Button_Move").Tap("MailGetAll/Close");
+
+        Assert.True(game.Shows($"Event/{LoginRow}/Group_Complete"));
+        Assert.False(game.Shows($"Mission_{DailyMission}/New"));
+    }
+
+    [Fact]
     public void A_battle_counts_for_the_daily_mission_on_the_way_back_to_the_lobby()
     {
         using var game = Player.Returning().AtLobby().StartBattle().GiveUp().LeaveBattle();
