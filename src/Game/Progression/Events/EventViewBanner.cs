@@ -11,7 +11,7 @@ public sealed class EventViewBanner : EventView
     {
         ["HotTime"] = (typeof(PopupHotTime), popup => ((PopupHotTime)popup).InitPopup()),
         ["ShopNowOnly"] = (typeof(PopupShopNowOnly), popup => ((PopupShopNowOnly)popup).InitPopup()),
-        // WIRE growth: ["Character"] = (typeof(PopupCharacter), popup => ((PopupCharacter)popup).InitPopup()),
+        ["Character"] = (typeof(PopupCharacter), popup => ((PopupCharacter)popup).InitPopup()),
     };
 
     public EventBanner? _eventList;

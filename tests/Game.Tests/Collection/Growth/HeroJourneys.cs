@@ -17,7 +17,8 @@ public static class HeroJourneys
 
     extension(Player game)
     {
-        public Player OpenHeroes() => game.Then(() => PopupManager.Instance.Show<PopupCharacter>().InitPopup()).Settle().Pass(0.5f);
+        /// <summary>Opens the hero popup from the Play view's button.</summary>
+        public Player OpenHeroes() => game.Tap("Heroes").Pass(0.5f);
 
         /// <summary>The design ids of the heroes on the list's cards, in the list's order.</summary>
         public List<int> Listed() =>
