@@ -27,6 +27,19 @@ public sealed class ShopTabTests
         Assert.Equal(950L, game.OnServer(c => c.Count(Gem)));
     }
 
+    [Fact]
+    public void An_ad_products_card_counts_down_its_three_minutes()
+    {
+        using var game = Player.Returning(gems: 0).AtLobby().Tap("Menu/Shop").Settle();
+        game.Tap("102/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitFor("HouseAd").Pass(PopupHouseAd.RewardedSeconds + 0.2f);
+        game.WaitForText("Thanks for watching").Tap("Yes").Settle();
+
+        Assert.Matches("^02:5[89]$", game.Text("102/CoolTime/TimeLabel"));
+        Assert.Equal("Today 1/3", game.Text("102/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"));
+        game.Skip(TimeSpan.FromMinutes(3)).Pass(0.2f);
+        Assert.False(game.Shows("102/CoolTime"));
+    }
+
     /// <summary>Scrolls the Shop tab until a card stands in view.</summary>
     private static Player ShowCard(Player game, string shopId) => game.Then(() =>
         game.Find<ScrollView>("Shop/SubCategoryList").ScrollTo(game.Find($"Shop/SubCategoryList/{shopId}"), instant: true)).Settle();

@@ -141,7 +141,7 @@ public sealed class MainViewPlay : MainViewBase
                 PopupManager.Instance.Show<PopupCharacter>().InitPopup();
                 break;
             case "Bag":
-                // WIRE collection: PopupManager.Instance.Show<PopupItem>().InitPopup();
+                PopupManager.Instance.Show<PopupItem>().InitPopup();
                 break;
             case "Upgrades":
                 // WIRE collection: PopupManager.Instance.Show<PopupUpgrade>().InitPopup();

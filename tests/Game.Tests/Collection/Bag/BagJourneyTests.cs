@@ -1,0 +1,72 @@
+using static Tierwatch.Game.Tests.BagJourneys;
+
+namespace Tierwatch.Game.Tests;
+
+public sealed class BagJourneyTests
+{
+    [Fact]
+    public void Part_of_a_stack_is_sold_for_the_gold_shown_and_stays_sold_after_a_restart()
+    {
+        using var game = Player.Returning(gold: 0).Owning(Medal, 12).Owning(Crest, 1).AtLobby().OpenBag();
+        game.Tap("Browse/Sell").Tap(game.CardOf(Medal));
+        Assert.Equal(TableManager.String(TextId.SellCount, 12), game.Text("ItemInfoSell/TopInfo/Select"));
+        for (int i = 0; i < 7; i++)
+        {
+            game.Tap("CountSlider/Left");
+        }
+
+        game.Tap("ItemInfoSell/Sell").Pass(0.5f);
+        Assert.Equal("- 5", game.Text($"{game.CardOf(Medal)}/PartSell/Label"));
+        game.Tap(game.CardOf(Crest));
+        Assert.True(game.Card(Crest).Node["On/Check"].Active);
+        Assert.Equal("750", game.Text("SellMode/SellInfo/Gold/Icon/Count"));
+
+        game.Tap("SellMode/Sell");
+        Assert.Equal("750", game.Text("ItemInfoSellConfirm/SellInfo/Gold/Icon/Count"));
+        game.Tap("ItemInfoSellConfirm/Sell").Ready().Pass(0.5f);
+
+        Assert.Equal((7L, 0L, 750L), game.OnServer(c => (c.Count(Medal), c.Count(Crest), c.Count(DesignItem._moneyId))));
+        Assert.Equal("0", game.Text("SellMode/SellInfo/Gold/Icon/Count"));
+        Assert.False(game.Card(Medal).Node["On/PartSell"].Active);
+        game.Restart().OpenBag();
+        Assert.Equal("7", game.Text($"{game.CardOf(Medal)}/Count"));
+        Assert.DoesNotContain(game.Find("PositionList").AllInTree<ItemCard>(), card => card.Held?._designId == Crest);
+    }
+
+    [Fact]
+    public void In_sell_mode_unsellable_items_are_barred_the_back_key_leaves_the_mode_and_an_empty_sale_sends_nothing()
+    {
+        using var game = Player.Returning(gold: 0).Owning(Medal, 1).Owning(HeroTicket, 1).AtLobby().OpenBag();
+        game.Tap("Browse/Sell").Pass(0.5f);
+        Assert.True(game.Card(HeroTicket).IsProhibition());
+        game.Tap(game.CardOf(HeroTicket));
+        game.Tap("SellMode/Sell");
+        Assert.True(game.Says(TableManager.String(TextId.NothingChosen)));
+
+        // A single piece is chosen at once, and a second tap takes it out again.
+        game.Tap(game.CardOf(Medal));
+        Assert.Equal("50", game.Text("SellMode/SellInfo/Gold/Icon/Count"));
+        game.Tap(game.CardOf(Medal));
+        Assert.Equal("0", game.Text("SellMode/SellInfo/Gold/Icon/Count"));
+        game.Tap(game.CardOf(Medal)).Back().Pass(0.5f);
+
+        Assert.True(PopupManager.Instance.IsOpenPopup<PopupItem>());
+        Assert.False(game.Shows("SellMode"));
+        Assert.False(game.Card(HeroTicket).IsProhibition());
+        Assert.Equal(0, game.Wire.Count("SellItem/"));
+        game.Back();
+        Assert.False(PopupManager.Instance.IsOpenPopup<PopupItem>());
+    }
+
+    [Fact]
+    public void A_sale_that_the_server_refuses_keeps_the_items_and_the_gold()
+    {
+        using var game = Player.Returning(gold: 0).Owning(Medal, 3).AtLobby().OpenBag();
+        game.Tap("Browse/Sell").Tap(game.CardOf(Medal)).Tap("ItemInfoSell/Sell").Pass(0.5f).Tap("SellMode/Sell");
+
+        // Spent elsewhere in the meantime.
+        game.Owning(Medal, 1).Tap("ItemInfoSellConfirm/Sell").Settle().Pass(1);
+
+        Assert.Equal((1L, 0L), game.OnServer(c => (c.Count(Medal), c.Count(DesignItem._moneyId))));
+    }
+}

@@ -1,0 +1,28 @@
+using static Tierwatch.Game.Tests.BagJourneys;
+
+namespace Tierwatch.Game.Tests;
+
+/// <summary>Pictures of the bag and its sale, audited in every language.</summary>
+public sealed class BagScreenTests
+{
+    [Theory]
+    [EveryLanguage]
+    public void The_bag_and_its_sale_are_whole(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning(gold: 0).Owning(Medal, 12).Owning(Crest, 2).Owning(103, 30).Owning(111, 4)
+            .Owning(114, 1).Speaking(language).AtLobby().OpenBag();
+        game.Pass(3).Audit("Bag");
+        game.Tap("Browse/Sell").Tap(game.CardOf(Medal)).Audit("BagSellAmount");
+        game.Tap("CountSlider/Left").Tap("CountSlider/Left").Tap("ItemInfoSell/Sell").Tap(game.CardOf(114)).Audit("BagSellMode");
+        game.Tap("SellMode/Sell").Audit("BagSellConfirm");
+    }
+
+    [Theory]
+    [EveryLanguage]
+    public void An_empty_bag_says_so(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning().Arrange(c => c.Get<Tierwatch.Server.Bag>().Items.Clear()).Speaking(language).AtLobby().Then(() => PopupManager.Instance.Show<PopupItem>().InitPopup()).Settle();
+        Assert.True(game.Shows("NoItem"));
+        game.Audit("BagEmpty");
+    }
+}
