@@ -149,6 +149,8 @@ public sealed class Particles : Renderer
             _owed += Burst;
         }
 
+        // A burst takes its room at once, rather than doubling its way up to it.
+        _live.EnsureCapacity((int)Math.Min(Most, _live.Count + _owed));
         for (; _owed >= 1; _owed--)
         {
             if (_live.Count < Most)

@@ -29,7 +29,11 @@ internal sealed class Blueprint(string name, Blueprint? included = null)
         var root = Create(host, made);
         foreach (var (blueprint, node) in made)
         {
-            blueprint.Settings.ForEach(setting => setting.ApplyTo(node));
+            foreach (var setting in blueprint.Settings)
+            {
+                setting.ApplyTo(node);
+            }
+
             if (node.Get<Sprite>() is { Image: not "" } sprite && sprite.Atlas?.Has(sprite.Image) != true)
             {
                 var source = blueprint.Settings.Last(setting => setting.Member.EndsWith("image", StringComparison.OrdinalIgnoreCase)).Source;

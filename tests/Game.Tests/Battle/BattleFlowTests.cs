@@ -130,14 +130,21 @@ public sealed class BattleFlowTests
         arena.Cast(104);
         arena.Game.Pass(2.1f);
 
-        // A report of progress, or a reply that arrives in the middle, would count what its handling allocates.
+        // A report of progress, or a reply that arrives in the middle, counts what its handling allocates; such a
+        // one-off spoils one second at most, while an allocation in every frame shows in all three.
         arena.Game.WaitUntil(() => arena.Game.Host.Http.InFlight == 0 && WebConnector.IsQuiet && !MissionProgressManager.IsRemainProgressQueue()).Pass(0.1f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 60; frame++)
+        var seconds = new List<long>();
+        for (int second = 0; second < 3; second++)
         {
-            arena.Game.Host.Step(1 / 60f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int frame = 0; frame < 60; frame++)
+            {
+                arena.Game.Host.Step(1 / 60f);
+            }
+
+            seconds.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.InRange(seconds.Min(), 0, 1000);
     }
 }

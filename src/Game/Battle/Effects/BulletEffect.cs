@@ -37,7 +37,11 @@ public sealed class BulletEffect : Component
         _callback = callback;
         _endBulletCount = 0;
         Node.Active = true;
-        _bulletList.ForEach(Scatter);
+        foreach (var bullet in _bulletList)
+        {
+            Scatter(bullet);
+        }
+
         _showEffect?.Active = true;
     }
 

@@ -28,7 +28,10 @@ public sealed class ScoreEffect : Component
         _callback = callback;
         _endBulletCount = 0;
         Node.WorldPosition = owner.Node.WorldPosition;
-        _objList.ForEach(Toss);
+        foreach (var coin in _objList)
+        {
+            Toss(coin);
+        }
     }
 
     private static Sprite FaceOf(Node coin) => coin.FirstInTree<Sprite>()!;

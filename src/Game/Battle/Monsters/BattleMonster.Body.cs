@@ -20,6 +20,7 @@ public sealed partial class BattleMonster
     private Node _overhead = null!;
     private Slider _hpSlider = null!;
     private Grid _state = null!;
+    private Action? _resetColor;
     private Node _effectRoot = null!;
 
     /// <summary>The middle of the body, in the same space as the monster's position (which is at its feet).</summary>
@@ -106,7 +107,7 @@ public sealed partial class BattleMonster
     {
         _ani.Play("Ani_Attack");
         _skeletonAnimation.Color = HurtTint;
-        Delay(FlinchSeconds, ResetColor);
+        Delay(FlinchSeconds, _resetColor ??= ResetColor);
     }
 
     private void ShowGrave()

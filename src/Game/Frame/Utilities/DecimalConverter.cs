@@ -10,5 +10,5 @@ public sealed class DecimalConverter : JsonConverter<decimal>
         writer.WriteNumberValue((decimal)(double)value);
 
     public override decimal Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        throw new NotImplementedException($"{nameof(DecimalConverter)} only writes");
+        throw new NotSupportedException($"{nameof(DecimalConverter)} only writes");
 }
