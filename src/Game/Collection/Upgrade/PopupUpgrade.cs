@@ -117,9 +117,9 @@ public sealed class PopupUpgrade : PopupBase
 
     public override void Message(Button btn)
     {
-        if (btn.Node.Parent?.Parent?.Name == "Filter")
+        if (TabOf(btn.Node) is { } tab)
         {
-            if (Enum.TryParse(btn.Node.Parent.Name, out DesignUpgrade.Data.Type kind) && (int)kind != _curTab)
+            if (Enum.TryParse(tab.Name, out DesignUpgrade.Data.Type kind) && (int)kind != _curTab)
             {
                 _curTab = (int)kind;
                 UpdateTab();
@@ -305,4 +305,18 @@ public sealed class PopupUpgrade : PopupBase
 
     private static string Effect(DesignUpgrade.Data design, int level) =>
         TableManager.GetContentFunctionDesc(new UpgradeData { _designId = design._id, _level = level }.Effect(design));
+
+    /// <summary>The kind's tab under "Filter" that holds a button, however deep the tab's own look puts it.</summary>
+    private static Node? TabOf(Node button)
+    {
+        for (var node = button; node.Parent is { } parent; node = parent)
+        {
+            if (parent.Name == "Filter")
+            {
+                return node;
+            }
+        }
+
+        return null;
+    }
 }
