@@ -1,0 +1,84 @@
+using Tierwatch.Server;
+
+namespace Tierwatch.Game.Tests;
+
+/// <summary>Commands that no screen sends today still get real answers, and the game still knows what to do with them.</summary>
+public sealed class UnsentCommandTests
+{
+    private const int Flame = 3001;
+    private const int FlameStone = 131;
+
+    [Fact]
+    public void The_connection_reward_is_told_once()
+    {
+        using var server = new TestServer();
+        WireClient client = server.Connect().Arrange(c => c.Get<Profile>().HasConnectReward = true);
+
+        Assert.True(client.Ok<GetConnectRewardAck>(new GetConnectRewardReq())._isReward);
+        Assert.False(client.Ok<GetConnectRewardAck>(new GetConnectRewardReq())._isReward);
+        Assert.False(client.Reconnect().Ok<GetConnectRewardAck>(new GetConnectRewardReq())._isReward);
+    }
+
+    [Fact]
+    public void A_connection_reward_makes_the_game_look_at_the_mailbox_again()
+    {
+        using var game = Player.Returning().AtLobby();
+        int before = game.Wire.Count("api/GetLastStorage/");
+        game.Arrange(c => c.Get<Profile>().HasConnectReward = true);
+
+        game.Then(() => WebConnector.Instance.Add<WWWGetConnectReward>().Req()).Settle();
+        Assert.Equal(before + 1, game.Wire.Count("api/GetLastStorage/"));
+
+        game.Then(() => WebConnector.Instance.Add<WWWGetConnectReward>().Req()).Settle();
+        Assert.Equal(before + 1, game.Wire.Count("api/GetLastStorage/"));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(10, true)]
+    public void A_ready_login_bonus_offers_its_gold_in_the_lobby(int hoursAway, bool offered)
+    {
+        using var game = Player.Returning(gold: 0).AtLobby();
+        Assert.False(game.Shows("Accessreward"));
+        game.Arrange(c => AdsFeature.Slot(c, PlayAdsReq.AdsRewardType.loginBonus)._rewardTime = c.Now.AddHours(-hoursAway));
+
+        game.Then(() =>
+        {
+            var command = WebConnector.Instance.Add<WWWReadyAds>();
+            command.Request._adsRewardType = PlayAdsReq.AdsRewardType.loginBonus;
+            command.Req();
+        }).Settle();
+
+        Assert.Equal(offered, game.Shows("Accessreward"));
+        Assert.Equal(offered, Global.Instance._adsRewardTimeDataList.Single(slot => slot._adsRewardType == PlayAdsReq.AdsRewardType.loginBonus)._isReady);
+        Assert.Equal(0, game.OnServer(c => c.Count(DesignItem._moneyId)));
+    }
+
+    [Fact]
+    public void Only_the_login_bonus_slot_is_asked_about()
+    {
+        using var server = new TestServer();
+        WireClient client = server.Connect();
+        Assert.Equal(WWWData.STATE.STATE_NOT_SYNC, client.ResultOf(new ReadyAdsReq { _adsRewardType = PlayAdsReq.AdsRewardType.shopItem }));
+        Assert.Equal(PlayAdsReq.AdsRewardType.loginBonus,
+            client.Ok<ReadyAdsAck>(new ReadyAdsReq { _adsRewardType = PlayAdsReq.AdsRewardType.loginBonus })._adsRewardTimeData._adsRewardType);
+    }
+
+    [Fact]
+    public void A_tower_is_raised_one_level_for_its_stones_and_gold()
+    {
+        using var server = new TestServer();
+        WireClient client = server.Connect();
+        var (stones, gold) = client.Inspect(c => c.Table<DesignTower>().GetData(Flame) is { } row
+            ? ((long)row._needUpgradeCount[1], (long)row._needGold[1])
+            : throw new InvalidOperationException("no tower row"));
+        client.Arrange(c => c.WithTower(Flame, level: 1).WithGold(gold + 7).WithItem(FlameStone, stones));
+
+        LevelUpTowerAck raised = client.Ok<LevelUpTowerAck>(new LevelUpTowerReq { _id = Flame });
+
+        Assert.Equal((Flame, 2), (raised._tower._id, raised._tower._level));
+        Assert.Equal((7, 0), (client.Count(DesignItem._moneyId), client.Count(FlameStone)));
+        server.Restart();
+        Assert.Equal(2, client.Reconnect().Ok<GetTowerAck>(new GetTowerReq())._towerList.Single(tower => tower._id == Flame)._level);
+    }
+}
