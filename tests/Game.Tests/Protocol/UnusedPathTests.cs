@@ -2,8 +2,8 @@ using Tierwatch.Server;
 
 namespace Tierwatch.Game.Tests;
 
-/// <summary>Commands that no screen sends today still get real answers, and the game still knows what to do with them.</summary>
-public sealed class UnsentCommandTests
+/// <summary>Commands and overlays that nothing in the game uses today still work from end to end.</summary>
+public sealed class UnusedPathTests
 {
     private const int Flame = 3001;
     private const int FlameStone = 131;
@@ -80,5 +80,23 @@ public sealed class UnsentCommandTests
         Assert.Equal((7, 0), (client.Count(DesignItem._moneyId), client.Count(FlameStone)));
         server.Restart();
         Assert.Equal(2, client.Reconnect().Ok<GetTowerAck>(new GetTowerReq())._towerList.Single(tower => tower._id == Flame)._level);
+    }
+
+    [Fact]
+    public void The_wait_overlay_stands_above_everything_until_the_next_reply()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Then(() =>
+        {
+            PopupWait.Show();
+            PopupWait.Show();
+        });
+        var overlays = PopupManager.Instance.Node.AllInTree<PopupWait>();
+        Assert.Equal([300000], overlays.Select(overlay => overlay.Node.Need<Panel>().Depth));
+        Assert.False(game.Audit("Wait").CanTap("Menu/Shop"));
+
+        game.Then(() => WebConnector.Instance.Add<WWWGetConnectReward>().Req()).Settle().Pass(0.5f);
+        Assert.False(PopupManager.Instance.IsOpenPopup<PopupWait>());
+        Assert.True(game.CanTap("Menu/Shop"));
     }
 }
