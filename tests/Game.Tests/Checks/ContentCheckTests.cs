@@ -58,6 +58,7 @@ public sealed class ContentCheckTests
         ["TeamLevel.xml:3: no team level 2"] = [Table("TeamLevel", "teamLevel='1'", "teamLevel='3'")],
         ["Upgrade.xml:2: price series 1 has no level 1"] = [Table("Upgrade", "levelupType='1'"), Table("UpgradeLevel", "levelupType='1' level='2'")],
         ["SpawnPattern.xml:3: wave 2 must come next"] = [Table("SpawnPattern", "Id='1'", "Id='3'")],
+        ["SpawnGroup.xml:2: the group spawns no monster"] = [Table("SpawnGroup", "Id='1'")],
         ["SpawnPattern.xml:3: SpawnCountMin must be 5"] = [Table("SpawnPattern", "Id='1' SpawnCountMax='4'", "Id='2' SpawnCountMin='6'")],
         ["SkillFunction.xml:2: Value and Duration need 2 entries"] =
         [
