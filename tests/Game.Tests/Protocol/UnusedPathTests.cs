@@ -9,6 +9,26 @@ public sealed class UnusedPathTests
     private const int FlameStone = 131;
 
     [Fact]
+    public void Every_command_of_the_game_has_its_address_on_the_server()
+    {
+        using var server = new TestServer();
+        WireClient client = server.Connect();
+        var commands = typeof(WWWData).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(WWWData)) && type != typeof(WWWGetSession))
+            .ToList();
+
+        foreach (Type command in commands)
+        {
+            Type request = RequestOf(command);
+            string reply = client.SendJson(command.Name["WWW".Length..], WireJson.Write(Activator.CreateInstance(request)!));
+            Assert.NotEqual(WWWData.STATE.STATE_INVALID_REQUEST_KEY, WireJson.Read<AckParam>(reply)!._result);
+        }
+
+        // Every command but the session probe, which is a plain GET of its own.
+        Assert.True(commands.Count >= 82, $"only {commands.Count} commands were found");
+    }
+
+    [Fact]
     public void The_connection_reward_is_told_once()
     {
         using var server = new TestServer();
@@ -98,5 +118,18 @@ public sealed class UnusedPathTests
         game.Then(() => WebConnector.Instance.Add<WWWGetConnectReward>().Req()).Settle().Pass(0.5f);
         Assert.False(PopupManager.Instance.IsOpenPopup<PopupWait>());
         Assert.True(game.CanTap("Menu/Shop"));
+    }
+
+    private static Type RequestOf(Type command)
+    {
+        for (Type? type = command; type is not null; type = type.BaseType)
+        {
+            if (type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(WWWData<,>))
+            {
+                return type.GetGenericArguments()[0];
+            }
+        }
+
+        return typeof(ReqParam);
     }
 }
