@@ -76,7 +76,7 @@ public sealed class ManageViewCharacter : ManageViewBase
         string text = btn.Node.Name == "SpecialSkill" && TableManager.Get<DesignSkill>().GetData(design._specialSkillId) is { } skill
             ? TableManager.GetSkillDesc(skill, 1)
             : TableManager.String(_selectCharacter.GetProjectile()._description);
-        _toolTip.Show(btn.Node.GlobalPosition, text);
+        _toolTip.Show(btn.Node.WorldPosition, text);
         _toolTip.OffsetLocalPosition(new Vector2(-150, 0));
         _toolTip.BackgroundFlip(true);
     }

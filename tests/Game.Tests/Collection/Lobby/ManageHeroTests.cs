@@ -65,6 +65,19 @@ public sealed class ManageHeroTests
     }
 
     [Fact]
+    public void The_weapon_and_the_special_skill_explain_themselves_beside_their_icons()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Tap("Menu/Manage").Tap("SkillCardPosition/Projectile");
+        Assert.True(game.TipsBeside("SkillCardPosition/Projectile"));
+
+        game.Tap("SkillCardPosition/SpecialSkill");
+        Assert.True(game.TipsBeside("SkillCardPosition/SpecialSkill"));
+        var skill = TableManager.Get<DesignSkill>()[TableManager.Get<DesignCharacter>()[Wren]._specialSkillId];
+        Assert.True(game.Says(TableManager.GetSkillDesc(skill, 1)));
+    }
+
+    [Fact]
     public void A_hero_at_the_cap_of_a_grade_shows_the_grade_up_and_its_materials()
     {
         using var game = Player.Returning().Arrange(c => c.WithHero(Wren, level: 10)).AtLobby();
