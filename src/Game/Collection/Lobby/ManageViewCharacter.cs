@@ -130,6 +130,13 @@ public sealed class ManageViewCharacter : ManageViewBase
         base.Ack(ackState);
     }
 
+    /// <summary>A tooltip left open would follow the player onto the other tabs, since it keeps itself on screen.</summary>
+    public override void RemoveEffect()
+    {
+        _toolTip.Message(null);
+        base.RemoveEffect();
+    }
+
     /// <summary>The inventory's record of a hero: by index once owned, else by design, which finds one bought since.</summary>
     private static Character? Current(Character hero)
     {

@@ -65,7 +65,7 @@ public sealed class ManageHeroTests
     }
 
     [Fact]
-    public void The_weapon_and_the_special_skill_explain_themselves_beside_their_icons()
+    public void The_weapon_and_the_special_skill_explain_themselves_beside_their_icons_until_the_tab_is_left()
     {
         using var game = Player.Returning().AtLobby();
         game.Tap("Menu/Manage").Tap("SkillCardPosition/Projectile");
@@ -75,6 +75,9 @@ public sealed class ManageHeroTests
         Assert.True(game.TipsBeside("SkillCardPosition/SpecialSkill"));
         var skill = TableManager.Get<DesignSkill>()[TableManager.Get<DesignCharacter>()[Wren]._specialSkillId];
         Assert.True(game.Says(TableManager.GetSkillDesc(skill, 1)));
+
+        game.Tap("Menu/Play");
+        Assert.False(game.Shows("SimpleToolTip/Back"));
     }
 
     [Fact]
