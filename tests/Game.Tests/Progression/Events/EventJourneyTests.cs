@@ -189,7 +189,7 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
-    public void A_watched_ad_doubles_the_login_gold()
+    public void A_watched_ad_doubles_the_login_gold_and_the_gold_bar_shows_it()
     {
         using var game = Away(Player.Returning(gold: 0), hours: 10).AtLobby();
         game.Tap("UpGrade").Pass(PopupHouseAd.RewardedSeconds + 0.5f).Settle();
@@ -198,6 +198,7 @@ public sealed class EventJourneyTests
         game.Tap("Yes_OneBtn");
         Assert.Equal(2 * 3 * 480, game.OnServer(c => c.Count(DesignItem._moneyId)));
         Assert.False(game.Shows("Accessreward"));
+        Assert.Equal("2,880", game.Text("Globalmenu/Currencies/Gold/Count"));
     }
 
     private static Player Away(Player game, int hours) =>
