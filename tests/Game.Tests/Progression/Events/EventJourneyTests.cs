@@ -29,6 +29,26 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void A_calendar_left_open_past_midnight_reaches_the_next_day_once()
+    {
+        using var game = Player.Returning().AtLobby();
+        Claim(Open(game, EventList.buttonType.normal, "Event_201"), "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+
+        game.SkipDays(1).Pass(1).Settle();
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/2/Label_Today"));
+        Claim(game, "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
+
+        // The day counts once, however often it is asked for: again from the view, and by a connect.
+        Open(game, EventList.buttonType.normal, "Event_201");
+        game.Restart();
+        Open(game, EventList.buttonType.normal, "Event_201");
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/3/Active"));
+        Assert.Equal([1, 2], game.OnServer(c => c.Get<EventProgress>().Logins[201].Claimed));
+    }
+
+    [Fact]
     public void A_team_level_row_is_claimable_once_the_team_reaches_it_in_any_order()
     {
         using var game = Player.Returning().Arrange(c => c.WithTeamLevel(4)).AtLobby();
