@@ -134,7 +134,11 @@ public sealed class EventJourneyTests
     public void The_gold_event_pays_three_lots_a_day_at_rising_prices()
     {
         using var game = Player.Returning(gold: 0).AtLobby();
-        Open(game, EventList.buttonType.special, "GoldEvent_1").Tap("Buy");
+
+        // The event counts its end from today, so its countdown never runs out.
+        string endsIn = TableManager.String(TextId.RemainDays, 12);
+        Assert.Equal(endsIn, Open(game, EventList.buttonType.special, "GoldEvent_1").Text("TimeLabel"));
+        game.Tap("Buy");
         long first = game.OnServer(c => c.Count(DesignItem._moneyId));
         Assert.True(first >= 180);
         Assert.Equal(first.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), game.Text("RewardLabel"));
@@ -146,7 +150,7 @@ public sealed class EventJourneyTests
 
         game.Quit().SkipDays(1).AtLobby();
         Open(game, EventList.buttonType.special, "GoldEvent_1");
-        Assert.Equal(("0 / 3", true), (game.Text("CountLabel"), game.Shows("Buy/FreeLabel")));
+        Assert.Equal(("0 / 3", true, endsIn), (game.Text("CountLabel"), game.Shows("Buy/FreeLabel"), game.Text("TimeLabel")));
     }
 
     [Fact]
