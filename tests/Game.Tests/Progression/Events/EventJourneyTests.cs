@@ -9,6 +9,21 @@ public sealed class EventJourneyTests
     private const int CinderStone = 31;
 
     [Fact]
+    public void The_event_popup_opens_on_its_first_event_with_the_missions_after_the_events()
+    {
+        using var game = Player.Returning().AtLobby();
+        Open(game, EventList.buttonType.normal, "Event_101");
+        var tabs = PopupManager.Instance.GetPopupScript<PopupEvent>()!.Tabs;
+        Assert.Equal(
+            ["Event_101", "Event_201", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
+            tabs.Select(tab => tab.Node.Name));
+
+        Open(game, EventList.buttonType.normal, "Event_201").Tap("Event/Close").Tap("Left/Events");
+        Assert.True(game.Shows("Event_101/Button/On"));
+        Assert.True(game.Shows("Event/Button_Move"));
+    }
+
+    [Fact]
     public void A_login_day_is_claimed_once_and_the_next_opens_tomorrow_after_a_restart()
     {
         using var game = Player.Returning().AtLobby();
