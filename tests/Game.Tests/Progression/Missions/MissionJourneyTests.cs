@@ -10,27 +10,33 @@ public sealed class MissionJourneyTests
     private const int LoginRow = 103;
 
     [Fact]
-    public void A_daily_mission_goes_from_its_banner_to_its_claim_to_the_mailbox_and_into_the_gems()
+    public void A_daily_mission_goes_from_its_banner_to_its_claim_to_the_mailbox_and_into_the_purse()
     {
-        using var game = Player.Returning(gems: 0).AtLobby();
+        using var game = Player.Returning(gold: 0, gems: 0).Arrange(c =>
+        {
+            c.Get<Goals>().Days[DailyMission] = c.Now.Date;
+            c.Get<Goals>().Row(LevelUpRow).Value = 2;
+        }).AtLobby();
 
         // The visit counts on the way in, and its banner says so.
         string banner = "QuickNotice/Grid/Prefab_MissionQuickNotice/Title";
         Assert.Equal("Visit the watch", game.WaitFor(banner).Text(banner));
         OpenMission(game, DailyMission);
         Assert.True(game.Shows($"Mission_{DailyMission}/New"));
-        Assert.Equal("1 / 1", game.Text($"{LoginRow}/Guage/Label"));
+        Assert.Equal(("1 / 1", "2 / 2"), (game.Text($"{LoginRow}/Guage/Label"), game.Text($"{LevelUpRow}/Guage/Label")));
 
-        game.Tap($"{LoginRow}/Button_Move").WaitFor("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard");
-        Assert.True(game.Shows($"{LoginRow}/Group_Complete"));
+        game.Tap("Event/AllGet").WaitFor("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard");
+        Assert.Equal(2, game.All("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard").Count);
+        Assert.True(game.Shows($"{LoginRow}/Group_Complete") && game.Shows($"{LevelUpRow}/Group_Complete"));
         Assert.False(game.Shows($"Mission_{DailyMission}/New"));
         game.Tap("MailGetAll/Close").Tap("Event/Close");
-        Assert.Equal(0, game.OnServer(c => c.Count(DesignItem._cashId)));
+        Assert.Equal((0, 0), game.OnServer(c => (c.Count(DesignItem._moneyId), c.Count(DesignItem._cashId))));
         Assert.True(game.Shows("Mail/New"));
 
-        game.Tap("Mail").Tap("Mail/GetBtn").WaitFor("MailGet/ItemPosition/Prefab_ItemCard");
-        Assert.Equal(20, game.OnServer(c => c.Count(DesignItem._cashId)));
-        Assert.Equal(20, Global.Instance._inventory.GetCount(DesignItem._cashId));
+        game.Tap("Mail").Tap("Mail/AllGet").WaitFor("MailGetAll");
+        Assert.Equal((400, 20), game.OnServer(c => (c.Count(DesignItem._moneyId), c.Count(DesignItem._cashId))));
+        var purse = Global.Instance._inventory;
+        Assert.Equal((400, 20), (purse.GetCount(DesignItem._moneyId), purse.GetCount(DesignItem._cashId)));
     }
 
     [Fact]
