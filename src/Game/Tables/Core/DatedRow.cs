@@ -9,10 +9,13 @@ public abstract class DatedRow(RowReader row) : IdRow(row, "id")
     private TableDate? _start;
     private TableDate? _end;
 
-    /// <summary>A date counted from today moves with the game clock, so it is read anew each time.</summary>
-    public DateTime _startDate => _start?.On(Now) ?? DateTime.MinValue;
+    // A record that never entered its table's index, such as a repeated key, has no dates and so is never open.
+    private bool _isConverted;
 
-    public DateTime _endDate => _end?.On(Now) ?? DateTime.MaxValue;
+    /// <summary>A date counted from today moves with the game clock, so it is read anew each time.</summary>
+    public DateTime _startDate => !_isConverted ? default : _start?.On(Now) ?? DateTime.MinValue;
+
+    public DateTime _endDate => !_isConverted ? default : _end?.On(Now) ?? DateTime.MaxValue;
 
     public override void CalcData() => ConvertDateTime();
 
@@ -20,6 +23,7 @@ public abstract class DatedRow(RowReader row) : IdRow(row, "id")
     {
         _start = TableDate.Parse(_strStartDate);
         _end = TableDate.Parse(_strEndDate);
+        _isConverted = true;
     }
 
     private DateTime Now() => Tables.Now;
