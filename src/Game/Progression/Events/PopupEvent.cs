@@ -90,6 +90,7 @@ public sealed class PopupEvent : PopupBase
         _selectTab = _eventTabList[0];
         InitView();
         UpdateTabState();
+        Global.Instance._eventManager.RefreshLoginDays();
     }
 
     public void SelectTab(EventTab tab)

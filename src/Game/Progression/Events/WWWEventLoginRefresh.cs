@@ -1,9 +1,9 @@
 namespace Tierwatch.Game;
 
 /// <summary>
-/// Counts today for every login calendar and brings back the player's state of each. The login view sends it when the
-/// game day has turned since the events were loaded, so that a player who stays in the game past midnight reaches the
-/// next day without logging in again.
+/// Counts today for every login calendar and brings back the player's state of each. The event popup and the login view
+/// send it once a game day, so that a player who stays in the game past midnight reaches the next day without logging
+/// in again, and the new marks say so.
 /// </summary>
 public sealed class WWWEventLoginRefresh : WWWData<EventLoginRefreshReq, EventLoginRefreshAck>
 {
@@ -24,6 +24,7 @@ public sealed class WWWEventLoginRefresh : WWWData<EventLoginRefreshReq, EventLo
         }
 
         PopupEvent.Refresh();
+        MainScene.InvokeUpdateNew();
     }
 
     private static EventLoginRefreshAck.ConvertJsonData? ReadList(string text)

@@ -55,11 +55,16 @@ public sealed class EventJourneyTests
         Assert.True(game.Shows("Grid_LoginEvent_Reward/2/Label_Today"));
         Claim(game, "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
 
+        // A popup opened on a later day marks the calendar's tab for the day it reaches.
+        game.Tap("Event/Close").SkipDays(1).Settle().Tap("Left/Events");
+        Assert.True(game.Shows("Event_201/New"));
+
         // The day counts once, however often it is asked for: again from the view, and by a connect.
         Open(game, EventList.buttonType.normal, "Event_201");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/3/Active"));
         game.Restart();
         Open(game, EventList.buttonType.normal, "Event_201");
-        Assert.False(game.Shows("Grid_LoginEvent_Reward/3/Active"));
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/4/Active"));
         Assert.Equal([1, 2], game.OnServer(c => c.Get<EventProgress>().Logins[201].Claimed));
     }
 
