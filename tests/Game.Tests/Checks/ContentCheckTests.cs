@@ -117,6 +117,19 @@ public sealed class ContentCheckTests
                 " \"currency\": 1, \"price\": 1, \"rates\": { \"1\": 1, \"2\": 2 } }\n]"),
         ],
 
+        ["Summons.json:2: summon 7: bonus: hero 2 of step 2 is not among the summon's rates"] =
+        [
+            Table("Character", Hero),
+            File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
+                " \"currency\": 1, \"price\": 1, \"rates\": { \"1\": 1 },\n" +
+                " \"bonus\": { \"group\": 1, \"points\": [5, 10], \"counts\": [0, 0], \"rates\": [{ \"1\": 1 }, { \"2\": 1 }] } }\n]"),
+        ],
+        ["Summons.json:2: summon 7: bonus: points must rise from above 0"] =
+        [
+            File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
+                " \"rates\": {}, \"bonus\": { \"group\": 1, \"points\": [10, 10], \"counts\": [0, 0], \"rates\": [{}, {}] } }\n]"),
+        ],
+
         ["Code.cs:2: there is no \"Popup/Q\""] = [Popup("<Node />"), Code("""ResManager.GetObject("Popup/", "Q");""")],
         ["Code.cs:2: there is no \"Card/C\""] = [Code("""const string Folder = "Card/"; Load(Folder, "C");""")],
         ["Code.cs:2: there is no \"SE_Pop\""] = [Code("""PlaySound("SE_Pop");""")],
