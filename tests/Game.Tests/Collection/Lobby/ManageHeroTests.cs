@@ -64,6 +64,26 @@ public sealed class ManageHeroTests
         Assert.Equal(Pip, Global.Instance._battleInfo._practiceCharacterId);
     }
 
+    /// <summary>Wren shoots single arrows, Pip gears that burst, Marin harpoons that pierce and Isolde stars that leap.</summary>
+    [Theory]
+    [InlineData(1001, "0")]
+    [InlineData(1003, "1")]
+    [InlineData(1004, "2")]
+    [InlineData(1005, "3")]
+    public void The_shot_button_pictures_the_heroes_kind_of_hit_and_tells_of_it(int hero, string picture)
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Tap("Menu/Manage").Tap($"CharacterRoot/{hero}");
+        var icon = game.Find<Sprite>("SkillCardPosition/Projectile/Icon");
+        Assert.Equal(picture, icon.Image);
+        Assert.False(icon.IsMissing);
+
+        game.Tap("SkillCardPosition/Projectile");
+        string told = TableManager.String(TableManager.Get<DesignProjectile>()[TableManager.Get<DesignCharacter>()[hero]._projectileId]._description);
+        Assert.True(game.Shows("MainView/Manage/SimpleToolTip"));
+        Assert.Equal(told, game.Find<SimpleToolTip>("MainView/Manage").Node["SimpleToolTip"].FirstInTree<Label>()!.Text);
+    }
+
     [Fact]
     public void A_hero_at_the_cap_of_a_grade_shows_the_grade_up_and_its_materials()
     {
