@@ -189,6 +189,11 @@ public sealed record SummonPool(
             yield return fault;
         }
 
+        foreach (var fault in (Bonus?.Rates ?? []).SelectMany((step, i) => RateFaults(step, $"bonus step {i + 1}", tables)))
+        {
+            yield return fault;
+        }
+
         // The confirmation has room for two of the limit, the step and the bonus.
         if (new[] { Limit > 0, StepGroup > 0, Bonus is not null }.Count(shown => shown) > 2)
         {
