@@ -72,6 +72,8 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         }
 
         // The bonus heroes come last, after the pulls that earned them.
+        PopupCharacterGatchaResult._bonusList.Clear();
+        PopupCharacterGatchaResult._bonusList.AddRange(ack._bonusChars);
         PopupManager.Instance.Show<PopupGatcha>(PopupManager.PopupAnimation.None)
             .InitPopup(req._gachaIdx, [.. ack._chars, .. ack._bonusChars], ack._eventRewardItemList, isStepLevelUp);
     }

@@ -69,7 +69,11 @@ public sealed class SummonJourneyTests
         OpenList(game).Tap("Grid/2");
         Assert.Equal(TableManager.String(TextId.SummonBonusLeft, 10), game.Text("ShopGatchaConfirm/BonusLabel/BonusLabel"));
         game.Tap("Buy2Button");
-        CloseResults(Reveal(game), 11);
+        Reveal(game);
+        Assert.False(game.Shows("CharacterGatchaResult/Bonus"));
+        CloseResults(game, 10, andMore: true);
+        Assert.True(game.Shows("CharacterGatchaResult/Bonus"));
+        CloseResults(game, 1);
 
         Assert.Equal(1, game.OnServer(c => c.Get<SummonRecords>().Bonus[1]._bonusStep));
         Assert.Equal(TableManager.String(TextId.SummonBonusLeft, 10), game.Tap("Grid/2").Text("ShopGatchaConfirm/BonusLabel/BonusLabel"));
@@ -182,15 +186,15 @@ public sealed class SummonJourneyTests
         Assert.Equal(1000, game.OnServer(c => c.Count(Gems)));
     }
 
-    /// <summary>Closes the results of several heroes one by one, and finds no more than that many.</summary>
-    private static void CloseResults(Player game, int heroes)
+    /// <summary>Closes the results of several heroes one by one, and finds no more than that many, or more to come.</summary>
+    private static void CloseResults(Player game, int heroes, bool andMore = false)
     {
         for (int i = 0; i < heroes; i++)
         {
             game.WaitFor("CharacterGatchaResult/Close1btn").Pass(1.7f).Tap("CharacterGatchaResult/Close1btn");
         }
 
-        Assert.False(game.Settle().Shows("CharacterGatchaResult"));
+        Assert.Equal(andMore, game.Settle().Shows("CharacterGatchaResult"));
     }
 
     private static Player OpenList(Player game) =>
