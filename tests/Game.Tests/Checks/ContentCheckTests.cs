@@ -97,6 +97,14 @@ public sealed class ContentCheckTests
                 "id='2' stepGroup='4' step='3' criteriaType='50' criteriaValue='2' rewardItemType='1'"),
         ],
 
+        ["Item.xml:2: item 7 is never given"] = [Table("Item", "id='7'"), Table("Shop", "id='1' sellType='7' price='1'")],
+        ["Item.xml:2: item 7 is never spent"] = [Table("Item", "id='7'"), Table("Shop", "id='1' itemType='7' itemValue='1'")],
+        ["Item.xml:3: item 8 is never spent"] =
+        [
+            Table("Item", "id='7'", "id='8'"),
+            File("content/server/Events.json", "{ \"boxes\": [ { \"prices\": [ { \"item\": 7 } ], \"contents\": [ { \"item\": 8 } ] } ] }"),
+        ],
+
         ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],
         ["content/builtin/Ani.xml:2:"] = [File("content/builtin/Ani.xml", "<Clip length='1'>\n<Track scale='big' /></Clip>")],
         ["Config.xml:1: no entry KOREA_AOS_LIVE, which the build plays"] =
