@@ -97,6 +97,8 @@ public sealed class ContentCheckTests
                 "id='2' stepGroup='4' step='3' criteriaType='50' criteriaValue='2' rewardItemType='1'"),
         ],
 
+        ["Character.xml:2: no hero is of fame 2"] = [Table("Character", Hero + " fame='1'"), Table("CharacterFame", "id='1'", "id='2'")],
+        ["Character.xml:2: no hero shoots Chain"] = [Table("Character", Hero + " ProjectileId='1'"), Table("Projectile", "Id='1' HitType='0'")],
         ["Item.xml:2: item 7 is never given"] = [Table("Item", "id='7'"), Table("Shop", "id='1' sellType='7' price='1'")],
         ["Item.xml:2: item 7 is never spent"] = [Table("Item", "id='7'"), Table("Shop", "id='1' itemType='7' itemValue='1'")],
         ["Item.xml:3: item 8 is never spent"] =
