@@ -121,6 +121,21 @@ public sealed class ContentCheckTests
                 "id='2' stepGroup='4' step='3' criteriaType='50' criteriaValue='2' rewardItemType='1'"),
         ],
 
+        ["Character.xml:2: no hero is of fame 2"] = [Table("Character", Hero + " fame='1'"), Table("CharacterFame", "id='1'", "id='2'")],
+        ["Character.xml:2: no hero shoots Chain"] = [Table("Character", Hero + " ProjectileId='1'"), Table("Projectile", "Id='1' HitType='0'")],
+        ["cat_SkeletonData.xml:3: there is no sound \"SE_Meow\""] =
+        [
+            File("content/bundles/Spine/Pet/cat_SkeletonData.xml",
+                "<Skeleton>\n<Animation name='idle' length='1'>\n<Event time='0.5' name='Sound_Key' text='SE_Meow' />\n</Animation>\n</Skeleton>"),
+        ],
+        ["Item.xml:2: item 7 is never given"] = [Table("Item", "id='7'"), Table("Shop", "id='1' sellType='7' price='1'")],
+        ["Item.xml:2: item 7 is never spent"] = [Table("Item", "id='7'"), Table("Shop", "id='1' itemType='7' itemValue='1'")],
+        ["Item.xml:3: item 8 is never spent"] =
+        [
+            Table("Item", "id='7'", "id='8'"),
+            File("content/server/Events.json", "{ \"boxes\": [ { \"prices\": [ { \"item\": 7 } ], \"contents\": [ { \"item\": 8 } ] } ] }"),
+        ],
+
         ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],
         ["content/builtin/Ani.xml:2:"] = [File("content/builtin/Ani.xml", "<Clip length='1'>\n<Track scale='big' /></Clip>")],
         ["Config.xml:1: no entry KOREA_AOS_LIVE, which the build plays"] =
