@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Tierwatch.Game.Tests.BagJourneys;
 
 namespace Tierwatch.Game.Tests;
@@ -9,6 +10,7 @@ namespace Tierwatch.Game.Tests;
 public sealed class WayInTests
 {
     private const int Gem = DesignItem._cashId;
+    private const int Token = 42;
 
     [Theory]
     [InlineData("Menu/Option|MainView/Option/LanguageSelect", "OptionLanguageSelect", "Close")]
@@ -42,6 +44,25 @@ public sealed class WayInTests
         Assert.False(game.Shows("Hottime_Schedule"));
         game.Tap("HotTime/Close").Tap("Event/Close").Settle();
         Assert.False(PopupManager.Instance.CheckOpenPopup());
+    }
+
+    [Fact]
+    public void A_banner_that_names_the_festival_stall_opens_it_and_the_stall_closes_back_to_the_banner()
+    {
+        using var game = Player.Returning().Owning(Token, 100).AtLobby();
+        TakeLoginGold(game).Tap("Left/Events").Tap("Event_101/Button");
+
+        // The banners that the server runs now lead elsewhere; this one is pointed at the stall as the server may point it.
+        var link = ((EventBanner.Data)Global.Instance._eventManager.GetEvent(101)!._dataList[0])._buttonList[0];
+        (link._linkType, link._linkValue) = (((int)EventBanner.Data.linkType.open_shopPopup).ToString(CultureInfo.InvariantCulture), "1");
+        game.Tap("Button_Move");
+        Assert.Equal(["201", "202", "203"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
+
+        game.Tap("Grid/202/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        Assert.Equal(90, game.OnServer(c => c.Count(Token)));
+        game.Tap("ShopPopup/Close").Settle();
+        Assert.False(game.Shows("ShopPopup"));
+        Assert.True(game.CanTap("Button_Move"));
     }
 
     [Fact]
