@@ -13,11 +13,11 @@ public sealed class WayInTests
     private const int Token = 42;
 
     [Theory]
-    [InlineData("Menu/Option|MainView/Option/LanguageSelect", "OptionLanguageSelect", "Close")]
-    [InlineData("Menu/Option|MainView/Option/NameChange", "NameInput", "Close")]
-    [InlineData("Heroes|Growth/Potential|Potential/Help", "Prefab_Popup_Guide", "OK")]
-    [InlineData("Bag|medal", "ItemInfoNormal", "Close")]
-    public void A_button_opens_its_popup_and_the_popup_closes_to_where_it_was_opened(string taps, string popup, string close)
+    [InlineData("Menu/Option|MainView/Option/LanguageSelect", "OptionLanguageSelect", "Close", null)]
+    [InlineData("Menu/Option|MainView/Option/NameChange", "NameInput", "Close", null)]
+    [InlineData("Heroes|Growth/Potential|Potential/Help", "Prefab_Popup_Guide", "OK", null)]
+    [InlineData("Bag|medal", "ItemInfoNormal", "Close", "ItemInfo")]
+    public void A_button_opens_its_popup_and_the_popup_closes_to_where_it_was_opened(string taps, string popup, string close, string? picture)
     {
         using var game = Player.Returning().Owning(Medal, 3).AtLobby();
         string beneath = "";
@@ -28,6 +28,11 @@ public sealed class WayInTests
         }
 
         Assert.True(game.Shows(popup));
+        if (picture is not null)
+        {
+            game.Then(QuickNotice.RemoveALL).Audit(picture);
+        }
+
         game.Tap($"{popup}/{close}").Settle();
         Assert.False(game.Shows(popup));
         Assert.True(game.CanTap(beneath), $"\"{beneath}\" answers again");
@@ -123,7 +128,7 @@ public sealed class WayInTests
     public void The_wait_overlay_stands_above_everything_until_the_next_reply_takes_it_away()
     {
         // Nothing in the game opens it at present; a reply of the server always closes it.
-        using var game = Player.Returning().AtLobby().Then(PopupWait.Show).Audit("Wait");
+        using var game = Player.Returning().AtLobby().Then(QuickNotice.RemoveALL).Then(PopupWait.Show).Audit("Wait");
         Assert.False(game.CanTap("Menu/Shop"));
 
         game.Then(WWWGetLastStorage.AddReq).Settle();
