@@ -13,11 +13,12 @@ public sealed class WayInTests
     private const int Token = 42;
 
     [Theory]
-    [InlineData("Menu/Option|MainView/Option/LanguageSelect", "OptionLanguageSelect", "Close", null)]
-    [InlineData("Menu/Option|MainView/Option/NameChange", "NameInput", "Close", null)]
-    [InlineData("Heroes|Growth/Potential|Potential/Help", "Prefab_Popup_Guide", "OK", null)]
-    [InlineData("Bag|medal", "ItemInfoNormal", "Close", "ItemInfo")]
-    public void A_button_opens_its_popup_and_the_popup_closes_to_where_it_was_opened(string taps, string popup, string close, string? picture)
+    [InlineData("Menu/Option|MainView/Option/LanguageSelect", "OptionLanguageSelect", TextId.LanguageTitle, "Close", null)]
+    [InlineData("Menu/Option|MainView/Option/NameChange", "NameInput", TextId.NameConfirm, "Close", null)]
+    [InlineData("Heroes|Growth/Potential|Potential/Help", "Prefab_Popup_Guide", TextId.PotentialHint, "OK", null)]
+    [InlineData("Bag|medal", "ItemInfoNormal", TextId.ItemMedal, "Close", "ItemInfo")]
+    public void A_button_opens_its_popup_and_the_popup_closes_to_where_it_was_opened(
+        string taps, string popup, int says, string close, string? picture)
     {
         using var game = Player.Returning().Owning(Medal, 3).AtLobby();
         string beneath = "";
@@ -28,6 +29,7 @@ public sealed class WayInTests
         }
 
         Assert.True(game.Shows(popup));
+        Assert.Contains(TableManager.String(says), game.Find(popup).AllInTree<Label>(activeOnly: true).Select(label => label.Text));
         if (picture is not null)
         {
             game.Then(QuickNotice.RemoveALL).Audit(picture);
