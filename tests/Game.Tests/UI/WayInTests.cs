@@ -119,11 +119,24 @@ public sealed class WayInTests
     public void A_result_that_cannot_reach_the_server_waits_on_the_stage_and_goes_through_once_it_is_back()
     {
         using var game = Player.Returning().AtLobby().StartBattle().StopServer().GiveUp();
-        game.WaitFor("BattleEnd/Wait", seconds: 5).Audit("BattleEnd");
+        game.WaitFor("BattleEnd/Wait", seconds: 5);
 
         game.StartServer().Tap("Yes").WaitForResult();
         Assert.False(game.Shows("BattleEnd"));
         game.Tap("BattleResult/Close").WaitForScene(SceneName.Main);
+    }
+
+    [Fact]
+    public void A_result_slow_to_arrive_is_counted_on_the_stage_until_the_result_takes_its_place()
+    {
+        using var game = Player.Returning().AtLobby().StartBattle().Then(NetSimulator.Toggle);
+        var simulator = WebConnector._netSimulator!;
+        (simulator._IntentionalDelayMS, simulator.Node.Active) = ("5000", false);
+
+        game.GiveUp().WaitFor("BattleEnd/Wait", seconds: 4).Audit("BattleEnd");
+        Assert.False(game.Shows("BattleResult"));
+        game.WaitForResult();
+        Assert.False(game.Shows("BattleEnd"));
     }
 
     [Fact]
