@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Tierwatch.Game.Tests.BagJourneys;
 
 namespace Tierwatch.Game.Tests;
@@ -54,14 +53,10 @@ public sealed class WayInTests
     }
 
     [Fact]
-    public void A_banner_that_names_the_festival_stall_opens_it_and_the_stall_closes_back_to_the_banner()
+    public void The_festival_banner_opens_the_stall_and_the_stall_closes_back_to_the_banner()
     {
         using var game = Player.Returning().Owning(Token, 100).AtLobby();
-        TakeLoginGold(game).Tap("Left/Events").Tap("Event_101/Button");
-
-        // The banners that the server runs now lead elsewhere; this one is pointed at the stall as the server may point it.
-        var link = ((EventBanner.Data)Global.Instance._eventManager.GetEvent(101)!._dataList[0])._buttonList[0];
-        (link._linkType, link._linkValue) = (((int)EventBanner.Data.linkType.open_shopPopup).ToString(CultureInfo.InvariantCulture), "1");
+        TakeLoginGold(game).Tap("Left/Events").Tap("Event_102/Button");
         game.Tap("Button_Move");
         Assert.Equal(["201", "202", "203"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
 
