@@ -131,6 +131,40 @@ public sealed class GachaModelTests
     public void The_summon_takes_the_grade_of_its_best_hero(int fame, int otherFame, string start) =>
         Assert.Equal(start, PopupGatcha.Grade(Math.Max(fame, otherFame)).Start);
 
+    /// <summary>
+    /// Thresholds 10, 20 and 30: the first is given in every cycle, the second in two, the third in one, and the record
+    /// starts over after three cycles, keeping the points beyond them.
+    /// </summary>
+    [Fact]
+    public void Bonus_points_give_each_threshold_in_its_cycles_and_start_over_after_the_last()
+    {
+        var group = new GachaGroup { _bonusRewardPoint = [10, 20, 30], _bonusRewardCount = [0, 2, 1], _bonusResetCount = 3 };
+        var record = new GachaBonusRecord();
+        List<long> Given(long add)
+        {
+            record.AddBonusPoint(add, group);
+            List<long> given = [];
+            while (record.GetBonusGacha(group))
+            {
+                given.Add(record._bonusRewardPoint);
+            }
+
+            return given;
+        }
+
+        Assert.Equal([10], Given(10));
+        Assert.Empty(Given(5));
+        Assert.Equal([20, 30], Given(15));
+        Assert.Equal([40, 50], Given(30));
+        Assert.Equal([70], Given(15));
+        Assert.Equal((true, 75L), (record.IsEnd(group), record._bonusPoint));
+        Assert.Empty(Given(20));
+        Assert.Equal((5L, 0, 0L), (record._bonusPoint, record._bonusStep, record._bonusRewardPoint));
+        Assert.Equal([10], Given(5));
+        Assert.Empty(Given(0));
+        Assert.False(new GachaBonusRecord { _bonusPoint = 99 }.GetBonusGacha(new GachaGroup()));
+    }
+
     private static GachaGroup Step(int idx, int step, int completes) => new()
     {
         _idx = idx,
