@@ -1,5 +1,5 @@
-using System.Xml.Linq;
 using SkiaSharp;
+using System.Xml.Linq;
 
 namespace Tierwatch.Engine;
 

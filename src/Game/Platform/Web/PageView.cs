@@ -1,7 +1,7 @@
-using AngleSharp.Html.Parser;
-using IDocument = AngleSharp.Dom.IDocument;
 using IElement = AngleSharp.Dom.IElement;
+using IDocument = AngleSharp.Dom.IDocument;
 using INode = AngleSharp.Dom.INode;
+using AngleSharp.Html.Parser;
 
 namespace Tierwatch.Game;
 
