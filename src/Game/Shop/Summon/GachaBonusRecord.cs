@@ -1,79 +1,87 @@
 namespace Tierwatch.Game;
 
 /// <summary>
-/// The bonus points that a player collects with the pulls of one bonus group, and which of the group's bonuses were given.
+/// A player's bonus points of one bonus group. Each pull adds a point; a group's thresholds split a cycle of points into
+/// steps, and each step reached gives a bonus hero, in as many cycles as the step's count allows (every cycle below 1).
+/// After the group's reset count of cycles, once nothing is left to give, the record starts over.
 /// </summary>
-/// <remarks>
-/// A cycle is the group's last threshold long; each threshold is a step of it. A step whose count is 1 or more is given
-/// only in that many cycles; one below 1 in every cycle. After <see cref="GachaGroup._bonusResetCount"/> cycles with
-/// nothing left to give, the record starts over.
-/// </remarks>
 public sealed class GachaBonusRecord
 {
     public int _userId;
     public int _gachaBonusGroupId;
+
+    /// <summary>Points collected.</summary>
     public long _bonusPoint;
 
-    /// <summary>The step of the last bonus that was given.</summary>
+    /// <summary>The step of the bonus given last.</summary>
     public int _bonusStep;
 
-    /// <summary>The point at which the last bonus that was given stands.</summary>
+    /// <summary>The point at which the bonus given last stood.</summary>
     public long _bonusRewardPoint;
     public DateTime _changeTime;
 
-    /// <summary>The whole cycles that <paramref name="point"/> holds; 0 for a group without thresholds.</summary>
-    public static long GetCycle(GachaGroup group, long point) =>
+    public static long GetCycle(long point, GachaGroup group) =>
         group.getMaxRewardPoint is > 0 and var max ? point / max : 0;
 
-    /// <summary>How many thresholds the point has passed within its cycle.</summary>
-    public static int GetStep(GachaGroup group, long point)
+    /// <summary>How many of the group's thresholds the point has reached within its cycle.</summary>
+    public static int GetStep(long point, GachaGroup group)
     {
-        long cycle = GetCycle(group, point);
-        long within = cycle > 0 ? point - ((long)group.getMaxRewardPoint * cycle) : point;
-        int index = group._bonusRewardPoint.FindIndex(threshold => threshold > within);
-        return index >= 0 ? index : group._bonusRewardPoint.Count;
+        long cycle = GetCycle(point, group);
+        long within = cycle > 0 ? point - (group.getMaxRewardPoint * cycle) : point;
+        int above = group._bonusRewardPoint.FindIndex(threshold => threshold > within);
+        return above < 0 ? group._bonusRewardPoint.Count : above;
     }
 
     /// <summary>
-    /// Moves the mark to the next bonus that the points have reached and may still be given; false when there is none.
+    /// Moves the mark to the next bonus that the points have reached and that is still given, and says whether there was
+    /// one. Asked again until it says no, it gives each bonus once.
     /// </summary>
     public bool GetBonusGacha(GachaGroup group)
     {
-        long cycle = GetCycle(group, _bonusPoint);
-        int step = GetStep(group, _bonusPoint);
-        (long markCycle, int markStep) = (GetCycle(group, _bonusRewardPoint), GetStep(group, _bonusRewardPoint));
+        if (group.getMaxRewardPoint <= 0)
+        {
+            return false;
+        }
+
+        var (cycle, step) = (GetCycle(_bonusPoint, group), GetStep(_bonusPoint, group));
+        var (markCycle, markStep) = (GetCycle(_bonusRewardPoint, group), GetStep(_bonusRewardPoint, group));
         while (true)
         {
-            (markCycle, markStep) = Advance(group, markCycle, markStep);
+            (markCycle, markStep) = Advance(markCycle, markStep, group);
             if (markCycle > cycle || (markCycle == cycle && markStep > step))
             {
                 return false;
             }
 
-            if (!IsSpent(group, markCycle, markStep))
+            if (!IsSpent(markCycle, markStep, group))
             {
                 break;
             }
         }
 
         _bonusStep = markStep;
-        _bonusRewardPoint = group._bonusRewardPoint[markStep - 1] + ((long)group.getMaxRewardPoint * markCycle);
+        _bonusRewardPoint = group._bonusRewardPoint[markStep - 1] + (group.getMaxRewardPoint * markCycle);
         return true;
     }
 
-    /// <summary>Whether no bonus is left to give before the cycle at which the record starts over.</summary>
+    /// <summary>Whether no bonus is left to give before the group's reset count of cycles.</summary>
     public bool IsEnd(GachaGroup group)
     {
-        (long markCycle, int markStep) = (GetCycle(group, _bonusRewardPoint), GetStep(group, _bonusRewardPoint));
+        if (group.getMaxRewardPoint <= 0)
+        {
+            return true;
+        }
+
+        var (cycle, step) = (GetCycle(_bonusRewardPoint, group), GetStep(_bonusRewardPoint, group));
         while (true)
         {
-            (markCycle, markStep) = Advance(group, markCycle, markStep);
-            if (markCycle >= group._bonusResetCount)
+            (cycle, step) = Advance(cycle, step, group);
+            if (cycle >= group._bonusResetCount)
             {
                 return true;
             }
 
-            if (!IsSpent(group, markCycle, markStep))
+            if (!IsSpent(cycle, step, group))
             {
                 return false;
             }
@@ -87,8 +95,8 @@ public sealed class GachaBonusRecord
     }
 
     /// <summary>
-    /// Starts the record over once its cycles are used up. The points beyond the reset are kept for the next round,
-    /// so that a pull that crosses the reset loses none of what it brought.
+    /// Starts over once the reset count of cycles is complete and nothing is left to give. The points beyond those cycles
+    /// are kept, so that the pulls that carried the record past them count in the new round.
     /// </summary>
     public void ResetBonusCount(GachaGroup group)
     {
@@ -101,10 +109,28 @@ public sealed class GachaBonusRecord
         }
     }
 
-    private static (long Cycle, int Step) Advance(GachaGroup group, long cycle, int step) =>
+    /// <summary>Pulls still to make until the next bonus; 0 when the group gives none any more.</summary>
+    public int GetPullsToBonus(GachaGroup group)
+    {
+        // A step still given recurs within two cycles, since a step's count only ever runs out; a reset brings them all back.
+        int reach = group.getMaxRewardPoint * (Math.Max(0, group._bonusResetCount) + 2);
+        for (int pulls = 1; pulls <= reach; pulls++)
+        {
+            var next = (GachaBonusRecord)MemberwiseClone();
+            next.AddBonusPoint(pulls, group);
+            if (next.GetBonusGacha(group))
+            {
+                return pulls;
+            }
+        }
+
+        return 0;
+    }
+
+    private static (long Cycle, int Step) Advance(long cycle, int step, GachaGroup group) =>
         step + 1 > group._bonusRewardPoint.Count ? (cycle + 1, 1) : (cycle, step + 1);
 
-    /// <summary>A step given only in a number of cycles, at a cycle past them.</summary>
-    private static bool IsSpent(GachaGroup group, long cycle, int step) =>
+    // A step whose count is 1 or more gives its bonus in that many cycles only.
+    private static bool IsSpent(long cycle, int step, GachaGroup group) =>
         group._bonusRewardCount.ElementAtOrDefault(step - 1) is >= 1 and var count && cycle >= count;
 }

@@ -132,37 +132,43 @@ public sealed class GachaModelTests
         Assert.Equal(start, PopupGatcha.Grade(Math.Max(fame, otherFame)).Start);
 
     /// <summary>
-    /// Thresholds 10, 20 and 30: the first is given in every cycle, the second in two, the third in one, and the record
-    /// starts over after three cycles, keeping the points beyond them.
+    /// Thresholds at 10 and 20 points. Each case adds points in turns, "|" between them, and names the steps of the
+    /// bonuses that each turn gives, then the points left and the pulls to the next bonus.
     /// </summary>
-    [Fact]
-    public void Bonus_points_give_each_threshold_in_its_cycles_and_start_over_after_the_last()
+    [Theory]
+    [InlineData(0, 0, 0, "10 10 10", "1|2|1", 30, 10)]
+    [InlineData(0, 0, 0, "25", "1 2", 25, 5)]
+    [InlineData(0, 0, 0, "9", "", 9, 1)]
+    [InlineData(1, 0, 0, "10 10 10 10", "1|2||2", 40, 20)]
+    [InlineData(1, 1, 0, "20 20", "1 2|", 40, 0)]
+    [InlineData(0, 0, 1, "10 10 15", "1|2|1", 15, 5)]
+    [InlineData(1, 1, 2, "20 20 10", "1 2||1", 10, 10)]
+    public void Bonus_points_give_each_reached_step_once_in_the_cycles_that_its_count_allows(
+        int firstCount, int secondCount, int reset, string adds, string given, long pointsLeft, int toNext)
     {
-        var group = new GachaGroup { _bonusRewardPoint = [10, 20, 30], _bonusRewardCount = [0, 2, 1], _bonusResetCount = 3 };
-        var record = new GachaBonusRecord();
-        List<long> Given(long add)
+        var group = new GachaGroup
+        {
+            _gachaBonusGroupId = 1,
+            _bonusRewardPoint = [10, 20],
+            _bonusRewardCount = [firstCount, secondCount],
+            _bonusResetCount = reset,
+        };
+        var record = new GachaBonusRecord { _gachaBonusGroupId = 1 };
+        List<string> turns = [];
+        foreach (int add in adds.Split(' ').Select(int.Parse))
         {
             record.AddBonusPoint(add, group);
-            List<long> given = [];
+            List<int> steps = [];
             while (record.GetBonusGacha(group))
             {
-                given.Add(record._bonusRewardPoint);
+                steps.Add(record._bonusStep);
             }
 
-            return given;
+            turns.Add(string.Join(' ', steps));
         }
 
-        Assert.Equal([10], Given(10));
-        Assert.Empty(Given(5));
-        Assert.Equal([20, 30], Given(15));
-        Assert.Equal([40, 50], Given(30));
-        Assert.Equal([70], Given(15));
-        Assert.Equal((true, 75L), (record.IsEnd(group), record._bonusPoint));
-        Assert.Empty(Given(20));
-        Assert.Equal((5L, 0, 0L), (record._bonusPoint, record._bonusStep, record._bonusRewardPoint));
-        Assert.Equal([10], Given(5));
-        Assert.Empty(Given(0));
-        Assert.False(new GachaBonusRecord { _bonusPoint = 99 }.GetBonusGacha(new GachaGroup()));
+        Assert.Equal(given, string.Join('|', turns));
+        Assert.Equal((pointsLeft, toNext), (record._bonusPoint, record.GetPullsToBonus(group)));
     }
 
     private static GachaGroup Step(int idx, int step, int completes) => new()
