@@ -107,6 +107,11 @@ internal static class Curve
             Program.Report(Name($"league_day_{day}"), league);
         }
 
+        foreach (var (day, level) in record.TeamLevelByDay)
+        {
+            Program.Report(Name($"team_level_day_{day}"), level);
+        }
+
         Program.Report(Name("summons"), record.Summons);
         foreach (var (day, holdings) in record.Holdings)
         {

@@ -26,6 +26,8 @@ public sealed class CurveRecord
 
     public SortedDictionary<int, int> LeagueByDay { get; } = [];
 
+    public SortedDictionary<int, int> TeamLevelByDay { get; } = [];
+
     /// <summary>What the account held at the end of each day, in words.</summary>
     public SortedDictionary<int, string> Holdings { get; } = [];
 

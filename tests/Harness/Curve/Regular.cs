@@ -63,6 +63,7 @@ public sealed class Regular(Player game)
 
         Tend();
         Record.Holdings[Day] = Holdings();
+        Record.TeamLevelByDay[Day] = Global.Instance._User.GetTeamLevel()._teamLevel;
         return this;
     }
 
