@@ -16,6 +16,11 @@ public sealed class ContentCheckTests
         ["Item.xml:2: unknown attribute colour"] = [Table("Item", "id='1' colour='1'")],
         ["Monster.xml:3: hp must be spelt Hp"] = [Table("Monster", "Id='1'\n hp='5'")],
         ["Mission.xml:2: \"2024-1-1\" is not a date"] = [Table("Mission", "id='1' endDate='2024-1-1'")],
+        ["Mission.xml:2: \"today+1\" is not a date"] = [Table("Mission", "id='1' endDate='today+1'")],
+        ["GoldEvent.xml:2: the gold event has no endDate"] =
+            [Table("Item", "id='1'"), Table("GoldEvent", "id='1' startDate='today-1 00:00' needItemType='1' needItemValue='0' bonusValue='2'")],
+        ["GoldEvent.xml:2: the gold event has no bonusValue"] = [Table("GoldEvent", "id='1' endDate='today+3 23:59'")],
+        ["GoldEvent.xml:2: the gold event has no lots"] = [Table("GoldEvent", "id='1' endDate='today+3 23:59'")],
         ["Item.xml:2: name: DesignLanguage has no row 9"] = [Table("Item", "id='1' name='9'")],
         ["Monster.xml:2: ActorId: DesignActor has no row 0"] = [Table("Monster", "Id='1'")],
         ["Monster.xml:2: no drop group 3"] = [Table("Monster", "Id='1' DropItem='3'")],
@@ -58,6 +63,9 @@ public sealed class ContentCheckTests
         ["TeamLevel.xml:3: no team level 2"] = [Table("TeamLevel", "teamLevel='1'", "teamLevel='3'")],
         ["Upgrade.xml:2: price series 1 has no level 1"] = [Table("Upgrade", "levelupType='1'"), Table("UpgradeLevel", "levelupType='1' level='2'")],
         ["SpawnPattern.xml:3: wave 2 must come next"] = [Table("SpawnPattern", "Id='1'", "Id='3'")],
+        ["GameConfig.xml:3: DefaultPet: DesignPet has no row 7"] = [Table("GameConfig", "Key='DefaultCharacter' Value='1'", "Key='DefaultPet' Value='7'")],
+        ["GameConfig.xml:2: DefaultTower needs 1 to 3 ids"] = [Table("GameConfig", "Key='DefaultTower' Value='1,2,3,4'")],
+        ["SpawnGroup.xml:2: the group spawns no monster"] = [Table("SpawnGroup", "Id='1'")],
         ["SpawnPattern.xml:3: SpawnCountMin must be 5"] = [Table("SpawnPattern", "Id='1' SpawnCountMax='4'", "Id='2' SpawnCountMin='6'")],
         ["SkillFunction.xml:2: Value and Duration need 2 entries"] =
         [
