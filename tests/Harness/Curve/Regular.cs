@@ -111,7 +111,8 @@ public sealed class Regular(Player game)
         game.Tap("Menu/Play").Tap("Left/Events").Settle();
         foreach (int mission in MissionListManager.Instance._missionDataList.ConvertAll(held => held._missionId))
         {
-            if (!game.CanTap($"Mission_{mission}/Button"))
+            // The tabs stand in a list that may need scrolling, which a tap does by itself. A finished path has none.
+            if (!game.Shows($"Mission_{mission}/Button"))
             {
                 continue;
             }
