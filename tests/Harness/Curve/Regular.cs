@@ -18,6 +18,7 @@ public sealed class Regular(Player game)
     private const int StarCrest = 102;
     private const int StarCrestProduct = 141;
     private const int TreatProduct = 106;
+    private const int AdGemsProduct = 102;
     private const int AdsADay = 3;
     private const double MinutesBetweenAds = 3.1;
     private const int MostTapsInALoop = 30;
@@ -166,7 +167,7 @@ public sealed class Regular(Player game)
             int watched = _adsToday.Day == Day ? _adsToday.Count : 0;
             if (watched < AdsADay)
             {
-                game.Tap("102/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitFor("HouseAd").Pass(PopupHouseAd.RewardedSeconds + 0.2f);
+                game.Tap($"{AdGemsProduct}/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitFor("HouseAd").Pass(PopupHouseAd.RewardedSeconds + 0.2f);
                 game.WaitForText(TableManager.String(TextId.ShopAdBought)).Tap("Yes").Settle();
                 _adsToday = (Day, watched + 1, game.Time.GetUtcNow().AddMinutes(MinutesBetweenAds));
             }
@@ -180,7 +181,8 @@ public sealed class Regular(Player game)
         }
 
         var treats = TableManager.Get<DesignShop>()[TreatProduct];
-        for (int bought = _treatsToday.Day == Day ? _treatsToday.Count : 0; bought < treats._limitedCount && Count(Gold) >= treats._price + Reserve(); bought++)
+        int bought = _treatsToday.Day == Day ? _treatsToday.Count : 0;
+        for (; bought < treats._limitedCount && Count(Gold) >= treats._price + Reserve(); bought++)
         {
             Buy(TreatProduct);
             _treatsToday = (Day, bought + 1);
