@@ -15,6 +15,7 @@ public sealed class SummonScreenTests
         game.Tap("ProbabilityInfo").Then(() => game.Find<ScrollView>("CharacterProbability/ScrollView")
             .ScrollTo(game.Find("CharacterProbability/ScrollView/Grid/Bonus2"), instant: true)).Audit("SummonBonusRates", 1).Tap("ShopGatchaProbability/Close").Tap("ShopGatchaConfirm/Close");
         game.Tap("Grid/6").Audit("SummonFestival").Tap("ShopGatchaConfirm/Close");
+        game.Tap("Grid/3").Audit("SummonFree").Tap("ShopGatchaConfirm/Close");
         game.Tap("Grid/1").Audit("SummonConfirm");
         game.Tap("ProbabilityInfo").Audit("SummonRates").Tap("ShopGatchaProbability/Close");
         game.Tap("Buy3Button").Audit("SummonCost").Tap("ShopGatchaConfirm_CurrencyCheck/Yes");
