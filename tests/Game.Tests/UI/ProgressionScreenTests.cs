@@ -53,6 +53,9 @@ public sealed class ProgressionScreenTests
         PopupManager.Instance.Show<PopupMailGetAll>().InitPopup([new(1, 12_500), new(12, 80), new(51, 1), new(101, 5), new(103, 5)], null);
         game.Audit("MailGetAll").Then(PopupManager.Instance.CloseAllPopup);
 
+        PopupManager.Instance.Show<PopupMailGetAll>().InitPopup([new(12, 20), new(41, 150)], null, isShowDesc: true);
+        game.Audit("MissionRewards").Then(PopupManager.Instance.CloseAllPopup);
+
         PopupManager.Instance.Show<PopupLevelUp>().InitPopup(TableManager.Get<DesignTeamLevel>()[10].PrevLevel()!._teamExp, null);
         game.Audit("LevelUp");
     }

@@ -7,9 +7,11 @@ public sealed class PopupMailGetAll : PopupBase
 
     public delegate void CallBackClose();
 
-    public void InitPopup(List<ItemReward> result, CallBackClose? callBack)
+    /// <param name="isShowDesc">Tells that the rewards wait in the mailbox.</param>
+    public void InitPopup(List<ItemReward> result, CallBackClose? callBack, bool isShowDesc = false)
     {
         _callBack = callBack;
+        Node["StaticLabel"].Active = isShowDesc;
         var grid = Node.Need<Grid>("ItemRewardInfo/Grid");
         result.ForEach(reward => ItemCard.Add(grid.Node, reward));
         grid.Arrange();

@@ -1,9 +1,13 @@
 namespace Tierwatch.Game;
 
-/// <summary>Shows the present time in the zone of the player's language.</summary>
+/// <summary>Shows the present time in the zone of the player's language, looked at each second so that a new minute shows at once.</summary>
 public sealed class UpdateCurrentTimeLabel : UpdateTimeLabel
 {
-    public UpdateCurrentTimeLabel() => _type = eType.currentTime;
+    public UpdateCurrentTimeLabel()
+    {
+        _type = eType.currentTime;
+        _updateSeconds = 1;
+    }
 
     public static UpdateCurrentTimeLabel Add(Node obj)
     {

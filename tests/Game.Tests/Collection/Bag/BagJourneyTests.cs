@@ -5,6 +5,13 @@ namespace Tierwatch.Game.Tests;
 public sealed class BagJourneyTests
 {
     [Fact]
+    public void Pet_treats_and_tower_cores_show_in_the_bag()
+    {
+        using var game = Player.Returning().Owning(121, 12).Owning(131, 4).AtLobby().OpenBag();
+        Assert.Equal((12, 4), (game.Card(121).Held!._count, game.Card(131).Held!._count));
+    }
+
+    [Fact]
     public void Part_of_a_stack_is_sold_for_the_gold_shown_and_stays_sold_after_a_restart()
     {
         using var game = Player.Returning(gold: 0).Owning(Medal, 12).Owning(Crest, 1).AtLobby().OpenBag();

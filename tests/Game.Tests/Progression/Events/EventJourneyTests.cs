@@ -258,6 +258,17 @@ public sealed class EventJourneyTests
 
     private static int Mails(Player game) => game.OnServer(c => c.Get<Mailbox>().Mails.Count);
 
+    [Fact]
+    public void The_present_time_of_the_popup_ticks_while_it_stays_open()
+    {
+        using var game = Player.Returning().AtLobby();
+        Open(game, EventList.buttonType.normal, "Event_101");
+        var now = game.Find<Label>("Event/NowTimeLabel");
+        string before = now.Text;
+        game.Skip(TimeSpan.FromMinutes(3)).Pass(1.5f);
+        Assert.NotEqual(before, now.Text);
+    }
+
     /// <summary>Opens the event popup of a button of the Play view, closing the one that is open, and chooses a tab.</summary>
     private static Player Open(Player game, EventList.buttonType button, string tab)
     {

@@ -29,11 +29,13 @@ public sealed class MissionJourneyTests
         Assert.Equal(2, game.All("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard").Count);
         Assert.True(game.Shows($"{LoginRow}/Group_Complete") && game.Shows($"{LevelUpRow}/Group_Complete"));
         Assert.False(game.Shows($"Mission_{DailyMission}/New"));
+        Assert.True(game.Shows("MailGetAll/StaticLabel"), "the rewards box says that they went to the mailbox");
         game.Tap("MailGetAll/Close").Tap("Event/Close");
         Assert.Equal((0, 0), game.OnServer(c => (c.Count(DesignItem._moneyId), c.Count(DesignItem._cashId))));
         Assert.True(game.Shows("Mail/New"));
 
         game.Tap("Mail").Tap("Mail/AllGet").WaitFor("MailGetAll");
+        Assert.False(game.Shows("MailGetAll/StaticLabel"));
         Assert.Equal((400, 20), game.OnServer(c => (c.Count(DesignItem._moneyId), c.Count(DesignItem._cashId))));
         var purse = Global.Instance._inventory;
         Assert.Equal((400, 20), (purse.GetCount(DesignItem._moneyId), purse.GetCount(DesignItem._cashId)));
