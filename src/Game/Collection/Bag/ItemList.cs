@@ -61,6 +61,7 @@ public sealed class ItemList : Component
         SceneDirector.BuildButtonMessage(_prefabRow, SelectObject);
 
         _topButton = Node["TopButton"];
+        SceneDirector.BuildButtonMessage(_topButton, TopMessage);
         var sortBar = ResManager.GetObject_Inst(Folder, "Prefab_ItemSort", _topButton["PositionSort"]);
         _sort = sortBar.Add<ItemSort>();
         _sort.Init(this, ChangeSortDelegate);
