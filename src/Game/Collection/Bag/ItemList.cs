@@ -106,7 +106,7 @@ public sealed class ItemList : Component
 
     public void SelectObject(Button btn)
     {
-        if (btn.Node.Get<ItemCard>() is not { Held: Item item } card || card.IsProhibition())
+        if (btn.Node.Get<ItemCard>() is not { Held: Item item } card || card.IsProhibition() || card.IsPressSpent)
         {
             return;
         }
