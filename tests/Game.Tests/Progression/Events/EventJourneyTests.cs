@@ -15,7 +15,7 @@ public sealed class EventJourneyTests
         Open(game, EventList.buttonType.normal, "Event_101");
         var tabs = PopupManager.Instance.GetPopupScript<PopupEvent>()!.Tabs;
         Assert.Equal(
-            ["Event_101", "Event_201", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
+            ["Event_101", "Event_102", "Event_201", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
             tabs.Select(tab => tab.Node.Name));
 
         Open(game, EventList.buttonType.normal, "Event_201").Tap("Event/Close").Tap("Left/Events");
