@@ -1,5 +1,5 @@
-using SkiaSharp;
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Tierwatch.Engine;
 

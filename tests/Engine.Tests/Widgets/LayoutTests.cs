@@ -42,6 +42,26 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_katakana_word_shrinks_rather_than_break_unless_the_text_marks_a_place()
+    {
+        var label = _bench.Scene.Add(new Label { Text = "ホットタイム", FontSize = 20, MaxLines = 2 });
+        float word = label.Width;
+        label.Size = new Vector2(word * 0.95f, 60);
+        Assert.False(label.CutsWord);
+        Assert.InRange(label.ShownFontSize, 16, 19);
+        Assert.Equal(label.ShownFontSize * label.LineHeight, label.TextSize.Y, 0.01f);
+
+        label.Width = word * 0.6f;
+        Assert.True(label.CutsWord);
+
+        label.Text = "ラッキー\u200Bボックス";
+        label.Width = word * 0.7f;
+        Assert.False(label.CutsWord);
+        Assert.Equal(20, label.ShownFontSize);
+        Assert.Equal(2 * 20 * label.LineHeight, label.TextSize.Y, 0.01f);
+    }
+
+    [Fact]
     public void Markup_takes_no_room_and_a_link_is_found_under_the_pointer()
     {
         var plain = _bench.Scene.Add(new Label { Text = "[x] mmm www" });

@@ -20,6 +20,7 @@ public static partial class ScreenAudit
     private static string? FlawOf(Drawable drawable) => drawable switch
     {
         Label { Overflows: true } label => $"overflows its box: \"{label.Text}\"",
+        Label { CutsWord: true } label => $"breaks a word in the middle: \"{label.Text}\"",
         Label { HasMissingGlyph: true } label => $"lacks a glyph: \"{label.Text}\"",
         Label { Text: "" } label when label.Node.Get<LanguageApply>() is { } text => $"lacks the text {text._languageID}",
         Label label when Placeholder.IsMatch(label.Text) => $"shows an unfilled text: \"{label.Text}\"",

@@ -1,6 +1,6 @@
-using SkiaSharp;
 using System.Collections.Concurrent;
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Tierwatch.Engine;
 

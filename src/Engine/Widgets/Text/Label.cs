@@ -38,6 +38,9 @@ public sealed class Label : Widget
 
     public bool HasMissingGlyph => Layout.HasMissingGlyph;
 
+    /// <summary>A line ends in the middle of a word even at the smallest size.</summary>
+    public bool CutsWord => Layout.CutsWord;
+
     /// <summary>The letter before which a text cursor is drawn.</summary>
     internal int? Caret { get; set; }
 

@@ -10,14 +10,21 @@ internal readonly record struct Letter(int Character, FontFace.Glyph Glyph, Colo
 
     public bool IsSpace => Character is ' ' or '\u3000';
 
+    /// <summary>A zero-width space came before this letter: the text marks a place to break, as in "ラッキー\u200Bボックス".</summary>
+    public bool IsBreakHint { get; init; }
+
     /// <summary>Japanese has no spaces, and breaks between any two characters but for punctuation.</summary>
     private bool IsJapanese => Character is (>= 0x3000 and <= 0x30FF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+
+    /// <summary>A run of katakana is one borrowed word, such as a name, and reads badly when split like "ホットタイ / ム".</summary>
+    private bool IsKatakana => Character is (>= 0x30A0 and <= 0x30FA) or 0x30FC;
 
     /// <summary>Reads a text, where "[#RRGGBB]" and "[link=address]" each hold until "[/]".</summary>
     public static void Read(ReadOnlySpan<char> text, FontFace font, bool markup, List<Letter> letters)
     {
         Color? color = null;
         string? link = null;
+        bool hint = false;
         while (!text.IsEmpty)
         {
             if (markup && text[0] == '[' && text.IndexOf(']') is > 0 and var end && ReadTag(text[1..end], ref color, ref link))
@@ -28,15 +35,21 @@ internal readonly record struct Letter(int Character, FontFace.Glyph Glyph, Colo
 
             Rune.DecodeFromUtf16(text, out var rune, out int length);
             text = text[length..];
-            if (rune.Value == '\n' || !Rune.IsControl(rune))
+            if (rune.Value == '\u200B')
             {
-                letters.Add(new Letter(rune.Value, font.GlyphOf(rune.Value == '\n' ? ' ' : rune.Value), color, link));
+                hint = true;
+            }
+            else if (rune.Value == '\n' || !Rune.IsControl(rune))
+            {
+                letters.Add(new Letter(rune.Value, font.GlyphOf(rune.Value == '\n' ? ' ' : rune.Value), color, link) { IsBreakHint = hint });
+                hint = false;
             }
         }
     }
 
     public bool MayFollowBreak(Letter previous) => !IsSpace
-        && (previous.IsSpace || ((IsJapanese || previous.IsJapanese) && !IsIn(NeverFirst) && !previous.IsIn(NeverLast)));
+        && (IsBreakHint || previous.IsSpace || ((IsJapanese || previous.IsJapanese) && !IsIn(NeverFirst) && !previous.IsIn(NeverLast)
+            && !(IsKatakana && previous.IsKatakana)));
 
     private bool IsIn(string characters) => Character <= char.MaxValue && characters.Contains((char)Character);
 

@@ -17,6 +17,9 @@ internal sealed class TextLayout
     public float FontSize { get; private set; }
     public Vector2 Size { get; private set; }
     public bool Fits { get; private set; } = true;
+
+    /// <summary>Even at the smallest size, a line ends in the middle of a word.</summary>
+    public bool CutsWord => _cutsWord;
     public bool HasMissingGlyph => _letters.Exists(letter => letter.Glyph.Id == 0);
 
     private float LineHeight => FontSize * _request.LineHeight;

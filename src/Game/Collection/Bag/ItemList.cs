@@ -61,6 +61,7 @@ public sealed class ItemList : Component
         SceneDirector.BuildButtonMessage(_prefabRow, SelectObject);
 
         _topButton = Node["TopButton"];
+        SceneDirector.BuildButtonMessage(_topButton, TopMessage);
         var sortBar = ResManager.GetObject_Inst(Folder, "Prefab_ItemSort", _topButton["PositionSort"]);
         _sort = sortBar.Add<ItemSort>();
         _sort.Init(this, ChangeSortDelegate);
@@ -105,7 +106,7 @@ public sealed class ItemList : Component
 
     public void SelectObject(Button btn)
     {
-        if (btn.Node.Get<ItemCard>() is not { Held: Item item } card || card.IsProhibition())
+        if (btn.Node.Get<ItemCard>() is not { Held: Item item } card || card.IsProhibition() || card.IsPressSpent)
         {
             return;
         }

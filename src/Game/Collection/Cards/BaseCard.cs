@@ -57,7 +57,18 @@ public class BaseCard : Component, IDraggableCard
 
     public bool GetState() => _data is { _designId: not 0 };
 
-    public void BaseTouch(Button btn) => Touch();
+    /// <summary>
+    /// Whether the press now ending has already given a long touch, or turned into a scroll: its click is then no tap.
+    /// </summary>
+    public bool IsPressSpent => _isLongTouch && _pressTime < 0;
+
+    public void BaseTouch(Button btn)
+    {
+        if (!IsPressSpent)
+        {
+            Touch();
+        }
+    }
 
     public void InitBaseTouch() => SceneDirector.BuildButtonMessage(Node, BaseTouch);
 

@@ -29,5 +29,5 @@ public sealed class PopupPetInfo : PopupCompanionInfo<DesignPet.Data, ManageView
         command.Req(btn);
     }
 
-    private static string Float(float value) => value.ToString("G7", Util.Culture);
+    private static string Float(float value) => value.ToString("G", Util.Culture);
 }

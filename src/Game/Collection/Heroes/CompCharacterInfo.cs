@@ -74,6 +74,11 @@ public sealed class CompCharacterInfo : Component
         }
 
         var pages = _grid.Children.Where(page => page.Active).ToList();
+        if (pages.Count == 0)
+        {
+            return;
+        }
+
         int current = Math.Max(0, pages.IndexOf(_gridCenter.Centered!));
         int target = (current + step + pages.Count) % pages.Count;
         pages[target].Get<CenterOnClick>()?.Center();

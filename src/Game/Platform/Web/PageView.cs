@@ -1,7 +1,7 @@
-using IElement = AngleSharp.Dom.IElement;
-using IDocument = AngleSharp.Dom.IDocument;
-using INode = AngleSharp.Dom.INode;
 using AngleSharp.Html.Parser;
+using IDocument = AngleSharp.Dom.IDocument;
+using IElement = AngleSharp.Dom.IElement;
+using INode = AngleSharp.Dom.INode;
 
 namespace Tierwatch.Game;
 

@@ -39,6 +39,7 @@ public sealed class MainViewRanking : MainViewBase
         _rewardDesc = _rankingOn.Need<Label>("RewardDesc");
         _scrollView = _rankingOn.Need<ScrollView>("ScrollView");
         _grid = _scrollView.Node.Need<Grid>("Grid");
+        FillHeight(viewSize, (_scrollView, _rankingOn.Need<Sprite>("Well")));
         _rankName = Node.Need<Label>("RankGroupName/Label");
         _emblem = Node.Need<Sprite>("RankGroupName/Emblem");
         _infoNew = Node["RankGroupName/Info/New"];

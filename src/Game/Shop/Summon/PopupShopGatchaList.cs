@@ -11,6 +11,7 @@ public sealed class PopupShopGatchaList : PopupBase
     {
         _scrollView = Node.Need<ScrollView>("ScrollView");
         _grid = _scrollView.Node.Need<Grid>("Grid");
+        PageFill.Stretch(Node, _scrollView);
         UpdateList();
     }
 

@@ -76,4 +76,27 @@ public sealed class BagJourneyTests
 
         Assert.Equal((1L, 0L), game.OnServer(c => (c.Count(Medal), c.Count(DesignItem._moneyId))));
     }
+
+    [Fact]
+    public void A_card_held_still_shows_the_item_once_and_a_new_press_counts_from_the_start()
+    {
+        using var game = Player.Returning(gold: 0).Owning(Medal, 1).AtLobby().OpenBag();
+        game.Tap("Browse/Sell").Pass(0.5f);
+        int Shown() => game.All("ItemInfoNormal").Count;
+
+        game.Press(game.CardOf(Medal)).Pass(0.45f);
+        Assert.Equal(0, Shown());
+        game.Pass(0.3f);
+        Assert.Equal(1, Shown());
+        game.Pass(1.5f).Release();
+        Assert.Equal(1, Shown());
+        game.Tap("ItemInfoNormal/Close").Pass(0.5f);
+        Assert.Equal("0", game.Text("SellMode/SellInfo/Gold/Icon/Count"));
+
+        // A second press counts from the start again.
+        game.Press(game.CardOf(Medal)).Pass(0.45f);
+        Assert.Equal(0, Shown());
+        game.Pass(0.3f).Release();
+        Assert.Equal(1, Shown());
+    }
 }
