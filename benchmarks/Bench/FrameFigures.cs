@@ -151,8 +151,10 @@ internal static class FrameFigures
     /// <summary>A battle kept at a hundred monsters, with three pets, three towers and a weapon that never rests.</summary>
     private static (Sample Frames, double BytesPerFrame) Battle(Window window)
     {
-        using var game = window.Attach(Player.Returning().WithAllies(s_pets, s_towers).AtLobby().StartBattle());
+        // The window shows the battle from its loading on, as a player's does, so that the count begins with play.
+        using var game = window.Attach(Player.Returning().WithAllies(s_pets, s_towers).AtLobby()).StartBattle();
         var battle = game.Battle();
+        KeepOpen(battle);
         var weapon = battle.GetBattleArrow().Node;
         game.PressAt(new Vector2(weapon.X, -300));
         int frame = 0;
@@ -188,6 +190,15 @@ internal static class FrameFigures
         double small = Update(Crowd);
         double large = Update(BigCrowd);
         return large / small;
+    }
+
+    /// <summary>Gives the goal more lives than the crowd can take, so that the battle is still on at the last frame.</summary>
+    private static void KeepOpen(BattleData battle)
+    {
+        foreach (var goal in battle.Node.AllInTree<GimmickMove>().Where(gimmick => gimmick._gimmickType == GimmickMove.GimmickType.Goal))
+        {
+            goal._life = int.MaxValue;
+        }
     }
 
     /// <summary>Tops the battle up to a number of monsters, which take long to kill.</summary>
