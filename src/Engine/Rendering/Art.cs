@@ -1,7 +1,7 @@
+using System.Globalization;
 using SkiaSharp;
 using Svg;
 using Svg.Skia;
-using System.Globalization;
 
 namespace Tierwatch.Engine;
 
@@ -66,6 +66,9 @@ public sealed class Art
             return null;
         }
     }
+
+    /// <summary>Reads the file now, and throws its <see cref="ContentException"/>.</summary>
+    public void Prepare() => _ = _source.Value;
 
     /// <summary>The picture at its own size.</summary>
     public byte[] ToPng()

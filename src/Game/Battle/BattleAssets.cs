@@ -7,6 +7,9 @@ internal static class BattleAssets
     public const string EffectFolder = "FxData/";
     public const string PortalIn = "FX_Summon_Once";
     public const string PortalOut = "Fx_Summon_Out";
+    public const string ScoreEffect = "Prefab_ScoreEffect";
+    public const string MonsterFolder = "Spine/Monster/";
+    public const string Grave = "tomb_SkeletonData";
 
     private const float PortalSeconds = 1;
 

@@ -83,6 +83,7 @@ public sealed class BattleData : Component
         _battleArrow = Node.Need<BattleArrow>("Arrow");
         _battleArrow.Init(battle, ChooseCharacter(), _summonGround, _renderTarget);
         _isRetry = !Tutorial.Instance!.IsClear(Tutorial.Type.First_Battle);
+        BattlePreload.Prepare(_gimmickSummons);
     }
 
     public void Play(bool isPlay) => _isPlay = isPlay;
@@ -104,7 +105,7 @@ public sealed class BattleData : Component
     {
         if (score > 0)
         {
-            var coins = BattleAssets.AddPrefab("Prefab_ScoreEffect", _scoreIcon.Node).Need<ScoreEffect>();
+            var coins = BattleAssets.AddPrefab(BattleAssets.ScoreEffect, _scoreIcon.Node).Need<ScoreEffect>();
             coins.Play(score, battleMonster, _scoreIcon.Node, FinishScoreEffect);
         }
 
