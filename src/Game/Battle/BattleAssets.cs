@@ -15,8 +15,13 @@ internal static class BattleAssets
 
     public static Node AddPrefab(string name, Node parent) => ResManager.GetObject_Inst(PrefabFolder, name, parent);
 
-    public static void FlashPortal(Node portal, string effect) =>
-        TimeBomb.Add(ResManager.GetObject_Inst(EffectFolder, effect, portal), PortalSeconds);
+    public static void FlashPortal(BattleData battle, Node portal, string effect)
+    {
+        if (ResManager.GetObject(EffectFolder, effect) is { } flash)
+        {
+            battle._effects.Show(flash, portal, PortalSeconds);
+        }
+    }
 
     public static void PlaySound(string name) => SoundManager.Instance.PlayBattleSEOverlap(SoundManager.EffectFolder, name);
 

@@ -19,6 +19,7 @@ public sealed class BattleData : Component
     public long _score;
     public SkillAction _skillAction = null!;
     public GimmickSummon _gimmickSummons = null!;
+    public EffectPool _effects = null!;
 
     private long _lerpScore;
     private Label _scoreLabel = null!;
@@ -65,6 +66,7 @@ public sealed class BattleData : Component
         _battleItemRoot = _battleUI["BattleItem"];
         ShowScore();
 
+        _effects = Node.Add<EffectPool>();
         _skillAction = Node.Add<SkillAction>();
         _skillAction.Init(this);
         _prefabBattleMonster = ResManager.GetObject(BattleAssets.PrefabFolder, "Prefab_BattleMonster")!;

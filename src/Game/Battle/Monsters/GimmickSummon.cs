@@ -119,7 +119,7 @@ public sealed class GimmickSummon : Component
     private void MonsterSummon(int monsterId)
     {
         var monster = _battledata!.SummonMonster(monsterId, Node.Position, _startDirection, _startFloor);
-        BattleAssets.FlashPortal(Node, BattleAssets.PortalIn);
+        BattleAssets.FlashPortal(_battledata, Node, BattleAssets.PortalIn);
         if (monster._designMonster._isBossMonster)
         {
             BattleAssets.PlaySound("SE_Boss");
