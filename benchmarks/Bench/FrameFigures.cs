@@ -175,6 +175,7 @@ internal static class FrameFigures
     {
         using var game = Player.Returning().AtLobby().StartBattle();
         var battle = game.Battle();
+        KeepOpen(battle);
         double Update(int crowd)
         {
             foreach (var monster in battle._monsterList.ToList())
