@@ -1,7 +1,7 @@
-using System.Globalization;
 using SkiaSharp;
 using Svg;
 using Svg.Skia;
+using System.Globalization;
 
 namespace Tierwatch.Engine;
 

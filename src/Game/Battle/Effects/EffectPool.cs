@@ -18,9 +18,9 @@ public sealed class EffectPool : Component
         {
             if (shown.Node.IsAlive())
             {
+                (shown.Node.Position, shown.Node.Scale, shown.Node.Rotation) = (shown.Position, shown.Scale, shown.Rotation);
                 shown.Node.SetParent(parent);
                 shown.Node.Active = true;
-                (shown.Node.Position, shown.Node.Scale, shown.Node.Rotation) = (shown.Position, shown.Scale, shown.Rotation);
                 Start(shown, seconds);
                 return (shown.Node, false);
             }
