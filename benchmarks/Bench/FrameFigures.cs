@@ -34,13 +34,13 @@ internal static class FrameFigures
         double yardstick = Yardstick(window);
         Program.Report("yardstick_frame_ms", yardstick);
 
-        Program.Report("lobby_frame_ratio", Lobby(window) / yardstick);
-        Program.Report("list_frame_ratio", List(window) / yardstick);
-        Program.Report("popup_open_ratio", PopupOpen(window) / yardstick);
-        var (battle, bytes) = Battle(window);
+        Program.Report("lobby_frame_ratio", Between(Lobby(window)) / yardstick);
+        Program.Report("list_frame_ratio", Between(List(window)) / yardstick);
+        Program.Report("popup_open_ratio", Between(PopupOpen(window)) / yardstick);
+        var (battle, bytes) = Between(Battle(window));
         Program.Report("battle_frame_ratio", battle.Median / yardstick);
         Program.Report("battle_p99_ratio", battle.Percentile(99) / yardstick);
-        Program.Report("update_scaling", UpdateScaling());
+        Program.Report("update_scaling", Between(UpdateScaling()));
         Program.Report("battle_bytes_per_frame", bytes);
         Program.Report("memory_growth_ratio", MemoryGrowth(window));
         Program.Report("peak_rss_mb", PeakResidentMegabytes());
@@ -231,6 +231,17 @@ internal static class FrameFigures
         }
 
         return LiveBytes() / (double)early;
+    }
+
+    /// <summary>
+    /// Lets the finalisers free what the last figure's game left, before the next game starts: a player's process runs
+    /// one game, while the bench runs several one after the other, and the pictures of one that has ended are held in
+    /// native memory, which the collector does not see, until then.
+    /// </summary>
+    private static T Between<T>(T figure)
+    {
+        LiveBytes();
+        return figure;
     }
 
     private static long LiveBytes()
