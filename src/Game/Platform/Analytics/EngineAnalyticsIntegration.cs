@@ -10,10 +10,12 @@ public sealed class EngineAnalyticsIntegration : Component
 
     public void Initialize()
     {
+        // The engine's analytics are ready as soon as the component wakes.
     }
 
     public void StartSession()
     {
+        // The engine counts its sessions by itself, so nothing is sent.
     }
 
     public void LogUserId(string userId) => _service.SetUserId(userId);

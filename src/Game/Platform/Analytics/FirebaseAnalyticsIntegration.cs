@@ -13,10 +13,12 @@ public sealed class FirebaseAnalyticsIntegration : Component
 
     public void Initialize()
     {
+        // The service starts with the platform services at launch; the facade has nothing to add.
     }
 
     public void StartSession()
     {
+        // The service counts its sessions by itself from its start-up, so nothing is sent.
     }
 
     public void LogUserId(string userId)
