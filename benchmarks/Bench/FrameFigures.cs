@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tierwatch.Bench;
 
 /// <summary>
@@ -11,9 +13,19 @@ internal static class FrameFigures
     private const int BigCrowd = 1000;
     private const int Rounds = 50;
     private const int EarlyRounds = 5;
+
+    /// <summary>A second, more than any popup's opening clip.</summary>
+    private const int PopupFrames = 60;
     private static readonly int[] s_pets = [2001, 2002, 2006];
     private static readonly int[] s_towers = [3003, 3004, 3001];
     private static readonly int[] s_monsters = [101, 102, 104];
+
+    /// <summary>What the lobby opens, each a popup of its own, and the taps that lead to its button.</summary>
+    private static readonly string[] s_popupButtons =
+    [
+        "Play/Left/Events", "Play/Left/Summon", "Play/Left/Pass", "Play/Left/SpecialEvents", "Play/Right/Heroes", "Play/Right/Bag",
+        "Play/Right/Upgrades", "Play/HighScore/Reward", "Buttons/Mail", "Buttons/Menu Sheet/Achievment", "Ranking/RankGroupName/Info",
+    ];
 
     public static void Run()
     {
@@ -22,11 +34,13 @@ internal static class FrameFigures
         double yardstick = Yardstick(window);
         Program.Report("yardstick_frame_ms", yardstick);
 
-        Program.Report("lobby_frame_ratio", Lobby(window) / yardstick);
-        var (battle, bytes) = Battle(window);
+        Program.Report("lobby_frame_ratio", Between(Lobby(window)) / yardstick);
+        Program.Report("list_frame_ratio", Between(List(window)) / yardstick);
+        Program.Report("popup_open_ratio", Between(PopupOpen(window)) / yardstick);
+        var (battle, bytes) = Between(Battle(window));
         Program.Report("battle_frame_ratio", battle.Median / yardstick);
         Program.Report("battle_p99_ratio", battle.Percentile(99) / yardstick);
-        Program.Report("update_scaling", UpdateScaling());
+        Program.Report("update_scaling", Between(UpdateScaling()));
         Program.Report("battle_bytes_per_frame", bytes);
         Program.Report("memory_growth_ratio", MemoryGrowth(window));
         Program.Report("peak_rss_mb", PeakResidentMegabytes());
@@ -51,11 +65,96 @@ internal static class FrameFigures
         return Sample.Of(Frames, game.Step).Median;
     }
 
+    /// <summary>The longest list, the bag holding some of every item, dragged up and down without rest.</summary>
+    private static double List(Window window)
+    {
+        using var game = window.Attach(Player.Returning().Arrange(OneOfEach).AtLobby().Tap("Play/Right/Bag").Settle());
+        var list = PopupManager.Instance.GetPopup<PopupItem>()!.FirstInTree<ScrollView>()!;
+        var centre = Vector2.Transform(Vector2.Zero, list.Node.Matrix);
+        game.PressAt(centre);
+        int frame = 0;
+        return Sample.Of(Frames, () =>
+        {
+            float reach = MathF.Sin(frame++ * 0.03f) * 400;
+            game.MoveBy(new Vector2(0, centre.Y + reach - game.Host.Input.Pointer.Y));
+        }).Median;
+    }
+
+    private static void OneOfEach(Server.CommandContext c)
+    {
+        foreach (var item in c.Table<DesignItem>()._data)
+        {
+            c.SetCount(item._id, 3);
+        }
+    }
+
+    /// <summary>
+    /// The worst frame in opening each popup of the lobby a second time: from the tap until its clip has ended. A frame
+    /// does not count the wait for the server's reply, which the game spends drawing, not blocked.
+    /// </summary>
+    private static double PopupOpen(Window window)
+    {
+        using var game = window.Attach(Player.Returning(gold: 100_000).AtLobby());
+        double worst = 0;
+        foreach (string button in s_popupButtons)
+        {
+            Open(game, button, timed: false);
+            double frame = Open(game, button, timed: true);
+            Console.Error.WriteLine(FormattableString.Invariant($"worst frame opening {button}: {frame:0.#} ms"));
+            worst = Math.Max(worst, frame);
+        }
+
+        return worst;
+    }
+
+    private static double Open(Player game, string button, bool timed)
+    {
+        var tab = button.StartsWith("Ranking/", StringComparison.Ordinal) ? "Menu/Ranking" : "Menu/Play";
+        var taps = button.Split(' ');
+        game.Tap(tab).Settle();
+        foreach (string way in taps[..^1])
+        {
+            game.Tap(way).Settle();
+        }
+
+        button = taps[^1];
+        var point = game.WaitFor(button).Centre(button);
+        double worst = 0;
+        for (int frame = 0; frame < PopupFrames; frame++)
+        {
+            var input = game.Host.Input;
+            if (frame == 0)
+            {
+                input.PointerDown(game.Host.Screen.ToPixel(point));
+            }
+            else if (frame == 1)
+            {
+                input.PointerUp(input.PointerPixel);
+            }
+
+            SpinWait.SpinUntil(() => game.Host.Http.InFlight == 0, TimeSpan.FromSeconds(10));
+            long start = Stopwatch.GetTimestamp();
+            game.Step();
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        if (PopupManager.Instance.CheckOpenPopupCount() == 0)
+        {
+            throw game.Failure($"\"{button}\" opened no popup.");
+        }
+
+        PopupManager.Instance.CloseAllPopup();
+        game.Settle();
+        return timed ? worst : 0;
+    }
+
     /// <summary>A battle kept at a hundred monsters, with three pets, three towers and a weapon that never rests.</summary>
     private static (Sample Frames, double BytesPerFrame) Battle(Window window)
     {
-        using var game = window.Attach(Player.Returning().WithAllies(s_pets, s_towers).AtLobby().StartBattle());
+        // The window shows the battle from its loading on, as a player's does, so that the count begins with play.
+        using var game = window.Attach(Player.Returning().WithAllies(s_pets, s_towers).AtLobby()).StartBattle();
         var battle = game.Battle();
+        KeepOpen(battle);
         var weapon = battle.GetBattleArrow().Node;
         game.PressAt(new Vector2(weapon.X, -300));
         int frame = 0;
@@ -76,6 +175,7 @@ internal static class FrameFigures
     {
         using var game = Player.Returning().AtLobby().StartBattle();
         var battle = game.Battle();
+        KeepOpen(battle);
         double Update(int crowd)
         {
             foreach (var monster in battle._monsterList.ToList())
@@ -91,6 +191,15 @@ internal static class FrameFigures
         double small = Update(Crowd);
         double large = Update(BigCrowd);
         return large / small;
+    }
+
+    /// <summary>Gives the goal more lives than the crowd can take, so that the battle is still on at the last frame.</summary>
+    private static void KeepOpen(BattleData battle)
+    {
+        foreach (var goal in battle.Node.AllInTree<GimmickMove>().Where(gimmick => gimmick._gimmickType == GimmickMove.GimmickType.Goal))
+        {
+            goal._life = int.MaxValue;
+        }
     }
 
     /// <summary>Tops the battle up to a number of monsters, which take long to kill.</summary>
@@ -122,6 +231,17 @@ internal static class FrameFigures
         }
 
         return LiveBytes() / (double)early;
+    }
+
+    /// <summary>
+    /// Lets the finalisers free what the last figure's game left, before the next game starts: a player's process runs
+    /// one game, while the bench runs several one after the other, and the pictures of one that has ended are held in
+    /// native memory, which the collector does not see, until then.
+    /// </summary>
+    private static T Between<T>(T figure)
+    {
+        LiveBytes();
+        return figure;
     }
 
     private static long LiveBytes()

@@ -19,6 +19,8 @@ public sealed class Particles : Renderer
 
     public Art? Image { get; set; }
 
+    internal override void Prepare() => Image?.Prepare();
+
     /// <summary>What is shown without an <see cref="Image"/>.</summary>
     public ParticleShape Shape { get; set; }
 

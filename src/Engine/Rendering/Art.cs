@@ -67,6 +67,9 @@ public sealed class Art
         }
     }
 
+    /// <summary>Reads the file now, and throws its <see cref="ContentException"/>.</summary>
+    public void Prepare() => _ = _source.Value;
+
     /// <summary>The picture at its own size.</summary>
     public byte[] ToPng()
     {

@@ -10,6 +10,11 @@ public abstract class Drawable : Component
     /// <summary>What it covers in its node's space, so that it can be skipped when out of view; null when unknown.</summary>
     internal virtual Rect? Extent => null;
 
+    /// <summary>Reads the art that it shows, ahead of its first frame.</summary>
+    internal virtual void Prepare()
+    {
+    }
+
     /// <summary>Draws in the node's space. <paramref name="color"/> is its own, faded by all that it inherits.</summary>
     protected internal abstract void Draw(Painter painter, Color color);
 }

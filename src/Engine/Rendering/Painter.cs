@@ -8,13 +8,14 @@ public sealed class Painter
     internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private const int MostTints = 512;
+    private const int MostSectors = 64;
     private static readonly Matrix3x2 s_flip = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint _picture = new();
     private readonly SKPaint _shape = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _tint = SKColors.White;
-    private (SKImage? Image, SKShader? Shader) _sector;
+    private readonly Dictionary<SKImage, SKShader> _sectors = [];
     private Matrix3x2 _toDevice;
     private Rect _view;
     private Rect? _clip;
@@ -85,14 +86,9 @@ public sealed class Painter
     public void DrawSector(Art art, Rect place, float share, Color tint)
     {
         var image = art.Raster(Density, _zoom * place.Width / art.Size.X);
-        if (_sector.Image != image)
-        {
-            _sector = (image, image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth));
-        }
-
         var pixels = new Vector2(image.Width, image.Height);
         var paint = PicturePaint(tint);
-        paint.Shader = _sector.Shader;
+        paint.Shader = SectorShader(image);
         SetCanvasSpace(Matrix3x2.CreateScale(place.Size / pixels) * Matrix3x2.CreateTranslation(place.Min.X, place.Max.Y) * Transform);
         Canvas.DrawArc(new SKRect(-pixels.X, -pixels.Y, pixels.X * 2, pixels.Y * 2), -90, 360 * share, useCenter: true, paint);
         SetCanvasSpace(Transform);
@@ -162,6 +158,27 @@ public sealed class Painter
         }
 
         return _picture;
+    }
+
+    /// <summary>One shader for each picture swept, kept while several gauges take turns in a frame.</summary>
+    private SKShader SectorShader(SKImage image)
+    {
+        if (_sectors.TryGetValue(image, out var shader))
+        {
+            return shader;
+        }
+
+        if (_sectors.Count >= MostSectors)
+        {
+            foreach (var old in _sectors.Values)
+            {
+                old.Dispose();
+            }
+
+            _sectors.Clear();
+        }
+
+        return _sectors[image] = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
     }
 
     private SKColorFilter TintFilter(SKColor tint)

@@ -113,6 +113,8 @@ public sealed class Figure : Renderer
         }
     }
 
+    internal override void Prepare() => Data?.Prepare(Outline);
+
     protected internal override void Draw(Painter painter, Color color)
     {
         if (Data == null)

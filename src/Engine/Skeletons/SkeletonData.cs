@@ -73,6 +73,12 @@ public sealed class SkeletonData
         return bounds ?? default;
     }
 
+    /// <summary>Reads the art for an outline now, so that the first frame that shows it need not. Throws as <see cref="Bounds"/>.</summary>
+    public void Prepare(float outline) => Art(outline);
+
+    /// <summary>Reads the art for the outline that figures of this data start with.</summary>
+    public void PrepareOwnOutline() => Art(Outline);
+
     internal SkeletonAnimation? Find(string animation) => _animations.GetValueOrDefault(animation);
 
     /// <summary>Each bone's art, or null for a bare bone.</summary>

@@ -23,5 +23,17 @@ public sealed class Template(string name, XElement root) : IPrototype
     /// </summary>
     public Node Build(Host host) => Compile(host.Assets, nesting: 0).Build(host);
 
+    /// <summary>Reads the template and the art that it shows now, so that making the first copy in a busy frame need not.</summary>
+    public void Prepare(Host host)
+    {
+        var copy = Build(host);
+        foreach (var drawable in copy.AllInTree<Drawable>())
+        {
+            drawable.Prepare();
+        }
+
+        copy.Destroy();
+    }
+
     internal Blueprint Compile(AssetLibrary assets, int nesting) => _blueprint ??= new TemplateCompiler(assets, nesting).Compile(name, root);
 }

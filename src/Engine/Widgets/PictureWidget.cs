@@ -23,6 +23,8 @@ public abstract class PictureWidget : Widget
     /// <summary>Gives the box the picture's own size.</summary>
     public void FitToPicture() => Size = ContentSize;
 
+    internal override void Prepare() => Shown?.Prepare();
+
     protected internal override void Draw(Painter painter, Color color)
     {
         if (Shown is not { } art || Fill <= 0)

@@ -7,13 +7,21 @@ internal static class BattleAssets
     public const string EffectFolder = "FxData/";
     public const string PortalIn = "FX_Summon_Once";
     public const string PortalOut = "Fx_Summon_Out";
+    public const string ScoreEffect = "Prefab_ScoreEffect";
+    public const string MonsterFolder = "Spine/Monster/";
+    public const string Grave = "tomb_SkeletonData";
 
     private const float PortalSeconds = 1;
 
     public static Node AddPrefab(string name, Node parent) => ResManager.GetObject_Inst(PrefabFolder, name, parent);
 
-    public static void FlashPortal(Node portal, string effect) =>
-        TimeBomb.Add(ResManager.GetObject_Inst(EffectFolder, effect, portal), PortalSeconds);
+    public static void FlashPortal(BattleData battle, Node portal, string effect)
+    {
+        if (ResManager.GetObject(EffectFolder, effect) is { } flash)
+        {
+            battle._effects.Show(flash, portal, PortalSeconds);
+        }
+    }
 
     public static void PlaySound(string name) => SoundManager.Instance.PlayBattleSEOverlap(SoundManager.EffectFolder, name);
 

@@ -19,6 +19,7 @@ public sealed class BattleData : Component
     public long _score;
     public SkillAction _skillAction = null!;
     public GimmickSummon _gimmickSummons = null!;
+    public EffectPool _effects = null!;
 
     private long _lerpScore;
     private Label _scoreLabel = null!;
@@ -65,6 +66,7 @@ public sealed class BattleData : Component
         _battleItemRoot = _battleUI["BattleItem"];
         ShowScore();
 
+        _effects = Node.Add<EffectPool>();
         _skillAction = Node.Add<SkillAction>();
         _skillAction.Init(this);
         _prefabBattleMonster = ResManager.GetObject(BattleAssets.PrefabFolder, "Prefab_BattleMonster")!;
@@ -83,6 +85,7 @@ public sealed class BattleData : Component
         _battleArrow = Node.Need<BattleArrow>("Arrow");
         _battleArrow.Init(battle, ChooseCharacter(), _summonGround, _renderTarget);
         _isRetry = !Tutorial.Instance!.IsClear(Tutorial.Type.First_Battle);
+        BattlePreload.Prepare(_gimmickSummons);
     }
 
     public void Play(bool isPlay) => _isPlay = isPlay;
@@ -104,7 +107,7 @@ public sealed class BattleData : Component
     {
         if (score > 0)
         {
-            var coins = BattleAssets.AddPrefab("Prefab_ScoreEffect", _scoreIcon.Node).Need<ScoreEffect>();
+            var coins = BattleAssets.AddPrefab(BattleAssets.ScoreEffect, _scoreIcon.Node).Need<ScoreEffect>();
             coins.Play(score, battleMonster, _scoreIcon.Node, FinishScoreEffect);
         }
 

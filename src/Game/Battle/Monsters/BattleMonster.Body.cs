@@ -6,7 +6,7 @@ namespace Tierwatch.Game;
 public sealed partial class BattleMonster
 {
     private const int _renderQValue = 5;
-    private const int OutlinePerFloor = 2;
+    internal const int OutlinePerFloor = 2;
     private const float FlinchSeconds = 0.2f;
     private const float HeadRoom = 12;
     private const float UsualHeight = 80;
@@ -114,7 +114,7 @@ public sealed partial class BattleMonster
     {
         _overhead.Active = false;
         _spineRoot["Shadow"].Active = false;
-        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset("Spine/Monster/", "tomb_SkeletonData")!, "enemy");
+        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset(BattleAssets.MonsterFolder, BattleAssets.Grave)!, "enemy");
         _skeletonAnimation.Speed = 1;
         _skeletonAnimation.Completed += _ => Node.Destroy();
         _skeletonAnimation.Play("idle", loop: false);

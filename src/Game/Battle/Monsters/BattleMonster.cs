@@ -186,8 +186,8 @@ public sealed partial class BattleMonster : Component
         {
             SetFloor(gimmick._direction, gimmick._moveFloor, gimmick._scale, gimmick._effectScale);
             Node.Position = target.Position;
-            BattleAssets.FlashPortal(gimmick.Node, BattleAssets.PortalOut);
-            BattleAssets.FlashPortal(target, BattleAssets.PortalIn);
+            BattleAssets.FlashPortal(_battleData, gimmick.Node, BattleAssets.PortalOut);
+            BattleAssets.FlashPortal(_battleData, target, BattleAssets.PortalIn);
         }
     }
 

@@ -24,6 +24,16 @@ public sealed class GimmickSummon : Component
 
     public int GetSpawnPatternId() => _spawnPatternId;
 
+    /// <summary>The monsters that may come in a run of waves, counted from the current one.</summary>
+    public IEnumerable<int> MonstersOfWaves(int from, int count)
+    {
+        var groups = TableManager.Get<DesignSpawnGroup>();
+        return Enumerable.Range(_spawnPatternId + from, count)
+            .Select(Waves.GetData).OfType<DesignSpawnPattern.Data>()
+            .SelectMany(wave => wave._spawnGroup).Select(groups.GetData).OfType<DesignSpawnGroup.Data>()
+            .SelectMany(group => group._spawnMonster);
+    }
+
     public void Init(BattleData battledata, Node battleUI)
     {
         _battledata = battledata;
@@ -109,7 +119,7 @@ public sealed class GimmickSummon : Component
     private void MonsterSummon(int monsterId)
     {
         var monster = _battledata!.SummonMonster(monsterId, Node.Position, _startDirection, _startFloor);
-        BattleAssets.FlashPortal(Node, BattleAssets.PortalIn);
+        BattleAssets.FlashPortal(_battledata, Node, BattleAssets.PortalIn);
         if (monster._designMonster._isBossMonster)
         {
             BattleAssets.PlaySound("SE_Boss");
@@ -118,6 +128,7 @@ public sealed class GimmickSummon : Component
 
     private void ShowNextWave()
     {
+        BattlePreload.PrepareMonstersBeside(MonstersOfWaves(BattlePreload.WavesAhead, 1));
         _waveObj.Need<ClipPlayer>().Play("Ani_Wave");
         BattleAssets.PlaySound("SE_Wave");
         Delay(BannerTurnSeconds, UpdateWave);

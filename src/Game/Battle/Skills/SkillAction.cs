@@ -18,12 +18,15 @@ public sealed class SkillAction : Component
 
         if (target.IsAlive() && ResManager.GetObject(design._prefabData) is { } template)
         {
-            var effect = target.AddChild(template);
-            TimeBomb.Add(effect, duration > 0 ? duration : DefaultEffectSeconds);
-            TargetRenderQChanger.BuildTargetRenderQ(effect, battleData.GetRenderTarget(), SortOffset);
+            var (effect, isNew) = battleData._effects.Show(template, target, duration > 0 ? duration : DefaultEffectSeconds);
+            if (isNew)
+            {
+                TargetRenderQChanger.BuildTargetRenderQ(effect, battleData.GetRenderTarget(), SortOffset);
+            }
+
             if (target.Enclosing<BattleMonster>() is { } monster)
             {
-                effect.Add<ParticleScaling>().SetScale(monster.GetEffectScale());
+                effect.GetOrAdd<ParticleScaling>().SetScale(monster.GetEffectScale());
             }
         }
 

@@ -5,6 +5,12 @@ namespace Tierwatch.Game;
 /// <summary>The road to a logged-in player: configuration, version, patch, tables, maintenance, policy, login.</summary>
 public sealed partial class LoginScene : SceneBase
 {
+    /// <summary>
+    /// The login road's steps follow each other in the next pass of delayed calls: the road waits only for its
+    /// downloads, so a returning player reaches the account question sooner.
+    /// </summary>
+    private const float NextStep = 0;
+
     private const int Kilobyte = 1 << 10;
     private const int Megabyte = 1 << 20;
     private const string TableBundle = "xmlconvert";
@@ -126,7 +132,7 @@ public sealed partial class LoginScene : SceneBase
             SetConnectInfo();
             WebConnector.AttachPingChecker();
             Log.Normal("Start Facebook Init");
-            Delay(StepDelay, SuccessFacebookInit);
+            Delay(NextStep, SuccessFacebookInit);
         }
     }
 
@@ -144,7 +150,7 @@ public sealed partial class LoginScene : SceneBase
     {
         Log.Normal("Finish Facebook Init");
         ShowState(CommonTextId.StateConnecting);
-        Delay(StepDelay, CheckClientVersion);
+        Delay(NextStep, CheckClientVersion);
     }
 
     private void CheckClientVersion()
@@ -156,7 +162,7 @@ public sealed partial class LoginScene : SceneBase
         var own = morvane.System.version.CLIENT_FORCED_VERSION;
         if (own >= Config.GetEnvironmentNumber("CLIENT_FORCED_VERSION", own))
         {
-            Delay(StepDelay, CheckPatch);
+            Delay(NextStep, CheckPatch);
         }
         else
         {
@@ -193,7 +199,7 @@ public sealed partial class LoginScene : SceneBase
             case PatchManager.PATCH_STATE.END:
                 Log.Normal("Finish Patch");
                 AnalyticsIntegration.LogComplete("patch");
-                Delay(StepDelay, PreLoadAssetBundle);
+                Delay(NextStep, PreLoadAssetBundle);
                 break;
             case >= PatchManager.PATCH_STATE.ERROR_PATCHINFO:
                 ShowStop(CommonTextId.PatchFailed, FailedPatch);
@@ -246,7 +252,7 @@ public sealed partial class LoginScene : SceneBase
 
         morvane.System.version.XML_CRC = PatchManager.Instance.GetAssetBundleCRC(TableBundle);
         ShowState(CommonTextId.StateLoggingIn);
-        Delay(StepDelay, CheckMainternance);
+        Delay(NextStep, CheckMainternance);
     }
 
     private void CheckMainternance()
@@ -260,7 +266,7 @@ public sealed partial class LoginScene : SceneBase
         }
         else
         {
-            Delay(StepDelay, CheckPolicyAgree);
+            Delay(NextStep, CheckPolicyAgree);
         }
 
         static DateTime? Time(string key) =>
@@ -275,7 +281,7 @@ public sealed partial class LoginScene : SceneBase
         var stored = Option.GetOption(Option.OptionType.ServicesPolicy, "");
         if (short.TryParse(stored, CultureInfo.InvariantCulture, out var agreed) && agreed >= required)
         {
-            Delay(StepDelay, StartLogin);
+            Delay(NextStep, StartLogin);
         }
         else
         {

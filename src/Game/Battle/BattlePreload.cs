@@ -1,0 +1,97 @@
+namespace Tierwatch.Game;
+
+/// <summary>
+/// Reads before play what the battle would otherwise read in its busiest frames: the figures of the monsters of the
+/// waves ahead at each floor's outline, the grave, and the templates of shots, effects, coins and drops.
+/// </summary>
+internal static class BattlePreload
+{
+    /// <summary>Far more waves than a battle's first minutes reach; later ones are read as each wave begins.</summary>
+    public const int WavesAhead = 10;
+
+    private const int Floors = 3;
+
+    public static void Prepare(GimmickSummon spawner)
+    {
+        PrepareMonsters(spawner.MonstersOfWaves(0, WavesAhead));
+        ResManager.GetSkeletonDataAsset(BattleAssets.MonsterFolder, BattleAssets.Grave)?.PrepareOwnOutline();
+        foreach (var projectile in TableManager.Get<DesignProjectile>()._data)
+        {
+            PrepareTemplate(projectile._prefab);
+        }
+
+        foreach (var effect in TableManager.Get<DesignSkillEffect>()._data)
+        {
+            PrepareTemplate(effect._prefabData);
+        }
+
+        foreach (var item in TableManager.Get<DesignBattleItem>()._data)
+        {
+            PrepareTemplate(item._prefab);
+        }
+
+        foreach (var (folder, name) in (ReadOnlySpan<(string, string)>)[
+            (BattleAssets.PrefabFolder, BattleAssets.ScoreEffect), (BattleAssets.EffectFolder, BattleAssets.PortalIn),
+            (BattleAssets.EffectFolder, BattleAssets.PortalOut)])
+        {
+            ResManager.GetObject(folder, name)?.Prepare(Host.Current);
+        }
+    }
+
+    /// <summary>The figures of monsters, at the outline of each floor that they walk.</summary>
+    public static void PrepareMonsters(IEnumerable<int> monsterIds)
+    {
+        foreach (var figure in FiguresOf(monsterIds))
+        {
+            PrepareFloors(figure);
+        }
+    }
+
+    /// <summary>
+    /// The same for the waves further ahead, read beside play so that no frame waits for them. A figure that cannot be
+    /// read is left to its first frame, which reports it.
+    /// </summary>
+    public static void PrepareMonstersBeside(IEnumerable<int> monsterIds)
+    {
+        var figures = FiguresOf(monsterIds);
+        if (figures.Count > 0)
+        {
+            Task.Run(() =>
+            {
+                try
+                {
+                    figures.ForEach(PrepareFloors);
+                }
+                catch (ContentException)
+                {
+                }
+            });
+        }
+    }
+
+    private static List<SkeletonData> FiguresOf(IEnumerable<int> monsterIds)
+    {
+        var actors = TableManager.Get<DesignActor>();
+        var monsters = TableManager.Get<DesignMonster>();
+        return [.. monsterIds.Distinct()
+            .Select(id => monsters.GetData(id) is { } monster ? actors.GetData(monster._actorId)?._spineData : null)
+            .Select(look => look is null ? null : ResManager.GetSkeletonDataAsset(look._folder, look._data))
+            .OfType<SkeletonData>().Distinct()];
+    }
+
+    private static void PrepareFloors(SkeletonData figure)
+    {
+        for (int floor = 1; floor <= Floors; floor++)
+        {
+            figure.Prepare(floor * BattleMonster.OutlinePerFloor);
+        }
+    }
+
+    private static void PrepareTemplate(PrefabData prefab)
+    {
+        if (prefab.IsActive())
+        {
+            ResManager.GetObject(prefab)?.Prepare(Host.Current);
+        }
+    }
+}
