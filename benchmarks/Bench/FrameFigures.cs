@@ -43,8 +43,40 @@ internal static class FrameFigures
         Program.Report("update_scaling", Between(UpdateScaling()));
         Program.Report("battle_bytes_per_frame", bytes);
         Program.Report("memory_growth_ratio", MemoryGrowth(window));
-        Program.Report("peak_rss_mb", PeakResidentMegabytes());
+        Program.Report("peak_rss_mb", PeakOfOneGame());
         Program.Report("launch_to_login_s", launch);
+    }
+
+    public const string PeakCommand = "peak";
+
+    /// <summary>
+    /// The most memory that one game and its server hold together. The figures above run many games one after the
+    /// other in this process, and a 1,000-monster crowd that no player meets, so the peak is taken in a process of its
+    /// own that plays what a player does at the heaviest: the full battle of the figures above, then the lobby-battle
+    /// rounds.
+    /// </summary>
+    private static double PeakOfOneGame()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(FrameFigures).Assembly.Location);
+        start.ArgumentList.Add(PeakCommand);
+        using var child = Process.Start(start)!;
+        string output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        string last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault() ?? "";
+        return double.TryParse(last, System.Globalization.CultureInfo.InvariantCulture, out double peak) ? peak : double.NaN;
+    }
+
+    /// <summary>Plays the heaviest battle and the lobby rounds in this process, then prints its peak in megabytes.</summary>
+    public static void RunPeak()
+    {
+        using (var window = new Window())
+        {
+            Battle(window);
+            MemoryGrowth(window);
+        }
+
+        Console.WriteLine(FormattableString.Invariant($"{PeakResidentMegabytes():0.###}"));
     }
 
     private static double Yardstick(Window window)

@@ -20,6 +20,9 @@ internal static class Program
                 case ["soak", var actions]:
                     Soak.Run(int.Parse(actions, System.Globalization.CultureInfo.InvariantCulture));
                     return 0;
+                case [FrameFigures.PeakCommand]:
+                    FrameFigures.RunPeak();
+                    return 0;
                 case [Launch.Command, var data, var server]:
                     Launch.RunChild(data, new Uri(server));
                     return 0;
