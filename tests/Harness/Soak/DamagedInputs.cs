@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Reflection;
 using System.Text;
@@ -25,11 +26,13 @@ public sealed class DamagedInputs(int seed)
     /// <summary>Spreads a number of inputs over the doors, most of them over the requests.</summary>
     public DamageCounts Run(int inputs)
     {
-        Requests(inputs * 6 / 10);
-        Tables(inputs * 15 / 100);
-        Bundles(inputs / 10);
-        Settings(inputs / 20);
-        Replies(inputs - (inputs * 6 / 10) - (inputs * 15 / 100) - (inputs / 10) - (inputs / 20));
+        int[] shares = [inputs * 55 / 100, inputs * 15 / 100, inputs / 10, inputs / 20, inputs / 20];
+        Requests(shares[0]);
+        Tables(shares[1]);
+        Bundles(shares[2]);
+        Settings(shares[3]);
+        Configurations(shares[4]);
+        Replies(inputs - shares.Sum());
         return Counts;
     }
 
@@ -161,6 +164,43 @@ public sealed class DamagedInputs(int seed)
         }
     }
 
+    /// <summary>
+    /// The configuration files spoilt: those that the game fetches at start-up are read or refused with an error that its
+    /// loader turns into the box that stops the road, and the server's operations file is read or refused by name.
+    /// </summary>
+    public void Configurations(int count)
+    {
+        using var server = new TestServer(seed: seed);
+        var files = new (string Name, Action<string> Read)[]
+        {
+            ("Environment.xml", Config.InitEnvironmentConfig),
+            ("Connect.xml", text =>
+            {
+                Config.InitConnectConfig(text);
+                _ = int.Parse(Config.GetConnectConfig("DEFAULT_PORT"), CultureInfo.InvariantCulture);
+            }),
+        };
+        var originals = files.Select(file => server.Http.GetByteArrayAsync(new Uri(server.Running.Address, $"config/1.0.2/{file.Name}")).Result).ToList();
+        using var folder = new TempFolder();
+        using var host = new Host(new HostOptions { DataFolder = folder.Path, Time = new FakeTimeProvider(), Seed = seed, BuiltIn = new AssetPack([]) });
+        host.MakeCurrent();
+        new Operations { ForcedVersion = 1, PolicyVersion = 2 }.Save(folder.Path);
+        byte[] operations = File.ReadAllBytes(Path.Combine(folder.Path, Operations.FileName));
+        for (int i = 0; i < count; i++)
+        {
+            int which = _dice.Range(0, files.Length + 1);
+            if (which == files.Length)
+            {
+                File.WriteAllBytes(Path.Combine(folder.Path, Operations.FileName), _damage.Bytes(operations));
+                Try("the operations file", () => Operations.Load(folder.Path), error => error is InvalidDataException && error.Message.Contains(Operations.FileName, StringComparison.Ordinal));
+                continue;
+            }
+
+            string text = Encoding.UTF8.GetString(_dice.Range(0, 2) == 0 ? _damage.Bytes(originals[which]) : SpoilAttribute(originals[which]));
+            Try(files[which].Name, () => files[which].Read(text), error => error is XmlException or FormatException or OverflowException or ArgumentException);
+        }
+    }
+
     /// <summary>A reply spoilt on its way to the client: its codec reads it, or says that it cannot.</summary>
     public void Replies(int count)
     {
@@ -250,23 +290,10 @@ public sealed class DamagedInputs(int seed)
 }
 
 /// <summary>How damaged inputs ended.</summary>
-public sealed class DamageCounts
+public sealed class DamageCounts() : NotedFaults(kept: 8)
 {
-    private const int KeptExamples = 8;
-
     public int Accepted { get; set; }
     public int Refused { get; set; }
-    public int Faults { get; private set; }
-    public List<string> Examples { get; } = [];
-
-    public void Note(string fault)
-    {
-        Faults++;
-        if (Examples.Count < KeptExamples)
-        {
-            Examples.Add(fault);
-        }
-    }
 
     public override string ToString() => $"{Faults} faults:\n  {string.Join("\n  ", Examples)}";
 }
