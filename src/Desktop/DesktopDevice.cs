@@ -28,6 +28,14 @@ internal sealed unsafe class DesktopDevice(GameWindow window) : IDevice
         }
     }
 
+    public void ShowCursor(bool show)
+    {
+        if (!(show ? SDL_ShowCursor() : SDL_HideCursor()))
+        {
+            Console.Error.WriteLine($"The pointer could not be {(show ? "shown" : "hidden")}: {SDL_GetError()}");
+        }
+    }
+
     public void SetTextEntry(Rect? area)
     {
         if (area is not { } field)

@@ -9,10 +9,13 @@ public sealed class HeadlessDevice : IDevice
     public List<string> OpenedAddresses { get; } = [];
     public bool IsEnteringText { get; private set; }
     public int Vibrations { get; private set; }
+    public bool IsCursorShown { get; private set; } = true;
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
 
     public void SetTextEntry(Rect? area) => IsEnteringText = area != null;
 
     public void Vibrate() => Vibrations++;
+
+    public void ShowCursor(bool show) => IsCursorShown = show;
 }

@@ -18,4 +18,7 @@ public interface IDevice
 
     /// <summary>Gives a short pulse, on a machine that can.</summary>
     void Vibrate() { }
+
+    /// <summary>Shows or hides the system's mouse pointer, on a machine that has one.</summary>
+    void ShowCursor(bool show) { }
 }

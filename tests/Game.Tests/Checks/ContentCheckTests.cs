@@ -58,6 +58,9 @@ public sealed class ContentCheckTests
         ["TeamLevel.xml:3: no team level 2"] = [Table("TeamLevel", "teamLevel='1'", "teamLevel='3'")],
         ["Upgrade.xml:2: price series 1 has no level 1"] = [Table("Upgrade", "levelupType='1'"), Table("UpgradeLevel", "levelupType='1' level='2'")],
         ["SpawnPattern.xml:3: wave 2 must come next"] = [Table("SpawnPattern", "Id='1'", "Id='3'")],
+        ["GameConfig.xml:3: DefaultPet: DesignPet has no row 7"] = [Table("GameConfig", "Key='DefaultCharacter' Value='1'", "Key='DefaultPet' Value='7'")],
+        ["GameConfig.xml:2: DefaultTower needs 1 to 3 ids"] = [Table("GameConfig", "Key='DefaultTower' Value='1,2,3,4'")],
+        ["SpawnGroup.xml:2: the group spawns no monster"] = [Table("SpawnGroup", "Id='1'")],
         ["SpawnPattern.xml:3: SpawnCountMin must be 5"] = [Table("SpawnPattern", "Id='1' SpawnCountMax='4'", "Id='2' SpawnCountMin='6'")],
         ["SkillFunction.xml:2: Value and Duration need 2 entries"] =
         [

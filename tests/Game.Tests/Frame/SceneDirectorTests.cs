@@ -98,4 +98,19 @@ public sealed class SceneDirectorTests
         Assert.True(Global.Instance.IsRequestStoreReview());
         Assert.Single(game.Device.OpenedAddresses);
     }
+
+    [Fact]
+    public void The_event_notice_opens_the_special_events_and_the_next_notice_waits_for_their_close()
+    {
+        using var game = Player.Returning().AtLobby();
+        MainScene.AddNotice(MainScene.Notice.PopupSpecialEventList);
+        MainScene.AddNotice(MainScene.Notice.RequestStoreReview);
+        MainScene.MainNextNotice();
+
+        game.WaitUntil(() => PopupManager.Instance.IsOpenPopup<PopupEvent>(), what: "the event popup").Pass(1);
+        Assert.False(game.Says("Are you enjoying"));
+
+        game.Back().WaitForText("Are you enjoying");
+        Assert.False(PopupManager.Instance.IsOpenPopup<PopupEvent>());
+    }
 }

@@ -34,6 +34,32 @@ public sealed class ScreenFittingTests
     }
 
     [Theory]
+    [InlineData(1080, 1920, 720, 1280, 1.4375f, -220)]
+    [InlineData(1080, 2340, 720, 1594.37f, 1.5385f, -155.38f)]
+    [InlineData(1536, 2048, 960, 1280, 1.25f, -340)]
+    public void Clip_regions_stretch_with_the_margins_and_the_shape_converter_with_the_aspect(
+        int width, int height, float clipWidth, float clipHeight, float scaleY, float y)
+    {
+        using var game = Player.New().OnScreen(width, height).Launch().WaitForScene(SceneName.Login);
+
+        var clipped = game.Host.Scenes.Current.AddChild("Clipped");
+        var panel = clipped.Add(new Panel { ClipSize = new Vector2(720, 1280) });
+        clipped.Add<ResolutionClipSize>();
+        Assert.Equal(clipWidth, panel.ClipSize.X, 0.5f);
+        Assert.Equal(clipHeight, panel.ClipSize.Y, 0.5f);
+
+        var shaped = game.Host.Scenes.Current.AddChild("Shaped");
+        shaped.Position = new Vector2(0, -500);
+        shaped.Add<AspectRatio43Converter>();
+        Assert.Equal(scaleY, shaped.Scale.Y, 0.001f);
+        Assert.Equal(y, shaped.Y, 0.05f);
+
+        game.Pass(2.1f);
+        Assert.Null(clipped.Get<ResolutionClipSize>());
+        Assert.Null(shaped.Get<AspectRatio43Converter>());
+    }
+
+    [Theory]
     [InlineData(1080, 2340)]
     [InlineData(1536, 2048)]
     public void Title_login_and_loading_fill_the_screen(int width, int height)

@@ -183,6 +183,19 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_skip_button_of_the_title_moves_on_at_once_once_the_services_have_started()
+    {
+        using var game = Player.Returning().Launch();
+        game.WaitUntil(() => game.Host.Scenes.Current.Find("Skip")?.Get<Button>()?.Handlers.Count > 0, what: "the title's buttons");
+
+        ((TitleScene)SceneDirector.GetCurScene()!).ShowSkip();
+        game.Click("Skip");
+
+        Assert.Equal((SceneName.Title, SceneName.Login), (game.Scene, SceneDirector.GetLastScene()));
+        game.WaitForScene(SceneName.Login);
+    }
+
+    [Fact]
     public void In_developer_mode_the_road_waits_for_the_login_button()
     {
         using var game = Player.Returning().AsDeveloper().Launch().Pass(4).Audit("LoginDeveloper");

@@ -97,5 +97,20 @@ public sealed class UtilTests
         Assert.Equal((4, 4, 6), (Util.resetBit(6, 2), Util.resetBit(4, 1), Util.setBit(6, 0)));
         Assert.Equal(("0000 0101", "...1.1"), (Util.ToBinString(5, 8, '0', 4, " "), Util.ToBinString(5, 6, '.')));
         Assert.Equal(("d", null, null), (Util.GetPureFileName(@"a\b.c\d.txt"), Util.GetPureFileName("b.c/d"), Util.GetFileName("d.txt")));
+        Assert.Equal((13f, 9f, 0f, 0f), (Util.GetiOSVersion("iOS 13.4"), Util.GetiOSVersion("iOS 9.3"), Util.GetiOSVersion("Linux"), Util.GetiOSVersion("7")));
+    }
+
+    [Fact]
+    public void A_disabled_button_takes_no_taps_and_wears_the_grey_face()
+    {
+        using var game = new BareHost();
+        var node = game.Host.Scenes.Current.AddChild("Buy");
+        node.AddChild("Face").Add(new Sprite { Image = "button_yellow" });
+        var button = node.Add<Button>();
+
+        Util.SetDisableButton(node);
+        Util.SetDisableButton(node["Face"]);
+
+        Assert.Equal((false, "button_grey"), (button.Interactable, button.NormalImage));
     }
 }

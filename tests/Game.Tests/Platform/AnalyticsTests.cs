@@ -67,6 +67,29 @@ public sealed class AnalyticsTests
         Assert.Contains(sent, line => line.EndsWith("[firebase-analytics] user 7", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Flurry_starts_with_its_versions_and_a_listener_that_only_writes_its_messages_down()
+    {
+        using var game = Player.Returning().AsDeveloper().AtLobby();
+        Assert.True(FlurryIntegration.Instance.initialize);
+        Assert.Contains("AgentVersion: 1", game.LogLines);
+        Assert.Contains("Flurry Messaging Token Refresh", game.LogLines);
+
+        var listener = new FlurryIntegration.MyMessagingListener();
+        game.Then(() =>
+        {
+            Assert.False(listener.OnNotificationReceived("Gold"));
+            Assert.False(listener.OnNotificationClicked("Gold"));
+            listener.OnNotificationCancelled("Gold");
+            listener.OnNonFlurryNotification();
+        });
+        Assert.Equal(
+            ["Flurry Messaging Notification Received: Gold", "Flurry Messaging Notification Clicked: Gold",
+                "Flurry Messaging Notification Cancelled: Gold", "Flurry Messaging Non-Flurry Notification."],
+            game.LogLines.Where(line => line.StartsWith("Flurry Messaging Non", StringComparison.Ordinal)
+                || line.StartsWith("Flurry Messaging Notification", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("8,9", "missionReward AchievementReward")]
     [InlineData("8, 9", "missionReward")]

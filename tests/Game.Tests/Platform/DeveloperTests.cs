@@ -91,6 +91,24 @@ public sealed class DeveloperTests
     }
 
     [Fact]
+    public void A_developer_starts_a_new_account_or_forgets_the_settings_from_the_login_screen()
+    {
+        using var game = Player.Returning().AsDeveloper().Launch().WaitUntil(() => TableManager.Instance._isLoaded).Pass(1);
+        string first = Global.LoginID;
+
+        game.Tap("LoginScene/Create").WaitForText("Reset Account?").Tap("Msg_MsgBox_Two/Close");
+        Assert.Equal((first, SceneName.Login), (Global.LoginID, game.Scene));
+
+        game.Tap("LoginScene/Create").Tap("Msg_MsgBox_Two/Yes").WaitForScene(SceneName.Title);
+        game.WaitForScene(SceneName.Login).WaitUntil(() => TableManager.Instance._isLoaded).Pass(1);
+        Assert.NotEqual(first, Global.LoginID);
+        Assert.Equal(Global.LoginID, game.Text("GuestID"));
+
+        game.Tap("LoginScene/LocalSaveReset");
+        Assert.Equal(("", ""), (Global.LoginID, Option.GetOption(Option.OptionType.ServicesPolicy, "")));
+    }
+
+    [Fact]
     public void The_server_picker_runs_the_road_again_with_the_chosen_entry_and_only_for_developers()
     {
         using var game = Player.Returning().AsDeveloper().Launch().WaitUntil(() => TableManager.Instance._isLoaded).Pass(1);

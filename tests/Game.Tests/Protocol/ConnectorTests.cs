@@ -140,6 +140,40 @@ public sealed class ConnectorTests
         Assert.True(WebConnector.Instance._isActive && Global.Instance._User._id > 0);
     }
 
+    [Fact]
+    public void A_second_demand_for_the_clock_opens_no_second_box()
+    {
+        using var game = Player.Returning().AtLobby();
+        Answer(game, ItemsPath, """{"_result":26}""");
+        int before = game.Wire.Count(ItemsPath);
+
+        WWWGetItems first = Send<WWWGetItems>();
+        game.WaitUntil(() => !first.IsAlive()).Skip(TimeSpan.FromSeconds(1));
+        WWWGetItems second = Send<WWWGetItems>();
+        game.WaitUntil(() => !second.IsAlive()).Settle();
+
+        Assert.Equal(before + 2, game.Wire.Count(ItemsPath));
+        Assert.Equal(1, MsgBox.Instance.CheckOpenPopupCount());
+        game.Tap("Yes").WaitForScene(SceneName.Title);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void A_block_of_no_known_kind_gives_an_empty_box_that_still_leads_to_the_title(int kind)
+    {
+        using var game = Player.Returning().AtLobby();
+        Answer(game, ItemsPath, "{\"_result\":7,\"_blockInfo\":{\"_type\":" + kind + "}}");
+
+        WWWGetItems command = Send<WWWGetItems>();
+        game.WaitUntil(() => !command.IsAlive()).Settle();
+
+        Assert.Equal(1, MsgBox.Instance.CheckOpenPopupCount());
+        Assert.Equal("", game.Text("Msg_MsgBox_One/Msg"));
+        Assert.False(WebConnector.Instance._isActive);
+        game.Tap("Yes").WaitForScene(SceneName.Title);
+    }
+
     [Theory]
     [InlineData("""{"_result":7,"_blockInfo":{"_type":1,"_dueDate":"2026-03-11T15:00:00"}}""", "maintenance")]
     [InlineData("""{"_result":26}""", "clock differs")]

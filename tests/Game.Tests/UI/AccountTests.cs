@@ -15,6 +15,18 @@ public sealed class AccountTests
         Assert.Equal(1, game.Wire.Requests.Count(request => request.Contains("getSession")));
     }
 
+    [Fact]
+    public void Declining_the_guest_warning_keeps_the_choice_open()
+    {
+        using var game = Player.Returning().Launch().Tap("AOS/Guest").Tap("Msg_MsgBox_Two/Close");
+        Assert.False(game.Shows("Msg_MsgBox_Two"));
+        Assert.True(PopupManager.Instance.IsOpenPopup<PopupPlatformLogin>());
+        Assert.Equal(1, game.Wire.Count("api/Connect/"));
+
+        game.ChooseGuest().WaitForScene(SceneName.Main);
+        Assert.Equal(2, game.Wire.Count("api/Connect/"));
+    }
+
     [Theory]
     [InlineData(WWWData.STATE.STATE_SUCCESS, "returning-player", "key", "apple", false)]
     [InlineData(WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION, "other-player", "key", "", false)]

@@ -85,6 +85,38 @@ public sealed class ControlTests : IDisposable
     [InlineData("en_US", "_eng")]
     public void A_document_is_chosen_by_the_region(string locale, string suffix) => Assert.Equal(suffix, TextList.SuffixFor(locale));
 
+    [Theory]
+    [InlineData(2, 5002)]
+    [InlineData(6000, 6000)]
+    public void A_nested_panel_is_raised_above_the_panel_around_it_only_when_it_lies_below(int depth, int raised)
+    {
+        var inner = _game.Add($"""
+            <Panel depth="5000">
+              <Box><Panel name="Inner" depth="{depth}" with="UpdateDepth" /></Box>
+            </Panel>
+            """)["Inner"];
+        Assert.Equal(raised, inner.Need<Panel>().Depth);
+    }
+
+    [Fact]
+    public void A_town_slides_by_the_share_of_its_free_width_that_its_map_has_moved()
+    {
+        // 2,000 units of town in view of 720 leave 1,266 free; a map 1,720 wide may move by 1,000.
+        var nodes = _game.Add("""
+            <Box name="Map" with="HitArea" size="1720,400" />
+            <Box name="Town" with="TownPerspective"><Sprite size="1200,400" /><Sprite size="800,400" /></Box>
+            """);
+        var town = nodes["Town"].Need<TownPerspective>();
+        town.SetTarget(nodes["Map"]);
+
+        nodes["Map"].X = -250;
+        _game.Pass(0.1f);
+        Assert.Equal(-1266 * 0.25f, nodes["Town"].X, 3);
+        nodes["Map"].X = 500;
+        _game.Pass(0.1f);
+        Assert.Equal(-1266 * 0.5f, nodes["Town"].X, 3);
+    }
+
     private sealed class HeroCard : Component, IDraggableCard
     {
         public BaseObject Held { get; } = new Character { _designId = 1001 };

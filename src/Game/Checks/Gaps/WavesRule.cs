@@ -1,6 +1,9 @@
 namespace Tierwatch.Game;
 
-/// <summary>Waves are numbered from 1, each begins at the count after the one before, and each has something to spawn.</summary>
+/// <summary>
+/// Waves are numbered from 1, each begins at the count after the one before, and each has something to spawn:
+/// an empty group would let the spawner run through the counts of a wave within a few frames.
+/// </summary>
 public sealed class WavesRule : TableRule
 {
     protected override IEnumerable<Fault> Check(TableSet tables)
@@ -28,6 +31,11 @@ public sealed class WavesRule : TableRule
             {
                 yield return new(wave.Source, "the wave spawns nothing");
             }
+        }
+
+        foreach (var group in tables.Get<DesignSpawnGroup>()._data.Where(group => group._spawnMonster.Count == 0))
+        {
+            yield return new(group.Source, "the group spawns no monster");
         }
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class MainScene
             if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.INTERSTITIAL) is { } target)
             {
                 Log.Normal("MainScene.ShowInterstitial - 3");
-                if (!AdsIntegration.Instance.ShowInterstitial(_ => MainNextNotice(), target))
+                if (!AdsIntegration.Instance.ShowInterstitial(AdsResultInterstitial, target))
                 {
                     MainNextNotice();
                 }
@@ -47,6 +47,9 @@ public sealed partial class MainScene
 
         MainNextNotice();
     }
+
+    /// <summary>However the advertisement ended, the next notice follows.</summary>
+    private static void AdsResultInterstitial(AdsIntegration.eState state) => MainNextNotice();
 
     private static void CallBackRequestStoreReview1(Node obj, Button btn)
     {

@@ -8,6 +8,7 @@ public sealed partial class SceneDirector : Component
     private const int LowFrameRate = 30;
     private const int FullFrameRate = 60;
     private const float FrameRateRecovery = 5;
+    private const float ResumeDelay = 0.1f;
 
     /// <summary>While set, every bound button advances the first-battle tutorial.</summary>
     public bool _isButtonMsgTracking;
@@ -64,6 +65,11 @@ public sealed partial class SceneDirector : Component
     public void UpdateFrameRate() =>
         Host.TargetFrameRate = Option.GetOption(Option.OptionType.LowQuality, 0) == 1 ? LowFrameRate : FullFrameRate;
 
+    /// <summary>Runs a moment after the application has come back. Only the frame rate needs restoring, and that waits longer.</summary>
+    public void ApplicationResume()
+    {
+    }
+
     /// <summary>For a platform that answers a request for permission to track.</summary>
     public void onTrackingCallback() => (_curScene as TitleScene)?.MoveLoginScene();
 
@@ -86,6 +92,7 @@ public sealed partial class SceneDirector : Component
         }
 
         CancelDelay(UpdateFrameRate);
+        CancelDelay(ApplicationResume);
         if (paused)
         {
             _curScene.PauseScene();
@@ -93,6 +100,7 @@ public sealed partial class SceneDirector : Component
         }
         else
         {
+            Delay(ResumeDelay, ApplicationResume);
             _curScene.ResumeScene();
             Delay(FrameRateRecovery, UpdateFrameRate);
         }

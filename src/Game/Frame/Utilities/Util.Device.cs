@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
 
 namespace Tierwatch.Game;
 
@@ -26,6 +28,31 @@ public static partial class Util
         NetworkInterface.GetAllNetworkInterfaces().Any(adapter => adapter.OperationalStatus != OperationalStatus.Down);
 
     public static void GameQuit() => Host.Current.Quit();
+
+    /// <summary>The major and minor version of an iPhone's system; 0 on any other.</summary>
+    public static float GetiOSVersion() => GetiOSVersion(RuntimeInformation.OSDescription);
+
+    public static float GetiOSVersion(string operatingSystem)
+    {
+        string version = operatingSystem.Replace("iOS ", "", StringComparison.Ordinal);
+        return version.Length >= 2 && float.TryParse(version[..2], NumberStyles.Float, CultureInfo.InvariantCulture, out float number)
+            ? number
+            : 0;
+    }
+
+    /// <summary>Whether a mouse points rather than a finger. The game passes for a phone, so only in developer mode.</summary>
+    public static bool IsMouseCursorPlatform() => Host.Current.IsDeveloper;
+
+    public static void ShowSystemMouse(bool bShow) => Host.Current.Device.ShowCursor(bShow);
+
+    /// <summary>A path beside the data folder, or the folder above it when none is given.</summary>
+    public static string ProjectBasePath(string? RelativePathName)
+    {
+        string parent = Host.Current.DataFolder + "/..";
+        return string.IsNullOrEmpty(RelativePathName) ? parent
+            : RelativePathName.StartsWith('/') ? parent + RelativePathName
+            : parent + "/" + RelativePathName;
+    }
 
     /// <summary>Milliseconds on the host's clock. The count wraps, so only differences mean anything.</summary>
     public static int GetTickCount() => unchecked((int)Host.Current.Clock.Provider.GetUtcNow().ToUnixTimeMilliseconds());

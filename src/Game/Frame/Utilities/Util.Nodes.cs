@@ -3,6 +3,8 @@ namespace Tierwatch.Game;
 // Nodes and their colours.
 public static partial class Util
 {
+    private const string DisabledButtonImage = "button_grey";
+
     /// <summary>The first node whose name contains <paramref name="name"/>, depth first, the node itself included.</summary>
     public static Node? FindChildRecursive(Node form, string name) => form.Name.Contains(name, StringComparison.Ordinal)
         ? form
@@ -24,6 +26,16 @@ public static partial class Util
         obj?.Destroy();
         obj = null;
         return existed;
+    }
+
+    /// <summary>Makes a button take no more taps and show the kit's disabled face, the grey one.</summary>
+    public static void SetDisableButton(Node obj)
+    {
+        if (obj.Get<Button>() is { } button)
+        {
+            button.Interactable = false;
+            button.NormalImage = DisabledButtonImage;
+        }
     }
 
     public static string GetHierarchy(Node? obj) => obj?.Path.Replace("/", " >> ") ?? "";

@@ -39,10 +39,34 @@ public sealed class FlurryIntegration : Component
             return;
         }
 
+        Log.Normal("AgentVersion: " + _service.AgentVersion);
         Log.Normal("ReleaseVersion: " + Util.GetVersion());
+        _service.SetMessagingListener(new MyMessagingListener());
         _service.LogEvent("Start", []);
         _service.LogEvent("StartTimed", [ServiceParameter.Of("Author", "Flurry"), ServiceParameter.Of("Status", "Registered")]);
         _service.LogEvent("StartTimed_end", []);
         initialize = true;
+    }
+
+    /// <summary>Writes each messaging callback to the debug log and leaves the message to the service.</summary>
+    public sealed class MyMessagingListener : IMessagingListener
+    {
+        public bool OnNotificationReceived(string title)
+        {
+            Log.Normal("Flurry Messaging Notification Received: " + title);
+            return false;
+        }
+
+        public bool OnNotificationClicked(string title)
+        {
+            Log.Normal("Flurry Messaging Notification Clicked: " + title);
+            return false;
+        }
+
+        public void OnNotificationCancelled(string title) => Log.Normal("Flurry Messaging Notification Cancelled: " + title);
+
+        public void OnTokenRefresh() => Log.Normal("Flurry Messaging Token Refresh");
+
+        public void OnNonFlurryNotification() => Log.Normal("Flurry Messaging Non-Flurry Notification.");
     }
 }

@@ -18,4 +18,9 @@ public sealed class LocalAnalyticsService(string name) : IAnalyticsService
 
     public void LogEvent(string eventName, IReadOnlyList<ServiceParameter> parameters) =>
         ServiceLog.Write(name, $"event {eventName} {ServiceParameter.ToJson(parameters)}");
+
+    public string AgentVersion => "1";
+
+    /// <summary>Registering for messages gives this machine's service a token at once; no message ever follows.</summary>
+    public void SetMessagingListener(IMessagingListener listener) => listener.OnTokenRefresh();
 }

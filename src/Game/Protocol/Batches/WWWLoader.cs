@@ -25,6 +25,14 @@ public abstract class WWWLoader : Component
 
     protected virtual void CheckNetState() => WebConnector.Check(EndCheckNet, bIndicator: false);
 
+    /// <summary>Ends the sequential phase: its commands are done with, and the counts start again for the rest.</summary>
+    protected virtual void ReleaseReq()
+    {
+        _reqCount = 0;
+        _ackCount = 0;
+        _LoadDataList.Clear();
+    }
+
     protected virtual void AddData() { }
 
     protected virtual void AddAsyncData() { }
@@ -62,6 +70,7 @@ public abstract class WWWLoader : Component
             yield return Run(Send([command]));
         }
 
+        ReleaseReq();
         yield return Run(Send(_asyncLoadDataList));
         CompletedLoad();
         Node.Destroy();

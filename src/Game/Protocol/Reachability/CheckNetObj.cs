@@ -54,7 +54,7 @@ public sealed class CheckNetObj : Component
     private IEnumerator<Wait> WaitForRetry()
     {
         // A box that vanishes with its scene counts as pressed, or the channel would wait for ever.
-        _retryBox = _bMsgBox ? WebConnector.ShowBlockingBox(TableManager.String(WebConnector.CHECK_NET_LANG_ID)) : null;
+        _retryBox = _bMsgBox ? WebConnector.ShowBlockingBox(TableManager.String(WebConnector.CHECK_NET_LANG_ID), OnRetryCallBack) : null;
         while (_retryBox.IsAlive())
         {
             yield return Wait.Frame;
@@ -67,6 +67,9 @@ public sealed class CheckNetObj : Component
             yield return Wait.Frame;
         }
     }
+
+    /// <summary>The player asks for another try: the wait shows again until the next ping has answered.</summary>
+    private void OnRetryCallBack() => ShowIndicator(true);
 
     private void ShowIndicator(bool shown)
     {

@@ -21,6 +21,7 @@ public sealed class PopupNameInput : PopupBase
 
         _input = Node.Need<TextField>("Input");
         _input.Limit = MaxLength;
+        _input.Submitted = _ => OnSubmit();
         Node["Close"].Active = isClose;
     }
 
@@ -29,6 +30,15 @@ public sealed class PopupNameInput : PopupBase
     {
         _mailSet = mailSet;
         InitPopup(isClose: true);
+    }
+
+    /// <summary>A name is one line: line breaks that came in with the text are taken out.</summary>
+    public void OnSubmit()
+    {
+        if (_input.Value.Contains('\n', StringComparison.Ordinal) || _input.Value.Contains('\r', StringComparison.Ordinal))
+        {
+            _input.Value = _input.Value.Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
+        }
     }
 
     public override void Message(Button btn)

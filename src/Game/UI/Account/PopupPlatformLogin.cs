@@ -28,12 +28,23 @@ public sealed class PopupPlatformLogin : PopupBase
                 FirebaseManager.Instance.SignInWithGoogle(false);
                 break;
             case "Guest":
-                MsgBox.Ask(TextId.GuestWarning, LogIn);
+                MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, TextId.GuestWarning, CallBackGuestLogin);
                 break;
             default:
                 InstanceMsg.Instance.AddMsg("not Editor");
                 break;
         }
+    }
+
+    /// <summary>The answer to the guest warning: "Yes" goes on as a guest; the box closes either way.</summary>
+    public void CallBackGuestLogin(Node obj, Button btn)
+    {
+        if (btn.Node.Name == "Yes")
+        {
+            LogIn();
+        }
+
+        MsgBox.Instance.Close(obj);
     }
 
     public void IntegrationAck(IntegrationReq req, IntegrationAck ack)

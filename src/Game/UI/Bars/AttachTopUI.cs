@@ -96,8 +96,12 @@ public sealed class AttachTopUI : Component
     {
         _menuList.Active = true;
         var clip = isShow ? "Ani_TopUIMenu_Open" : "Ani_TopUIMenu_Close";
-        AnimationSequence.Add(_menuList).PlaySequence(clip, list => list.Active = isShow);
+        AnimationSequence.Add(_menuList).PlaySequence(clip, isShow ? EndMenuOpen : EndMenuEnd);
     }
+
+    public void EndMenuOpen(Node obj) { }
+
+    public void EndMenuEnd(Node obj) => obj.Active = false;
 
     public void Message(Button btn)
     {

@@ -66,7 +66,7 @@ public sealed class MsgBox : Component
         var box = holder.AddChild(template, NameOf(popup));
         box.GetOrAdd<Panel>().Depth = depth;
         box.Need<Label>("Msg").Text = msg;
-        box.AddClips(_animationList);
+        SetupPopupAnimation(box);
         SetupInteraction(box);
 
         _delegateList[box] = callBack;
@@ -151,6 +151,8 @@ public sealed class MsgBox : Component
                 ?? ResManager.GetAnimationClip(ClipFolder, animation.ToString());
         }
     }
+
+    private void SetupPopupAnimation(Node box) => box.AddClips(_animationList);
 
     private void SetupInteraction(Node box)
     {
