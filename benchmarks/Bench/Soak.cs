@@ -7,12 +7,19 @@ internal static class Soak
 
     private const int Kills = 100;
 
-    public static void Run(int actions)
+    /// <summary>The names of the parts, which may also run one at a time.</summary>
+    public static readonly string[] Parts = ["kills", "damaged", "resent", "play"];
+
+    public static void Run(int actions, string? part = null)
     {
-        Killed(Math.Min(Kills, actions));
-        Damaged(actions);
-        Resent(actions / 10);
-        Play(actions);
+        Action[] parts = [() => Killed(Math.Min(Kills, actions)), () => Damaged(actions), () => Resent(actions / 10), () => Play(actions)];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (part is null || part == Parts[i])
+            {
+                parts[i]();
+            }
+        }
     }
 
     /// <summary>Kills of the server's process during purchases and their claims.</summary>
