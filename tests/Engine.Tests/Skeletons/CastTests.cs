@@ -101,6 +101,76 @@ public sealed class CastTests
         }
     }
 
+    /// <summary>
+    /// Draws every member in each of its moves at four moments, a row a member and a strip a move, so that a still or
+    /// a jerky move shows, and fails on a move whose four moments look the same.
+    /// </summary>
+    [Theory]
+    [InlineData("Character", 0.42f)]
+    [InlineData("Weapon", 0.8f)]
+    [InlineData("Pet", 1.2f)]
+    [InlineData("Tower", 0.8f)]
+    [InlineData("Monster", 0.7f)]
+    public void Every_move_of_every_member_moves(string folder, float scale)
+    {
+        const int Cell = 170;
+        float[] moments = [0, 0.25f, 0.5f, 0.75f];
+        using var bench = new Bench(s_files);
+        var members = bench.Host.Assets.BuiltIn.All<SkeletonData>($"Spine/{folder}/");
+        int strips = members.Max(member => member.Animations.Count());
+        var size = new Vector2(strips * moments.Length * Cell, members.Count * Cell);
+        bench.Host.Screen.SetResolution((int)size.X, (int)size.Y);
+        using var surface = Surface.Raster((int)size.X, (int)size.Y);
+        bench.Scene.AddChild("Ground").Add(new Box { Size = bench.Host.Screen.View.Size, Color = Color.Parse("#7C6BB8") });
+        var page = bench.Scene.AddChild("Page");
+        page.Scale = bench.Host.Screen.View.Size / size;
+        List<(string Move, int Row, int Column)> strip = [];
+        foreach (var (row, member) in members.Index())
+        {
+            var shown = folder == "Monster" ? member.WithOutline(4) : member;
+            foreach (var (index, move) in member.Animations.Index())
+            {
+                strip.Add(($"{member.Name} {move}", row, index * moments.Length));
+                foreach (var (step, moment) in moments.Index())
+                {
+                    int column = (index * moments.Length) + step;
+                    var node = page.AddChild($"{member.Name} {move} {step}");
+                    var skin = member.Name.StartsWith("tomb") ? "enemy" : "";
+                    var figure = new Figure { Data = shown, Skin = skin, Animation = move, Speed = moment * member.Duration(move) / Bench.FrameTime };
+                    node.Position = new Vector2(((column + 0.5f) * Cell) - (size.X / 2), (size.Y / 2) - ((row + 0.5f) * Cell) - (member.Bounds(skin).Center.Y * scale));
+                    node.Scale = new Vector2(scale);
+                    node.Add(figure);
+                }
+            }
+        }
+
+        bench.Step();
+        bench.Host.Step(0, surface);
+        var folderPath = Directory.CreateDirectory(Path.Combine(ContentFolder.Find(), "..", "artifacts", "cast"));
+        File.WriteAllBytes(Path.Combine(folderPath.FullName, $"{folder}.png"), surface.ToPng());
+
+        byte[] pixels = new byte[(int)size.X * (int)size.Y * 4];
+        System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, pixels, 0, pixels.Length);
+        var still = strip.Where(each => Enumerable.Range(1, moments.Length - 1).All(step => Changed(each.Row, each.Column, each.Column + step) < 0.01f));
+        Assert.Empty(still.Select(each => each.Move));
+
+        // The share of a cell's pixels that differ between two of its moments.
+        float Changed(int row, int first, int second)
+        {
+            int width = (int)size.X, differing = 0;
+            for (int y = row * Cell; y < (row + 1) * Cell; y++)
+            {
+                for (int x = 0; x < Cell; x++)
+                {
+                    int a = ((y * width) + (first * Cell) + x) * 4, b = ((y * width) + (second * Cell) + x) * 4;
+                    differing += pixels.AsSpan(a, 3).SequenceEqual(pixels.AsSpan(b, 3)) ? 0 : 1;
+                }
+            }
+
+            return differing / (float)(Cell * Cell);
+        }
+    }
+
     private static List<SkeletonData> Members(Bench bench, string folder) =>
         bench.Host.Assets.BuiltIn.All<SkeletonData>($"Spine/{folder}/").FindAll(member => NameOf(member) != "tomb");
 

@@ -16,6 +16,11 @@ public sealed class ContentCheckTests
         ["Item.xml:2: unknown attribute colour"] = [Table("Item", "id='1' colour='1'")],
         ["Monster.xml:3: hp must be spelt Hp"] = [Table("Monster", "Id='1'\n hp='5'")],
         ["Mission.xml:2: \"2024-1-1\" is not a date"] = [Table("Mission", "id='1' endDate='2024-1-1'")],
+        ["Mission.xml:2: \"today+1\" is not a date"] = [Table("Mission", "id='1' endDate='today+1'")],
+        ["GoldEvent.xml:2: the gold event has no endDate"] =
+            [Table("Item", "id='1'"), Table("GoldEvent", "id='1' startDate='today-1 00:00' needItemType='1' needItemValue='0' bonusValue='2'")],
+        ["GoldEvent.xml:2: the gold event has no bonusValue"] = [Table("GoldEvent", "id='1' endDate='today+3 23:59'")],
+        ["GoldEvent.xml:2: the gold event has no lots"] = [Table("GoldEvent", "id='1' endDate='today+3 23:59'")],
         ["Item.xml:2: name: DesignLanguage has no row 9"] = [Table("Item", "id='1' name='9'")],
         ["Monster.xml:2: ActorId: DesignActor has no row 0"] = [Table("Monster", "Id='1'")],
         ["Monster.xml:2: no drop group 3"] = [Table("Monster", "Id='1' DropItem='3'")],
@@ -89,6 +94,22 @@ public sealed class ContentCheckTests
         ["GameConfig.xml:2: rankAdjustTime needs two whole numbers"] = [Table("GameConfig", "Key='rankAdjustTime' Value='10,5'")],
         ["GameConfig.xml:2: slot 1 must be both"] = [Table("GameConfig", "Key='towerSlotId' Value='1,2,3'"), Table("Item", "id='1'")],
 
+        ["Item.xml:3: item 2 has a sellItemValue but no sellItemType"] = [Table("Item", "id='1'", "id='2' type='2' sellItemValue='5'")],
+        ["Item.xml:3: item 2 is not of the normal kind, so the bag never sells it"] =
+            [Table("Item", "id='1'", "id='2' type='1' sellItemType='1' sellItemValue='5'")],
+        ["Item.xml:3: item 2 sells for item 2, but the bag pays sales in gold alone"] =
+            [Table("Item", "id='1'", "id='2' type='2' sellItemType='2' sellItemValue='5'")],
+        ["Item.xml:3: item 2 sells for nothing"] = [Table("Item", "id='1'", "id='2' type='2' sellItemType='1'")],
+        ["Upgrade.xml:2: upgrade 1 is of kind 4, which no tab lists"] = Upgrade("type='4'"),
+        ["Upgrade.xml:2: upgrade 1 is listed from team level 3, but team levels stop at 2"] = Upgrade("needTeamLevel='3'"),
+        ["Upgrade.xml:2: upgrade 1 rises to level 3, but team levels stop at 2"] =
+            Upgrade("", Table("UpgradeLevel", [.. Enumerable.Range(1, 3).Select(n => $"id='{n}' levelupType='1' level='{n}' needItemType='1' needItemValue='5'")])),
+        ["Upgrade.xml:2: upgrade 1 has an effect of 0 at every level"] = Upgrade("contentsFunctionValue='0' contentsFunctionPlusValue='0'"),
+        ["Upgrade.xml:2: upgrade 1: contentsFunctionCondition 9 is no ItemId target"] =
+            Upgrade("contentsFunctionType='1' contentsFunctionCondition='9'", Table("ContentsFunction", "id='1' functionType='1' functionTargetType='1'")),
+        ["UpgradeLevel.xml:3: level 2 of price series 1 needs a price above 0 in each item"] =
+            Upgrade("", Table("UpgradeLevel", "id='1' levelupType='1' level='1' needItemType='1' needItemValue='5'", "id='2' levelupType='1' level='2'")),
+
         ["MissionList.xml:2: nothing counts criterion 54"] = Goals("missionId='1' criteriaType='54' criteriaValue='1'"),
         ["MissionList.xml:2: criteriaCondition must repeat the target 3"] = Goals("missionId='1' criteriaType='53' criteriaValue='3'"),
         ["MissionList.xml:2: the first row of daily mission 1 must count"] =
@@ -98,6 +119,21 @@ public sealed class ContentCheckTests
             .. Goals("missionId='1' criteriaType='50' criteriaValue='1'"),
             Table("Achievement", "id='1' stepGroup='4' step='1' criteriaType='50' criteriaValue='1' rewardItemType='1'",
                 "id='2' stepGroup='4' step='3' criteriaType='50' criteriaValue='2' rewardItemType='1'"),
+        ],
+
+        ["Character.xml:2: no hero is of fame 2"] = [Table("Character", Hero + " fame='1'"), Table("CharacterFame", "id='1'", "id='2'")],
+        ["Character.xml:2: no hero shoots Chain"] = [Table("Character", Hero + " ProjectileId='1'"), Table("Projectile", "Id='1' HitType='0'")],
+        ["cat_SkeletonData.xml:3: there is no sound \"SE_Meow\""] =
+        [
+            File("content/bundles/Spine/Pet/cat_SkeletonData.xml",
+                "<Skeleton>\n<Animation name='idle' length='1'>\n<Event time='0.5' name='Sound_Key' text='SE_Meow' />\n</Animation>\n</Skeleton>"),
+        ],
+        ["Item.xml:2: item 7 is never given"] = [Table("Item", "id='7'"), Table("Shop", "id='1' sellType='7' price='1'")],
+        ["Item.xml:2: item 7 is never spent"] = [Table("Item", "id='7'"), Table("Shop", "id='1' itemType='7' itemValue='1'")],
+        ["Item.xml:3: item 8 is never spent"] =
+        [
+            Table("Item", "id='7'", "id='8'"),
+            File("content/server/Events.json", "{ \"boxes\": [ { \"prices\": [ { \"item\": 7 } ], \"contents\": [ { \"item\": 8 } ] } ] }"),
         ],
 
         ["content/bundles/Atlas/A.atlas/a.svg:2:"] = [File("content/bundles/Atlas/A.atlas/a.svg", "<svg>\n</g>")],
@@ -118,6 +154,19 @@ public sealed class ContentCheckTests
             Table("Character", Hero),
             File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
                 " \"currency\": 1, \"price\": 1, \"rates\": { \"1\": 1, \"2\": 2 } }\n]"),
+        ],
+
+        ["Summons.json:2: summon 7: bonus: hero 2 of step 2 is not among the summon's rates"] =
+        [
+            Table("Character", Hero),
+            File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
+                " \"currency\": 1, \"price\": 1, \"rates\": { \"1\": 1 },\n" +
+                " \"bonus\": { \"group\": 1, \"points\": [5, 10], \"counts\": [0, 0], \"rates\": [{ \"1\": 1 }, { \"2\": 1 }] } }\n]"),
+        ],
+        ["Summons.json:2: summon 7: bonus: points must rise from above 0"] =
+        [
+            File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
+                " \"rates\": {}, \"bonus\": { \"group\": 1, \"points\": [10, 10], \"counts\": [0, 0], \"rates\": [{}, {}] } }\n]"),
         ],
 
         ["Code.cs:2: there is no \"Popup/Q\""] = [Popup("<Node />"), Code("""ResManager.GetObject("Popup/", "Q");""")],
@@ -161,6 +210,31 @@ public sealed class ContentCheckTests
         using var empty = new TempFolder();
 
         Assert.Equal(1, ContentCheck.Run(empty.Path, TextWriter.Null));
+    }
+
+    /// <summary>An account upgrade of the first kind with an effect, in a game of two team levels; <paramref name="change"/> overrides.</summary>
+    private static AssetFile[] Upgrade(string change, params AssetFile[] more)
+    {
+        var attributes = new Dictionary<string, string>
+        {
+            ["id"] = "1",
+            ["type"] = "1",
+            ["needTeamLevel"] = "1",
+            ["levelupType"] = "1",
+            ["contentsFunctionValue"] = "1",
+        };
+        foreach (var pair in change.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')))
+        {
+            attributes[pair[0]] = pair[1].Trim('\'');
+        }
+
+        return
+        [
+            Table("Upgrade", string.Join(' ', attributes.Select(pair => $"{pair.Key}='{pair.Value}'"))),
+            Table("TeamLevel", "teamLevel='1'", "teamLevel='2'"),
+            Table("Item", "id='1'"),
+            .. more,
+        ];
     }
 
     private static AssetFile Popup(string body) => File("content/bundles/Popup/P.xml", $"<Template>\n{body}</Template>");

@@ -1,3 +1,5 @@
+using Tierwatch.Server;
+
 namespace Tierwatch.Game.Tests;
 
 /// <summary>The lobby's Shop tab as a new player meets it.</summary>
@@ -38,6 +40,30 @@ public sealed class ShopTabTests
         Assert.Equal("Today 1/3", game.Text("102/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"));
         game.Skip(TimeSpan.FromMinutes(3)).Pass(0.2f);
         Assert.False(game.Shows("102/CoolTime"));
+    }
+
+    [Fact]
+    public void A_package_of_ten_draws_shows_them_one_by_one_and_buys_ten_again_until_the_gems_run_short()
+    {
+        using var game = Player.Returning(gems: 600).AtLobby().Tap("Menu/Shop").Settle();
+        ShowCard(game, "150").Tap("150/BuyBtn/BtnBg").WaitFor("CountSlider");
+        for (int i = 1; i < 10; i++)
+        {
+            game.Tap("CountSlider/Right");
+        }
+
+        game.Tap("BuyInfo/Buy").WaitFor("Character10GatchaResult/ButtonGrid/Onemore");
+        Assert.Equal(10, game.Find<Grid>("Character10GatchaResult/Grid").Node.Children.Count);
+        Assert.Equal("250", game.Text("Onemore/BuyButton/ButtonImg/Cost"));
+
+        game.Tap("Character10GatchaResult/ButtonGrid/Onemore").WaitFor("Character10GatchaResult/ButtonGrid/Onemore");
+        Assert.Equal(10, game.Find<Grid>("Character10GatchaResult/Grid").Node.Children.Count);
+        Assert.Equal((100L, 20), (game.OnServer(c => c.Count(Gem)), game.OnServer(c => c.Get<ShopBook>().Records[150]._sumCount)));
+
+        game.Tap("Character10GatchaResult/ButtonGrid/Onemore");
+        Assert.Equal(TableManager.String(TextId.ShopGoToShop, TableManager.String(1000007)), game.Text("Msg"));
+        game.Tap("Popup_MsgBox_Two_Parent/Close").Tap("Character10GatchaResult/ButtonGrid/Close").Restart();
+        Assert.Equal((100L, 20), (game.OnServer(c => c.Count(Gem)), game.OnServer(c => c.Get<ShopBook>().Records[150]._sumCount)));
     }
 
     /// <summary>Scrolls the Shop tab until a card stands in view.</summary>

@@ -64,6 +64,19 @@ public sealed class TableReadingTests
     }
 
     [Fact]
+    public void A_date_counted_from_today_moves_with_the_clock()
+    {
+        var events = _tables.Load(Table("GoldEvent", "id='1' startDate='today-1 06:00' endDate='today+2 23:59'")).Get<DesignGoldEvent>();
+        var row = events.GetData(1)!;
+        DateTime today = GameClock.Now(_tables.Clock).Date;
+
+        Assert.Equal((today.AddDays(-1).AddHours(6), today.AddDays(2).AddMinutes(1439)), (row._startDate, row._endDate));
+        _tables.Clock.Advance(TimeSpan.FromDays(30));
+        Assert.Equal(today.AddDays(32).AddMinutes(1439), row._endDate);
+        Assert.Single(events.GetActiveDataList());
+    }
+
+    [Fact]
     public void Every_shipped_table_loads_alike_for_the_game_and_for_the_server()
     {
         string content = ContentFolder.Find();

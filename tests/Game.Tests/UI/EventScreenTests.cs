@@ -12,7 +12,7 @@ public sealed class EventScreenTests
     {
         using var game = Player.Returning().Speaking(language).AtLobby();
         PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
-        game.Settle().Pass(QuickNoticeSeconds).Audit("EventMission").Tap("Event_101/Button").Audit("EventBanner");
+        game.Settle().Pass(QuickNoticeSeconds).Audit("EventBanner").Tap("Mission_1/Button").Audit("EventMission");
         foreach (var (tab, name) in new[] { (201, "EventLogin"), (301, "EventTeamLevel"), (401, "EventAccess"), (501, "EventAccessKeep") })
         {
             game.Tap($"Event_{tab}/Button").Audit(name);

@@ -16,7 +16,7 @@ public sealed class ProgressionScreenTests
         lists.GetMissionProgress(103)._isReward = true;
         lists.GetMissionProgress(104)._curValue = 1_200;
 
-        PopupManager.Instance.Show<PopupMission>().InitPopup(1);
+        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
         game.Audit("DailyMissions").Then(PopupManager.Instance.CloseAllPopup);
 
         lists.GetAchievement(1)._curValue = 1;

@@ -54,6 +54,20 @@ public sealed class ScreenTests
 
     [Theory]
     [EveryLanguage]
+    public void The_item_information_and_the_next_summon_step_are_whole(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning().Speaking(language).AtLobby().Then(QuickNotice.RemoveALL);
+        var popups = PopupManager.Instance;
+
+        popups.Show<PopupItemInfoNormal>().InitPopupNormal(new Item { _designId = 115, _count = 2 });
+        game.Audit("ItemInfo").Then(popups.CloseAllPopup);
+
+        popups.Show<PopupFxGatchaStepUp>().InitPopup(12);
+        game.Pass(0.6f).Audit("SummonStepUp");
+    }
+
+    [Theory]
+    [EveryLanguage]
     public void The_messages_are_whole(SupportLanguage.Language language)
     {
         using var game = Showroom.Open(language).WithGoals(TextId.NameRule, TextId.SignInGuest);

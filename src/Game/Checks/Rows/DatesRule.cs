@@ -5,7 +5,7 @@ public sealed class DatesRule : ContentRule
 {
     public override IEnumerable<Fault> Check(CheckedContent content) =>
         from date in content.Mentions<Mention.Date>()
-        where date.Mention.Text != "" && UtilXml.ParseDate(date.Mention.Text) == null
+        where date.Mention.Text != "" && TableDate.Parse(date.Mention.Text) == null
         select new Fault(date.Row.PlaceOf(date.Mention.Attribute),
-            $"\"{date.Mention.Text}\" is not a date like {UtilXml.DatePattern}");
+            $"\"{date.Mention.Text}\" is not a date like {UtilXml.DatePattern} or today+7 23:59");
 }

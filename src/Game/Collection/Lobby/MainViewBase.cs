@@ -16,6 +16,41 @@ public abstract class MainViewBase : Component
     {
     }
 
+    /// <summary>
+    /// On a screen taller than the design, lifts what the view shows up to the top bar and lets its lists reach down to the
+    /// menu, so that they show more rows rather than leave a band empty above and below.
+    /// </summary>
+    protected void FillHeight(Vector2 viewSize, params (ScrollView List, Widget? Back)[] lists)
+    {
+        float extra = viewSize.Y - Screen.DesignHeight;
+        if (extra <= 0)
+        {
+            return;
+        }
+
+        foreach (var child in Node.Children.Where(child => child.Name != "BG"))
+        {
+            child.Y += extra / 2;
+        }
+
+        foreach (var (list, back) in lists)
+        {
+            // The list keeps its centre and grows at both ends; what it holds is laid from its top.
+            list.Node.Y -= extra / 2;
+            list.Size += new Vector2(0, extra);
+            foreach (var content in list.Node.Children)
+            {
+                content.Y += extra / 2;
+            }
+
+            if (back is not null)
+            {
+                back.Node.Y -= extra / 2;
+                back.Height += extra;
+            }
+        }
+    }
+
     public virtual void EnterView()
     {
     }

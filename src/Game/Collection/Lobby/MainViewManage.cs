@@ -19,6 +19,8 @@ public sealed class MainViewManage : MainViewBase
     public override void Init(Vector2 viewSize)
     {
         base.Init(viewSize);
+        FillHeight(viewSize, [.. new[] { "CharacterRoot", "PetRoot", "TowerRoot" }.Select(root =>
+            (Node[root].Need<ScrollView>("List/ScrollView"), (Widget?)Node[root].Need<Sprite>("Well")))]);
         SceneDirector.BuildButtonMessage(Node, Message);
         _selectTab = Node.Need<RadioGroup>("Tab");
         _selectTab.Init(0, SelectTab);

@@ -17,6 +17,7 @@ public sealed class ManageViewCharacter : ManageViewBase
     private Node _attackSpeed = null!;
     private Node _attackSpeedMax = null!;
     private Grid _skillCardGrid = null!;
+    private Sprite _projectile = null!;
     private Widget _renderTarget = null!;
     private Grid _btnGrid = null!;
     private Character? _selectCharacter;
@@ -37,6 +38,7 @@ public sealed class ManageViewCharacter : ManageViewBase
         _attackSpeed = Node["AktSpeed"];
         _attackSpeedMax = Node["AktSpeedMax"];
         _skillCardGrid = Node.Need<Grid>("SkillCardPosition/Grid");
+        _projectile = Node.Need<Sprite>("SkillCardPosition/Projectile/Icon");
         _renderTarget = _name;
         _btnGrid = Node.Need<Grid>("Buttons");
         _toolTip = SimpleToolTip.Add(Node);
@@ -130,6 +132,9 @@ public sealed class ManageViewCharacter : ManageViewBase
         base.Ack(ackState);
     }
 
+    public static string ProjectileImage(DesignProjectile.Data.HitType hitType) =>
+        "Atlas/HitType/" + ((int)hitType).ToString(Util.Culture);
+
     /// <summary>The inventory's record of a hero: by index once owned, else by design, which finds one bought since.</summary>
     private static Character? Current(Character hero)
     {
@@ -190,6 +195,9 @@ public sealed class ManageViewCharacter : ManageViewBase
         ObjectSpine.Add(_spinePosition, design, _renderTarget, "victory");
         _name.Text = Util.Format("Lv.{0:N0} {1}", hero._level, hero.GetName());
         _name.Color = hero.GetDesignCharacterGrade()._color;
+
+        // Each kind of hit has its own picture, named by its number.
+        _projectile.Image = ProjectileImage(hero.GetProjectile()._hitType);
 
         Util.RemoveChild(_skillCardGrid.Node);
         if (TableManager.Get<DesignSkill>().GetData(design._specialSkillId) is { } special)

@@ -49,6 +49,7 @@ public sealed class EventViewLogin : EventView
         grid.Need<Grid>().Arrange();
         SceneDirector.BuildButtonMessage(grid, Message);
         UpdateView();
+        Global.Instance._eventManager.RefreshLoginDays();
     }
 
     public override void UpdateView()
@@ -59,9 +60,12 @@ public sealed class EventViewLogin : EventView
             return;
         }
 
+        // The day the player is on moves when the calendar is counted again past midnight.
+        int today = GetLoginEventToday();
         foreach (var (day, row) in _objList)
         {
             var info = GetDayInfo(day);
+            row["Label_Today"].Active = day == today;
             row["Group_Complete"].Active = info is { _checkDayReward: true };
             row["Active"].Active = info is { _checkDayReward: false, _checkDay: true };
             TouchShowsInfo(row["Positon_ItemCard"], !row["Active"].Active, Message);
@@ -69,6 +73,9 @@ public sealed class EventViewLogin : EventView
 
         UpdateTimeLabel.Add(_refreshTime, Util.GetCurrentDay().AddDays(1), UpdateTimeLabel.eType.Remain);
     }
+
+    /// <summary>A calendar left open past midnight reaches the new day.</summary>
+    protected override void OnUpdate() => Global.Instance._eventManager.RefreshLoginDays();
 
     public override void UpdateRemainTimeLabel()
     {

@@ -56,20 +56,21 @@ public sealed class PopupEvent : PopupBase
             buttonType == EventList.buttonType.special ? TextId.SpecialEventsTitle : TextId.EventsTitle);
 
         DateTime now = Util.GetCurrentTime();
-        List<(int Order, EventTab.Type Type, int Id)> candidates =
+        List<SortData> candidates =
         [
             .. Global.Instance._eventManager.GetEventList(buttonType)
                 .Where(item => item.IsActive() && EventView.HasView(item))
-                .Select(item => (item._orderNumber, EventTab.Type.Event, item._eventIdx)),
-            .. MissionTabs(buttonType),
+                .Select(item => new SortData { _eventList = item }),
+            .. MissionTabs(buttonType).Select(mission => new SortData { _missionData = mission }),
             .. TableManager.Get<DesignGoldEvent>().GetActiveDataList()
                 .Where(row => (int)row._location == (int)buttonType && row.IsActive(now))
-                .Select(row => (row._order, EventTab.Type.GoldEvent, row._id)),
+                .Select(row => new SortData { _designGoldEvent = row }),
         ];
 
         ClearTabs();
-        foreach (var (_, type, id) in candidates.OrderByDescending(candidate => candidate.Order))
+        foreach (var candidate in candidates.OrderByDescending(candidate => candidate.Order))
         {
+            var (type, id) = candidate.Tab;
             var copy = _grid.AddChild(_prefabTab);
             copy.Name = Util.Format("{0}_{1}", type, id);
             copy.Active = true;
@@ -89,6 +90,7 @@ public sealed class PopupEvent : PopupBase
         _selectTab = _eventTabList[0];
         InitView();
         UpdateTabState();
+        Global.Instance._eventManager.RefreshLoginDays();
     }
 
     public void SelectTab(EventTab tab)
@@ -229,13 +231,11 @@ public sealed class PopupEvent : PopupBase
     }
 
     /// <summary>The held missions of the button; a finished one only while it comes back.</summary>
-    private static IEnumerable<(int Order, EventTab.Type Type, int Id)> MissionTabs(EventList.buttonType buttonType)
+    private static IEnumerable<MissionData> MissionTabs(EventList.buttonType buttonType)
     {
         var missions = MissionListManager.Instance;
-        return missions._missionDataList
-            .Select(held => (Held: held, Row: held.GetDesignMission()))
-            .Where(pair => pair.Row is { } row && row._location == (int)buttonType && (pair.Held._replay || !missions.CheckMissionCompleted(pair.Held._missionId)))
-            .Select(pair => (pair.Row!._order, EventTab.Type.Mission, pair.Held._missionId));
+        return missions._missionDataList.Where(held => held.GetDesignMission() is { } row && row._location == (int)buttonType
+            && (held._replay || !missions.CheckMissionCompleted(held._missionId)));
     }
 
     private void FindParts()
@@ -268,5 +268,21 @@ public sealed class PopupEvent : PopupBase
         {
             ClosePopup();
         }
+    }
+
+    /// <summary>One candidate tab: exactly one of an event, a held mission and a gold event.</summary>
+    public sealed class SortData
+    {
+        public EventList? _eventList;
+        public MissionData? _missionData;
+        public DesignGoldEvent.Data? _designGoldEvent;
+
+        /// <summary>The order number of its source, higher first.</summary>
+        public int Order => _eventList?._orderNumber ?? _designGoldEvent?._order ?? _missionData?.GetDesignMission()?._order ?? 0;
+
+        public (EventTab.Type Type, int Id) Tab =>
+            _eventList is { } item ? (EventTab.Type.Event, item._eventIdx)
+            : _designGoldEvent is { } row ? (EventTab.Type.GoldEvent, row._id)
+            : (EventTab.Type.Mission, _missionData?._missionId ?? 0);
     }
 }

@@ -15,7 +15,6 @@ public sealed class WWWMissionProgress : WWWData<MissionProgressReq, MissionProg
         }
 
         PopupEvent.Refresh();
-        PopupManager.Instance.GetPopupScript<PopupMission>()?.UpdateView();
     }
 }
 

@@ -22,7 +22,6 @@ public sealed class WWWMissionReward : WWWData<MissionRewardReq, MissionRewardAc
         var lists = MissionListManager.Instance;
         ack._missionDataList.ForEach(lists.SetMissionProgress);
         PopupEvent.Refresh();
-        PopupManager.Instance.GetPopupScript<PopupMission>()?.UpdateView();
         PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(ack._rewardList, null);
 
         var first = ack._missionDataList.Count > 0 ? ack._missionDataList[0].GetDesignMissionList() : null;

@@ -130,10 +130,10 @@ public sealed class MainViewRanking : MainViewBase
         }
     }
 
-    /// <summary>The league's day ends at the reset hour: today's when it is still to come, else tomorrow's.</summary>
     /// <summary>A league's emblem.</summary>
     public static string Emblem(int leagueId) => Util.Format("Atlas/Badge/league_{0}", leagueId);
 
+    /// <summary>The league's day ends at the reset hour: today's when it is still to come, else tomorrow's.</summary>
     public static TimeSpan RemainingTime(DateTime now, int resetHour) => PlayInfo.LastReset(now, resetHour).AddDays(1) - now;
 
     protected override void OnUpdate()

@@ -34,6 +34,7 @@ public sealed class MainViewShop : MainViewBase
         _tabScrollView = Node.Need<ScrollView>("CategoryTab");
         _tabGrid = _tabScrollView.Node.Need<Grid>("Grid");
         _scrollView = Node.Need<ScrollView>("SubCategoryList");
+        FillHeight(viewSize, (_scrollView, null));
         InitShop(0, 0);
     }
 

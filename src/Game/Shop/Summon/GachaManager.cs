@@ -9,6 +9,7 @@ public sealed class GachaManager
     private readonly OrderedDictionary<int, GachaGroup> _gachaGroupList = [];
     private readonly OrderedDictionary<int, GachaRecord> _gachaRecordList = [];
     private readonly OrderedDictionary<int, OrderedDictionary<int, GachaGroup>> _gachaStepUpList = [];
+    private readonly Dictionary<int, GachaBonusRecord> _gachaBonusRecordList = [];
 
     public static GachaManager instance => Host.Current.Single<GachaManager>();
 
@@ -18,6 +19,7 @@ public sealed class GachaManager
         ClearGachaGroupList();
         _gachaRecordList.Clear();
         _gachaStepUpList.Clear();
+        _gachaBonusRecordList.Clear();
     }
 
     public void ClearGachaGroupList() => _gachaGroupList.Clear();
@@ -59,6 +61,18 @@ public sealed class GachaManager
             _gachaRecordList[record._gachaGroupIdx] = record;
         }
     }
+
+    public void SetGachaBonusRecord(GachaBonusRecord? record)
+    {
+        if (record is { _gachaBonusGroupId: > 0 })
+        {
+            _gachaBonusRecordList[record._gachaBonusGroupId] = record;
+        }
+    }
+
+    /// <summary>The player's bonus points of a group's bonus group; a fresh record when the player has none yet.</summary>
+    public GachaBonusRecord GetGachaBonusRecord(GachaGroup group) =>
+        _gachaBonusRecordList.GetValueOrDefault(group._gachaBonusGroupId) ?? new() { _gachaBonusGroupId = group._gachaBonusGroupId };
 
     public GachaGroup? GetGachaGroup(int idx) => _gachaGroupList.GetValueOrDefault(idx);
 

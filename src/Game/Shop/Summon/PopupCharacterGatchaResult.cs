@@ -19,6 +19,9 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     private const int FigureRenderQ = 3;
     private const int EffectRenderQ = 10;
 
+    // The bonus tag stands in the new tag's place, or above it when both show.
+    private const float BonusTagRise = 48;
+
     // After the hero popup has selected its first hero by itself.
     private const float HeroSelectDelay = 0.2f;
 
@@ -26,6 +29,11 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     private static readonly HostLocal<List<BaseObject>> s_resultList = new(() => []);
 
     public static List<BaseObject> _resultList => s_resultList.Value;
+
+    // The heroes of the last pull that its bonus points brought, marked as such when their turn comes.
+    private static readonly HostLocal<List<Character>> s_bonusList = new(() => []);
+
+    public static List<Character> _bonusList => s_bonusList.Value;
 
     public void InitPopup(List<BaseObject> resultList, List<ItemReward> eventRewardList, bool IsStepLevelUp)
     {
@@ -81,6 +89,9 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         label.Color = fame._textColor;
         Node.SetText("FameLabel", TableManager.String(fame._name)).Color = fame._textColor;
         Node["New"].Active = character._level >= 0;
+        var bonusTag = Node["Bonus"];
+        bonusTag.Active = _bonusList.Exists(bonus => ReferenceEquals(bonus, character));
+        bonusTag.Y = Node["New"].Y + (Node["New"].Active ? BonusTagRise : 0);
         Node["Info"].Active = character._level >= 0 && Global.Instance._inventory._char.Get(character._idx) is not null;
         Node["ItemChangeEffect"].Active = false;
         ObjectSpine.Add(Node["PositionResult"], design, label, "victory").SetRenderQValue(FigureRenderQ);

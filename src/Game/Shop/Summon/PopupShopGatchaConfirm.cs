@@ -58,6 +58,12 @@ public sealed class PopupShopGatchaConfirm : PopupBase
             stepUp.SetText("StepUpLabel", TableManager.String(TextId.SummonStepLeft, Math.Max(0, current._stepCompleteValue - counted)));
         }
 
+        var bonus = Node["BonusLabel"];
+        int toBonus = GachaManager.instance.GetGachaBonusRecord(group).GetPullsToBonus(group);
+        bonus.Active = toBonus > 0;
+        bonus.SetText("BonusLabel", TableManager.String(TextId.SummonBonusLeft, toBonus));
+        Node.Need<Grid>("Chips").Arrange();
+
         if (_isFree)
         {
             grid["Buy"].Active = true;

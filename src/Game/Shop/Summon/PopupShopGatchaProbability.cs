@@ -1,6 +1,6 @@
 namespace Tierwatch.Game;
 
-/// <summary>The rates of a summon, hero by hero, for each pull and for the tenth of ten.</summary>
+/// <summary>The rates of a summon, hero by hero, for each pull and for the tenth of ten, and those of its bonus heroes.</summary>
 public sealed class PopupShopGatchaProbability : PopupBase
 {
     public sealed class stData
@@ -33,23 +33,60 @@ public sealed class PopupShopGatchaProbability : PopupBase
 
         foreach (var hero in heroes.Values)
         {
-            var row = grid.AddChild(template);
-            row.Name = hero._id.ToString(Util.Culture);
-            var design = TableManager.Get<DesignCharacter>().GetData(hero._id);
-            var fame = design is null ? null : TableManager.Get<DesignCharacterFame>().GetData(design._fame);
-            var fameLabel = row.SetText("FameLabel", fame is null ? "" : TableManager.String(fame._name));
-            if (fame is not null)
-            {
-                fameLabel.Color = fame._textColor;
-            }
-
-            row.SetText("NameLabel", design is null ? "" : TableManager.String(design._name));
-            row.SetText("NormalSlotLabel", Share(hero._seed, sum));
-            row.SetText("LastSlotLabel", Share(hero._lastSeed, lastSum));
-            row.Active = true;
+            AddRow(grid, template, hero._id.ToString(Util.Culture), hero._id, Share(hero._seed, sum), Share(hero._lastSeed, lastSum));
         }
 
+        AddBonusRates(group, grid);
         grid.Need<Grid>().Arrange();
+    }
+
+    /// <summary>Under a heading for each threshold, the heroes that its bonus draws and their shares.</summary>
+    private void AddBonusRates(GachaGroup group, Node grid)
+    {
+        var header = Node["CharacterProbability/Item_BonusHeader"];
+        header.Active = false;
+        var template = Node["CharacterProbability/Item_CharacterProbabilitySet"];
+        for (int step = 0; step < group._bonusRewardPoint.Count; step++)
+        {
+            var entries = group._gachaDataList.Where(entry => entry._bonusRewardSeed.ElementAtOrDefault(step) > 0).ToList();
+            if (entries.Count == 0)
+            {
+                continue;
+            }
+
+            var heading = grid.AddChild(header);
+            heading.Name = Util.Format("Bonus{0}", step + 1);
+            int point = group._bonusRewardPoint[step];
+            heading.SetText("Label", group._bonusRewardCount.ElementAtOrDefault(step) >= 1
+                ? TableManager.String(TextId.SummonRateBonus, point)
+                : TableManager.String(TextId.SummonRateBonusEvery, point, group.getMaxRewardPoint));
+            heading.Active = true;
+
+            long sum = entries.Sum(entry => (long)entry._bonusRewardSeed[step]);
+            foreach (var entry in entries)
+            {
+                AddRow(grid, template, Util.Format("Bonus{0}_{1}", step + 1, entry._characterId), entry._characterId,
+                    Share(entry._bonusRewardSeed[step], sum), "");
+            }
+        }
+    }
+
+    private static void AddRow(Node grid, Node template, string name, int heroId, string normal, string last)
+    {
+        var row = grid.AddChild(template);
+        row.Name = name;
+        var design = TableManager.Get<DesignCharacter>().GetData(heroId);
+        var fame = design is null ? null : TableManager.Get<DesignCharacterFame>().GetData(design._fame);
+        var fameLabel = row.SetText("FameLabel", fame is null ? "" : TableManager.String(fame._name));
+        if (fame is not null)
+        {
+            fameLabel.Color = fame._textColor;
+        }
+
+        row.SetText("NameLabel", design is null ? "" : TableManager.String(design._name));
+        row.SetText("NormalSlotLabel", normal);
+        row.SetText("LastSlotLabel", last);
+        row.Active = true;
     }
 
     /// <summary>A share cut, never rounded, to three decimals; in whole numbers, since a float can fall short of an exact share.</summary>

@@ -9,6 +9,7 @@ namespace Tierwatch.Game;
 /// <param name="FreeCoolDown">Seconds between free pulls; 0: none.</param>
 /// <param name="Period">When a step's count starts again: Day, Week or Month.</param>
 /// <param name="Rates">Hero id and weight of each pull; <paramref name="LastRates"/> is for the tenth of ten.</param>
+/// <param name="Bonus">The bonus heroes that its pulls' points reach; none without.</param>
 public sealed record SummonPool(
     int Id,
     int Order,
@@ -33,7 +34,8 @@ public sealed record SummonPool(
     int Limit = 0,
     int Cycle = 0,
     int ChangeId = 1,
-    Dictionary<int, int>? LastRates = null)
+    Dictionary<int, int>? LastRates = null,
+    SummonBonus? Bonus = null)
 {
     public const string FileName = "Summons.json";
     public const string BannerFolder = "Banners";
@@ -89,6 +91,10 @@ public sealed record SummonPool(
             _limitedType = (int)Period,
             _limitCount = Limit,
             _changeId = ChangeId,
+            _gachaBonusGroupId = Bonus?.Group ?? 0,
+            _bonusRewardPoint = Bonus?.Points ?? [],
+            _bonusRewardCount = Bonus?.Counts ?? [],
+            _bonusResetCount = Bonus?.Reset ?? 0,
             _name = [Name.ToString(Util.Culture)],
             _longDescription = [Description.ToString(Util.Culture)],
             _buttonUrl = [new Uri(bannerRoot, Banner).AbsoluteUri],
@@ -111,6 +117,16 @@ public sealed record SummonPool(
         foreach (var id in pools.GroupBy(pool => pool.Id).Where(same => same.Count() > 1).Select(same => same.Key))
         {
             yield return $"summon {id} is defined twice";
+        }
+
+        foreach (var shared in pools.Where(pool => pool.Bonus is not null).GroupBy(pool => pool.Bonus!.Group))
+        {
+            var first = shared.First().Bonus!;
+            if (shared.Any(pool => !pool.Bonus!.Points.SequenceEqual(first.Points) || !pool.Bonus.Counts.SequenceEqual(first.Counts)
+                || pool.Bonus.Reset != first.Reset))
+            {
+                yield return $"bonus group {shared.Key}: its summons share the points, so they need the same points, counts and reset";
+            }
         }
 
         foreach (var chain in pools.Where(pool => pool.StepGroup > 0).GroupBy(pool => pool.StepGroup))
@@ -168,6 +184,22 @@ public sealed record SummonPool(
             yield return $"bonus item {BonusItem} needs a row and a count";
         }
 
+        foreach (var fault in Bonus?.Faults(Rates) ?? [])
+        {
+            yield return fault;
+        }
+
+        foreach (var fault in (Bonus?.Rates ?? []).SelectMany((step, i) => RateFaults(step, $"bonus step {i + 1}", tables)))
+        {
+            yield return fault;
+        }
+
+        // The confirmation has room for two of the limit, the step and the bonus.
+        if (new[] { Limit > 0, StepGroup > 0, Bonus is not null }.Count(shown => shown) > 2)
+        {
+            yield return "a summon can show two of a limit, a step and a bonus, not all three";
+        }
+
         if (FreeCoolDown > 0 && !Single)
         {
             yield return "a free pull needs single pulls";
@@ -219,6 +251,7 @@ public sealed record SummonPool(
             _groupId = Id,
             _characterId = rate.Key,
             _characterSeed = rate.Value,
+            _bonusRewardSeed = firstIdx == 0 && Bonus is not null ? Bonus.SeedsOf(rate.Key) : [],
         }),
     ];
 }

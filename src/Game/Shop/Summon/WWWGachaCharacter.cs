@@ -41,17 +41,19 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
     protected override void Apply(GachaCharacterAck ack)
     {
         var req = Request;
-        ack._chars.ForEach(character => character._isNew = true);
+        ack._chars.Concat(ack._bonusChars).ToList().ForEach(character => character._isNew = true);
         QuickNotice.Instance?.Lock();
 
         var inventory = Global.Instance._inventory;
         inventory.Add(ack);
         inventory.Add(ack._chars);
+        inventory.Add(ack._bonusChars);
         inventory.Add(ack._existRewardItems);
         inventory.Add(ack._existRewardItemMoneys);
 
         var manager = GachaManager.instance;
         manager.SetGachaRecord(ack._gachaRecord);
+        manager.SetGachaBonusRecord(ack._gachaBonusRecord);
         bool isStepLevelUp = req._reqStep > 0 && manager.GetCurrentStep(req._gachaIdx) is { } current && current._step != req._reqStep;
 
         MainScene.InvokeUpdateInventory();
@@ -69,8 +71,11 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
             AnalyticsIntegration.Gacha(req._gachaIdx, req._isFree, group._name, group._saleType, group._price);
         }
 
+        // The bonus heroes come last, after the pulls that earned them.
+        PopupCharacterGatchaResult._bonusList.Clear();
+        PopupCharacterGatchaResult._bonusList.AddRange(ack._bonusChars);
         PopupManager.Instance.Show<PopupGatcha>(PopupManager.PopupAnimation.None)
-            .InitPopup(req._gachaIdx, ack._chars, ack._eventRewardItemList, isStepLevelUp);
+            .InitPopup(req._gachaIdx, [.. ack._chars, .. ack._bonusChars], ack._eventRewardItemList, isStepLevelUp);
     }
 
     private static void ReportProgress(GachaCharacterAck ack)
@@ -137,4 +142,10 @@ public sealed class GachaCharacterAck : InventoryAckParam
     public List<Item> _existRewardItems = [];
     public List<ItemMoney> _existRewardItemMoneys = [];
     public List<ItemReward> _eventRewardItemList = [];
+
+    /// <summary>The heroes that the bonus points of this pull reached, on top of those pulled.</summary>
+    public List<Character> _bonusChars = [];
+
+    /// <summary>The bonus points after this pull; an id of 0 when the group has no bonus.</summary>
+    public GachaBonusRecord _gachaBonusRecord = new();
 }

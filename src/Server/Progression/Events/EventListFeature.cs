@@ -24,6 +24,19 @@ public sealed class EventListFeature : Feature
         }
     }
 
+    /// <summary>Counts today for the login calendars of a player who has stayed in the game since an earlier day.</summary>
+    public EventLoginRefreshAck EventLoginRefresh(CommandContext c, EventLoginRefreshReq req)
+    {
+        var list = new EventLoginRefreshAck.ConvertJsonData();
+        foreach (Login login in Catalog.Logins)
+        {
+            CountDay(c, login);
+            list._userData.Add(UserData(c, login));
+        }
+
+        return new() { _userDataList = WireJson.Write(list) };
+    }
+
     public GetEventListAck GetEventList(CommandContext c, GetEventListReq req)
     {
         DateTime now = c.Now;

@@ -48,7 +48,7 @@ public sealed class SummonFeature : Feature
     }
 
     public GetGachaRecordAck GetGachaRecord(CommandContext c, GetGachaRecordReq req) =>
-        new() { _list = [.. c.Get<SummonRecords>().ByGroup.Values] };
+        new() { _list = [.. c.Get<SummonRecords>().ByGroup.Values], _bonusList = [.. c.Get<SummonRecords>().Bonus.Values] };
 
     public GachaCharacterAck GachaCharacter(CommandContext c, GachaCharacterReq req)
     {
@@ -81,6 +81,8 @@ public sealed class SummonFeature : Feature
             .Select(pull => pull == TenPulls - 1 && group._lastGachaDataList.Count > 0 ? group._lastGachaDataList : group._gachaDataList)
             .Select(slot => c.GrantHero(Draw(c, slot)))
             .ToList();
+        List<Character> bonusHeroes = [];
+        var bonusRecord = CountBonus(c, group, req._buyCount, bonusHeroes);
         var bonus = group.GetEventItemRewardList(req._buyCount);
         c.SendMail(SummonPool.BonusMailbox, bonus);
 
@@ -95,6 +97,8 @@ public sealed class SummonFeature : Feature
             _existRewardItems = [.. c.ChangedItems.Where(item => duplicateIds.Contains(item._designId))],
             _existRewardItemMoneys = [.. c.ChangedMoneys.Where(money => duplicateIds.Contains(money._designId))],
             _eventRewardItemList = bonus,
+            _bonusChars = bonusHeroes,
+            _gachaBonusRecord = bonusRecord,
         };
     }
 
@@ -135,6 +139,31 @@ public sealed class SummonFeature : Feature
         {
             c.Pay(group._saleType, (long)group._price * currencyPulls);
         }
+    }
+
+    // Every pull is a bonus point; each threshold that the points reach draws a hero from its own weights.
+    private static GachaBonusRecord CountBonus(CommandContext c, GachaGroup group, int pulls, List<Character> heroes)
+    {
+        if (group._gachaBonusGroupId <= 0 || group.getMaxRewardPoint <= 0)
+        {
+            return new();
+        }
+
+        var book = c.Get<SummonRecords>().Bonus;
+        var record = book.GetValueOrDefault(group._gachaBonusGroupId)
+            ?? new GachaBonusRecord { _userId = c.AccountId, _gachaBonusGroupId = group._gachaBonusGroupId };
+        record.AddBonusPoint(pulls, group);
+        while (record.GetBonusGacha(group))
+        {
+            int step = record._bonusStep - 1;
+            var slot = group._gachaDataList.Where(entry => entry._bonusRewardSeed.ElementAtOrDefault(step) > 0).ToList();
+            int pick = Util.getRandomSeedValue([.. slot.Select(entry => entry._bonusRewardSeed[step])], c.Dice);
+            heroes.Add(c.GrantHero(slot[pick]._characterId));
+        }
+
+        record._changeTime = c.Now;
+        book[group._gachaBonusGroupId] = record;
+        return record;
     }
 
     private static int Draw(CommandContext c, List<GachaData> slot) =>

@@ -4,4 +4,7 @@ namespace Tierwatch.Server;
 public sealed class SummonRecords
 {
     public Dictionary<int, GachaRecord> ByGroup = [];
+
+    /// <summary>The bonus points, by bonus group.</summary>
+    public Dictionary<int, GachaBonusRecord> Bonus = [];
 }

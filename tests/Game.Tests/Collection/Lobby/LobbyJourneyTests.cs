@@ -47,6 +47,22 @@ public sealed class LobbyJourneyTests
     }
 
     [Fact]
+    public void On_a_taller_screen_the_hero_list_and_the_shop_reach_down_to_the_menu_and_the_rest_rises_to_the_top_bar()
+    {
+        using var game = Player.Returning(gold: 500).OnScreen(1080, 2340).AtLobby();
+        Assert.Equal(new Vector2(720, 1560), Lobby._viewSize);
+
+        game.Tap("Menu/Manage").Settle();
+        Assert.Equal(424 + 280, game.Find<ScrollView>("CharacterRoot/List/ScrollView").Size.Y);
+        Assert.True(game.CanTap("CharacterRoot/List/ScrollView/Grid/1012"));
+        game.Tap("CharacterRoot/1001").Tap("LevelUpBtn").WaitUntil(() => game.Text("NameLabel") == "Lv.2 Wren");
+
+        game.Tap("Menu/Shop").Settle();
+        Assert.Equal(952 + 280, game.Find<ScrollView>("Shop/SubCategoryList").Size.Y);
+        Assert.True(game.CanTap("151/BuyBtn/BtnBg"));
+    }
+
+    [Fact]
     public void A_pet_bought_levelled_and_placed_stands_in_the_line_up_after_a_restart()
     {
         // The fox costs 5 treats and 250 gold, its next level 3 treats and 450 gold.

@@ -7,6 +7,7 @@ public sealed class ManageHeroTests
     private const int Wren = 1001;
     private const int Bram = 1002;
     private const int Pip = 1003;
+    private const int Rubies = 13;
 
     [Fact]
     public void A_level_up_from_the_manage_view_is_paid_in_full_and_survives_a_restart()
@@ -62,6 +63,46 @@ public sealed class ManageHeroTests
         game.Tap("Buttons/Buy").WaitFor("BuyConfirm").Tap("BuyConfirm/Close");
         game.Tap("Buttons/TestBtn").WaitForScene(SceneName.Battle);
         Assert.Equal(Pip, Global.Instance._battleInfo._practiceCharacterId);
+    }
+
+    [Fact]
+    public void A_hero_bought_from_the_list_arrives_leads_the_party_and_stays_after_a_restart_and_short_of_rubies_nothing_is_sent()
+    {
+        using var game = Player.Returning().Owning(Rubies, 39).AtLobby();
+        game.Tap("Menu/Manage").Tap("CharacterRoot/1003").Tap("Buttons/Buy").Tap("BuyConfirm/Buy");
+        Assert.Equal(TableManager.String(TextId.ShopGoToShop, TableManager.String(1000009)), game.Text("Msg"));
+        game.Tap("Popup_MsgBox_Two_Parent/Close");
+        Assert.Equal(0, game.Wire.Count("BuyItem/"));
+
+        game.Tap("BuyConfirm/Close").Arrange(c => c.SetCount(Rubies, 40)).Restart();
+        game.Tap("Menu/Manage").Tap("CharacterRoot/1003").Tap("Buttons/Buy").Tap("BuyConfirm/Buy");
+        game.WaitFor("CharacterGatchaResult/Close1btn").Pass(1.7f).Tap("CharacterGatchaResult/Close1btn");
+        game.Tap("Buttons/Select").WaitFor("Buttons/Selected");
+        Assert.Equal(0, game.OnServer(c => c.Count(Rubies)));
+
+        game.Restart().Tap("Menu/Manage");
+        Assert.Equal("Lv.1 Pip", game.Text("NameLabel"));
+        Assert.True(game.Shows("Buttons/Selected"));
+    }
+
+    /// <summary>Wren shoots single arrows, Pip gears that burst, Marin harpoons that pierce and Isolde stars that leap.</summary>
+    [Theory]
+    [InlineData(1001, "0")]
+    [InlineData(1003, "1")]
+    [InlineData(1004, "2")]
+    [InlineData(1005, "3")]
+    public void The_shot_button_pictures_the_heroes_kind_of_hit_and_tells_of_it(int hero, string picture)
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Tap("Menu/Manage").Tap($"CharacterRoot/{hero}");
+        var icon = game.Find<Sprite>("SkillCardPosition/Projectile/Icon");
+        Assert.Equal(picture, icon.Image);
+        Assert.False(icon.IsMissing);
+
+        game.Tap("SkillCardPosition/Projectile");
+        string told = TableManager.String(TableManager.Get<DesignProjectile>()[TableManager.Get<DesignCharacter>()[hero]._projectileId]._description);
+        Assert.True(game.Shows("MainView/Manage/SimpleToolTip"));
+        Assert.Equal(told, game.Find<SimpleToolTip>("MainView/Manage").Node["SimpleToolTip"].FirstInTree<Label>()!.Text);
     }
 
     [Fact]

@@ -9,6 +9,21 @@ public sealed class EventJourneyTests
     private const int CinderStone = 31;
 
     [Fact]
+    public void The_event_popup_opens_on_its_first_event_with_the_missions_after_the_events()
+    {
+        using var game = Player.Returning().AtLobby();
+        Open(game, EventList.buttonType.normal, "Event_101");
+        var tabs = PopupManager.Instance.GetPopupScript<PopupEvent>()!.Tabs;
+        Assert.Equal(
+            ["Event_101", "Event_201", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
+            tabs.Select(tab => tab.Node.Name));
+
+        Open(game, EventList.buttonType.normal, "Event_201").Tap("Event/Close").Tap("Left/Events");
+        Assert.True(game.Shows("Event_101/Button/On"));
+        Assert.True(game.Shows("Event/Button_Move"));
+    }
+
+    [Fact]
     public void A_login_day_is_claimed_once_and_the_next_opens_tomorrow_after_a_restart()
     {
         using var game = Player.Returning().AtLobby();
@@ -26,6 +41,31 @@ public sealed class EventJourneyTests
         Claim(Open(game, EventList.buttonType.normal, "Event_201"), "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
         Assert.Equal(before + 2, Mails(game));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/3/Active"));
+    }
+
+    [Fact]
+    public void A_calendar_left_open_past_midnight_reaches_the_next_day_once()
+    {
+        using var game = Player.Returning().AtLobby();
+        Claim(Open(game, EventList.buttonType.normal, "Event_201"), "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+
+        game.SkipDays(1).Pass(1).Settle();
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/2/Label_Today"));
+        Claim(game, "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
+
+        // A popup opened on a later day marks the calendar's tab for the day it reaches.
+        game.Tap("Event/Close").SkipDays(1).Settle().Tap("Left/Events");
+        Assert.True(game.Shows("Event_201/New"));
+
+        // The day counts once, however often it is asked for: again from the view, and by a connect.
+        Open(game, EventList.buttonType.normal, "Event_201");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/3/Active"));
+        game.Restart();
+        Open(game, EventList.buttonType.normal, "Event_201");
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/4/Active"));
+        Assert.Equal([1, 2], game.OnServer(c => c.Get<EventProgress>().Logins[201].Claimed));
     }
 
     [Fact]
@@ -114,7 +154,11 @@ public sealed class EventJourneyTests
     public void The_gold_event_pays_three_lots_a_day_at_rising_prices()
     {
         using var game = Player.Returning(gold: 0).AtLobby();
-        Open(game, EventList.buttonType.special, "GoldEvent_1").Tap("Buy");
+
+        // The event counts its end from today, so its countdown never runs out.
+        string endsIn = TableManager.String(TextId.RemainDays, 12);
+        Assert.Equal(endsIn, Open(game, EventList.buttonType.special, "GoldEvent_1").Text("TimeLabel"));
+        game.Tap("Buy");
         long first = game.OnServer(c => c.Count(DesignItem._moneyId));
         Assert.True(first >= 180);
         Assert.Equal(first.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), game.Text("RewardLabel"));
@@ -126,7 +170,7 @@ public sealed class EventJourneyTests
 
         game.Quit().SkipDays(1).AtLobby();
         Open(game, EventList.buttonType.special, "GoldEvent_1");
-        Assert.Equal(("0 / 3", true), (game.Text("CountLabel"), game.Shows("Buy/FreeLabel")));
+        Assert.Equal(("0 / 3", true, endsIn), (game.Text("CountLabel"), game.Shows("Buy/FreeLabel"), game.Text("TimeLabel")));
     }
 
     [Fact]

@@ -10,36 +10,33 @@ public sealed class MissionJourneyTests
     private const int LoginRow = 103;
 
     [Fact]
-    public void A_daily_mission_goes_from_its_claim_to_the_mailbox_and_into_the_gold()
+    public void A_daily_mission_goes_from_its_banner_to_its_claim_to_the_mailbox_and_into_the_purse()
     {
-        using var game = Player.Returning(gold: 0).Arrange(c =>
+        using var game = Player.Returning(gold: 0, gems: 0).Arrange(c =>
         {
             c.Get<Goals>().Days[DailyMission] = c.Now.Date;
             c.Get<Goals>().Row(LevelUpRow).Value = 2;
         }).AtLobby();
-        OpenMission(game, DailyMission);
-        Assert.Equal("2 / 2", game.Text($"{LevelUpRow}/Guage/Label"));
 
-        game.Tap($"{LevelUpRow}/Button_Move").WaitFor("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard");
-        Assert.True(game.Shows($"{LevelUpRow}/Group_Complete"));
-        game.Tap("MailGetAll/Close").Tap("Mission/Close");
-        Assert.Equal(0, game.OnServer(c => c.Count(DesignItem._moneyId)));
+        // The visit counts on the way in, and its banner says so.
+        string banner = "QuickNotice/Grid/Prefab_MissionQuickNotice/Title";
+        Assert.Equal("Log in each day", game.WaitFor(banner).Text(banner));
+        OpenMission(game, DailyMission);
+        Assert.True(game.Shows($"Mission_{DailyMission}/New"));
+        Assert.Equal(("1 / 1", "2 / 2"), (game.Text($"{LoginRow}/Guage/Label"), game.Text($"{LevelUpRow}/Guage/Label")));
+
+        game.Tap("Event/AllGet").WaitFor("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard");
+        Assert.Equal(2, game.All("MailGetAll/ItemRewardInfo/Grid/Prefab_ItemCard").Count);
+        Assert.True(game.Shows($"{LoginRow}/Group_Complete") && game.Shows($"{LevelUpRow}/Group_Complete"));
+        Assert.False(game.Shows($"Mission_{DailyMission}/New"));
+        game.Tap("MailGetAll/Close").Tap("Event/Close");
+        Assert.Equal((0, 0), game.OnServer(c => (c.Count(DesignItem._moneyId), c.Count(DesignItem._cashId))));
         Assert.True(game.Shows("Mail/New"));
 
-        game.Tap("Mail").Tap("Mail/GetBtn").WaitFor("MailGet/ItemPosition/Prefab_ItemCard");
-        Assert.Equal(400, game.OnServer(c => c.Count(DesignItem._moneyId)));
-        Assert.Equal(400, Global.Instance._inventory.GetCount(DesignItem._moneyId));
-    }
-
-    [Fact]
-    public void The_daily_mission_has_its_tab_in_the_event_popup_and_a_claim_redraws_it()
-    {
-        using var game = Player.Returning().AtLobby();
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
-        game.Settle().Tap($"Mission_{DailyMission}/Button").Tap($"{LoginRow}/Button_Move").Tap("MailGetAll/Close");
-
-        Assert.True(game.Shows($"Event/{LoginRow}/Group_Complete"));
-        Assert.False(game.Shows($"Mission_{DailyMission}/New"));
+        game.Tap("Mail").Tap("Mail/AllGet").WaitFor("MailGetAll");
+        Assert.Equal((400, 20), game.OnServer(c => (c.Count(DesignItem._moneyId), c.Count(DesignItem._cashId))));
+        var purse = Global.Instance._inventory;
+        Assert.Equal((400, 20), (purse.GetCount(DesignItem._moneyId), purse.GetCount(DesignItem._cashId)));
     }
 
     [Fact]
@@ -87,13 +84,22 @@ public sealed class MissionJourneyTests
         using var game = Player.Returning()
             .Arrange(c => c.WithTeamLevel(3).WithHero(1002).Get<Goals>().Row(1103).Value = 10)
             .AtLobby();
-        OpenMission(game, 11).Tap("Mission/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
+        OpenMission(game, 11).Tap("Event/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
 
         var lists = MissionListManager.Instance;
         Assert.Equal([DailyMission, 12], lists._missionDataList.ConvertAll(held => held._missionId).Order());
         Assert.Equal(3, game.OnServer(c => c.Get<Mailbox>().Mails.Count(mail => mail._mailBoxId == MissionFeature.MissionMail)));
     }
 
-    private static Player OpenMission(Player game, int missionId) =>
-        game.Then(() => PopupManager.Instance.Show<PopupMission>().InitPopup(missionId)).Settle();
+    /// <summary>Opens a mission's tab of the event popup from the Play view, as a player does.</summary>
+    private static Player OpenMission(Player game, int missionId)
+    {
+        PopupManager.Instance.Close<PopupEvent>(PopupManager.PopupAnimation.None);
+        if (game.Settle().Shows("Accessreward"))
+        {
+            game.Tap("Accessreward/Yes");
+        }
+
+        return game.Settle().Tap("Left/Events").Tap($"Mission_{missionId}/Button");
+    }
 }

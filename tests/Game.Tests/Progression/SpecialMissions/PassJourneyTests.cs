@@ -6,11 +6,13 @@ public sealed class PassJourneyTests
 {
     private const int LevelPass = 1;
     private const int PassMail = 42;
+    private const int LevelPassShop = 8101;
+    private const int Rubies = 13;
 
     [Fact]
     public void Both_tracks_of_a_pass_are_claimed_from_the_play_view_and_arrive_by_mail()
     {
-        using var game = Player.Returning().Arrange(c => c.WithTeamLevel(3)).AtLobby();
+        using var game = Player.Returning().Owning(Rubies, 60).Arrange(c => c.WithTeamLevel(3)).AtLobby();
 
         game.Tap("Pass").Tap("Event/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
         Assert.Equal(2, Mails(game));
@@ -18,7 +20,12 @@ public sealed class PassJourneyTests
         game.Tap("Grid/2/Special/Positon_ItemCard/Prefab_ItemCard").Settle();
         Assert.Equal(2, Mails(game));
 
-        game.Tap("Event/Close").Arrange(c => SpecialMissionFeature.Premium(c, LevelPass)).Restart();
+        // The premium track is bought in the shop, and holds after a restart.
+        game.Tap("Event/Close").Tap("Menu/Shop").Settle();
+        game.Then(() => game.Find<ScrollView>("Shop/SubCategoryList").ScrollTo(game.Find($"Shop/SubCategoryList/{LevelPassShop}"), instant: true)).Settle();
+        game.Tap($"{LevelPassShop}/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes").Settle();
+        Assert.Equal(0, game.OnServer(c => c.Count(Rubies)));
+        game.Restart();
         game.Tap("Pass").Tap("Grid/2/Special/Positon_ItemCard/Prefab_ItemCard").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
         Assert.True(game.Shows("Grid/2/Special/Group_Complete"));
         game.Tap("Event/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();

@@ -131,6 +131,46 @@ public sealed class GachaModelTests
     public void The_summon_takes_the_grade_of_its_best_hero(int fame, int otherFame, string start) =>
         Assert.Equal(start, PopupGatcha.Grade(Math.Max(fame, otherFame)).Start);
 
+    /// <summary>
+    /// Thresholds at 10 and 20 points. Each case adds points in turns, "|" between them, and names the steps of the
+    /// bonuses that each turn gives, then the points left and the pulls to the next bonus.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0, "10 10 10", "1|2|1", 30, 10)]
+    [InlineData(0, 0, 0, "25", "1 2", 25, 5)]
+    [InlineData(0, 0, 0, "9", "", 9, 1)]
+    [InlineData(1, 0, 0, "10 10 10 10", "1|2||2", 40, 20)]
+    [InlineData(1, 1, 0, "20 20", "1 2|", 40, 0)]
+    [InlineData(0, 0, 1, "10 10 15", "1|2|1", 15, 5)]
+    [InlineData(1, 1, 2, "20 20 10", "1 2||1", 10, 10)]
+    public void Bonus_points_give_each_reached_step_once_in_the_cycles_that_its_count_allows(
+        int firstCount, int secondCount, int reset, string adds, string given, long pointsLeft, int toNext)
+    {
+        var group = new GachaGroup
+        {
+            _gachaBonusGroupId = 1,
+            _bonusRewardPoint = [10, 20],
+            _bonusRewardCount = [firstCount, secondCount],
+            _bonusResetCount = reset,
+        };
+        var record = new GachaBonusRecord { _gachaBonusGroupId = 1 };
+        List<string> turns = [];
+        foreach (int add in adds.Split(' ').Select(int.Parse))
+        {
+            record.AddBonusPoint(add, group);
+            List<int> steps = [];
+            while (record.GetBonusGacha(group))
+            {
+                steps.Add(record._bonusStep);
+            }
+
+            turns.Add(string.Join(' ', steps));
+        }
+
+        Assert.Equal(given, string.Join('|', turns));
+        Assert.Equal((pointsLeft, toNext), (record._bonusPoint, record.GetPullsToBonus(group)));
+    }
+
     private static GachaGroup Step(int idx, int step, int completes) => new()
     {
         _idx = idx,

@@ -57,6 +57,29 @@ public sealed class SummonJourneyTests
     }
 
     [Fact]
+    public void A_grand_summon_counts_down_to_its_bonus_hero_across_a_restart_and_shows_it_after_the_ten()
+    {
+        using var game = Player.Returning(gems: 3000).AtLobby();
+        OpenList(game).Tap("Grid/2");
+        Assert.Equal(TableManager.String(TextId.SummonBonusLeft, 20), game.Text("ShopGatchaConfirm/BonusLabel/BonusLabel"));
+        game.Tap("Buy2Button");
+        CloseResults(Reveal(game), 10);
+
+        game.Restart();
+        OpenList(game).Tap("Grid/2");
+        Assert.Equal(TableManager.String(TextId.SummonBonusLeft, 10), game.Text("ShopGatchaConfirm/BonusLabel/BonusLabel"));
+        game.Tap("Buy2Button");
+        Reveal(game);
+        Assert.False(game.Shows("CharacterGatchaResult/Bonus"));
+        CloseResults(game, 10, andMore: true);
+        Assert.True(game.Shows("CharacterGatchaResult/Bonus"));
+        CloseResults(game, 1);
+
+        Assert.Equal(1, game.OnServer(c => c.Get<SummonRecords>().Bonus[1]._bonusStep));
+        Assert.Equal(TableManager.String(TextId.SummonBonusLeft, 10), game.Tap("Grid/2").Text("ShopGatchaConfirm/BonusLabel/BonusLabel"));
+    }
+
+    [Fact]
     public void A_ten_paid_by_tickets_and_gems_starts_from_its_summary()
     {
         using var game = Player.Returning(gems: 1500).Owning(HeroTicket, 3).AtLobby();
@@ -161,6 +184,17 @@ public sealed class SummonJourneyTests
         game.Tap("Yes").WaitFor("ShopGatchaList/Grid/12");
         Assert.False(game.Shows("ShopGatchaConfirm"));
         Assert.Equal(1000, game.OnServer(c => c.Count(Gems)));
+    }
+
+    /// <summary>Closes the results of several heroes one by one, and finds no more than that many, or more to come.</summary>
+    private static void CloseResults(Player game, int heroes, bool andMore = false)
+    {
+        for (int i = 0; i < heroes; i++)
+        {
+            game.WaitFor("CharacterGatchaResult/Close1btn").Pass(1.7f).Tap("CharacterGatchaResult/Close1btn");
+        }
+
+        Assert.Equal(andMore, game.Settle().Shows("CharacterGatchaResult"));
     }
 
     private static Player OpenList(Player game) =>

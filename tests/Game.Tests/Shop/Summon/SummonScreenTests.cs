@@ -11,7 +11,9 @@ public sealed class SummonScreenTests
         game.Then(() => WWWGetGachaList.Send(isPopupOpen: true)).WaitFor("ShopGatchaList/Grid/1").Audit("SummonList", 2);
         game.Drag("Grid/5", new Vector2(0, 700)).Audit("SummonListEnd", 1).Drag("Grid/5", new Vector2(0, -700));
 
-        game.Tap("Grid/2").Audit("SummonSale").Tap("ShopGatchaConfirm/Close");
+        game.Tap("Grid/2").Audit("SummonSale");
+        game.Tap("ProbabilityInfo").Then(() => game.Find<ScrollView>("CharacterProbability/ScrollView")
+            .ScrollTo(game.Find("CharacterProbability/ScrollView/Grid/Bonus2"), instant: true)).Audit("SummonBonusRates", 1).Tap("ShopGatchaProbability/Close").Tap("ShopGatchaConfirm/Close");
         game.Tap("Grid/6").Audit("SummonFestival").Tap("ShopGatchaConfirm/Close");
         game.Tap("Grid/1").Audit("SummonConfirm");
         game.Tap("ProbabilityInfo").Audit("SummonRates").Tap("ShopGatchaProbability/Close");

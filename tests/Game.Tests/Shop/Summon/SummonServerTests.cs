@@ -14,6 +14,7 @@ public sealed class SummonServerTests : IDisposable
     private const int DailySummon = 3;
     private const int TicketSummon = 5;
     private const int FestivalSummon = 6;
+    private const int GrandSummon = 2;
 
     private readonly TestServer _server = new();
     private readonly WireClient _client;
@@ -123,6 +124,21 @@ public sealed class SummonServerTests : IDisposable
     }
 
     [Fact]
+    public void The_twentieth_and_thirtieth_pull_of_a_grand_summon_bring_a_bonus_hero_each_and_the_points_are_kept()
+    {
+        Own(Gems, 10_000);
+        var heroes = Enumerable.Range(0, 4).Select(_ => Pull(GrandSummon, 10)).Select(reply => (reply._chars.Count, reply._bonusChars)).ToList();
+
+        Assert.Equal([10, 10, 10, 10], heroes.Select(pull => pull.Count));
+        Assert.Equal([0, 1, 1, 0], heroes.Select(pull => pull._bonusChars.Count));
+        Assert.InRange(heroes[1]._bonusChars[0]._designId, 1007, 1010);
+        Assert.InRange(heroes[2]._bonusChars[0]._designId, 1011, 1012);
+        var kept = _client.Ok<GetGachaRecordAck>(new GetGachaRecordReq())._bonusList.Single();
+        Assert.Equal((1, 40L, 2, 30L), (kept._gachaBonusGroupId, kept._bonusPoint, kept._bonusStep, kept._bonusRewardPoint));
+        Assert.Equal(STATE_NOT_SYNC, Pull(GrandSummon, 10, bonusGroup: 0)._result);
+    }
+
+    [Fact]
     public void A_pull_of_an_old_version_or_a_summon_that_is_not_on_is_refused_and_changes_nothing()
     {
         Own(Gems, 1000).Own(HeroTicket, 0);
@@ -160,7 +176,8 @@ public sealed class SummonServerTests : IDisposable
 
     private GachaGroup Group(int idx) => _client.Ok<GetGachaListAck>(new GetGachaListReq())._list.Single(group => group._idx == idx);
 
-    private GachaCharacterAck Pull(int idx, int count, bool isFree = false, bool isItem = false, int isItemCount = 0, int changeId = 1) =>
+    private GachaCharacterAck Pull(
+        int idx, int count, bool isFree = false, bool isItem = false, int isItemCount = 0, int changeId = 1, int? bonusGroup = null) =>
         _client.Send<GachaCharacterAck>(new GachaCharacterReq
         {
             _gachaIdx = idx,
@@ -170,5 +187,6 @@ public sealed class SummonServerTests : IDisposable
             _isItemCount = isItemCount,
             _gachaChangeId = changeId,
             _reqStep = _server.Running.Realm.Feature<SummonFeature>().Pools.FirstOrDefault(pool => pool.Id == idx)?.Step ?? 0,
+            _gachaBonusGroupId = bonusGroup ?? _server.Running.Realm.Feature<SummonFeature>().Pools.FirstOrDefault(pool => pool.Id == idx)?.Bonus?.Group ?? 0,
         });
 }
