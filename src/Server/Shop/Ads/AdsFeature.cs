@@ -39,7 +39,13 @@ public sealed class AdsFeature(Realm realm) : Feature(realm)
         var reward = new ItemReward(DesignItem._moneyId, slot._rewardCount1);
         c.Grant(reward._itemId, reward._count);
         slot._rewardTime = c.Now;
-        return new() { _rewardList = [reward], _adsRewardTimeData = Slot(c, req._adsRewardType) };
+        return new()
+        {
+            _items = c.ChangedItems,
+            _itemMoneys = c.ChangedMoneys,
+            _rewardList = [reward],
+            _adsRewardTimeData = Slot(c, req._adsRewardType),
+        };
     }
 
     private static int Reward(CommandContext c, AdsRewardTimeData slot) =>
