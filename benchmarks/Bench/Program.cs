@@ -13,8 +13,7 @@ internal static class Program
                     FrameFigures.Run();
                     return 0;
                 case ["curve"]:
-                    Curve.Run();
-                    return 0;
+                    return Curve.Run();
                 case ["soak"]:
                     Soak.Run(actions: 100_000);
                     return 0;

@@ -95,7 +95,7 @@ public sealed class BattleJourneyTests
         game.Tap("Retry").WaitFor("HouseAd").Picture("battle-ad").Pass(PopupHouseAd.RewardedSeconds + 0.2f);
         Assert.False(game.Shows("BattleResult"));
         Assert.DoesNotContain(battle._monsterList, monster => monster.GetFloor() == 3);
-        game.Pass(0.5f).Picture("battle-replay");
+        game.Pass(0.5f).Picture("battle-replay").Audit("RePlay", afterSeconds: 0);
         foreach (string count in (string[])["3", "2", "1"])
         {
             Assert.Equal(count, game.Text("RePlay/Count"));

@@ -148,6 +148,7 @@ public sealed class ContentCheckTests
         ["content/bundles/Popup/P.xml:2: texture"] = [Popup("<TextureView texture='Popup/Nothing' />")],
         ["P.xml:2: say: there is no text named \"Nothing\""] = [Popup("<Label say='Nothing' />")],
         ["P.xml:2: Door holds no clip \"Open\""] = [Popup("<ClipPlayer name='Door' play='Open' />")],
+        ["P.xml:2: the label Text is drawn under Back"] = [Popup("<Box name='Back' size='90' depth='2'><Label name='Text' /></Box>")],
 
         ["Summons.json:2: summon 7: rates: the share of hero 1, 1 of 3, does not show exactly"] =
         [

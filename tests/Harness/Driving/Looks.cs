@@ -18,6 +18,13 @@ public static class Looks
 
         public List<Node> All(string path) => NodeQuery.All(game.Host, path);
 
+        /// <summary>Whether the open tooltip's bubble stands by that node, where the player's finger is.</summary>
+        public bool TipsBeside(string path)
+        {
+            var bubble = game.Find<Sprite>("SimpleToolTip/Back").GlobalRect;
+            return bubble.Grown(new Vector2(80)).Contains(game.Centre(path));
+        }
+
         /// <summary>The frontmost node of this path, once there is one.</summary>
         public Node Find(string path) => game.WaitFor(path).All(path)[0];
 

@@ -19,6 +19,18 @@ public sealed class TemplatesRule : ContentRule
             }
         }
 
+        // Depth orders the widgets of a panel whatever their nesting, so a background raised above its own text hides it.
+        foreach (var label in root.AllInTree<Label>())
+        {
+            for (var up = label.Node.Parent; up is not null && up.Get<Panel>() is null; up = up.Parent)
+            {
+                if ((up.Get<Sprite>() ?? (Widget?)up.Get<Box>()) is { } back && back.Depth > label.Depth)
+                {
+                    throw Blame(file, up.Name, $"the label {label.Node.Name} is drawn under {up.Name}, whose depth is higher");
+                }
+            }
+        }
+
         foreach (var player in root.AllInTree<ClipPlayer>())
         {
             if (player._play != "" && !player.Has(player._play))

@@ -93,6 +93,7 @@ public sealed class ItemList : Component
 
     public void TopMessage(Button btn)
     {
+        // The bar's sort buttons answer by themselves; the bar has nothing else to do on a tap.
     }
 
     public void ChangeSelectCount(int count)

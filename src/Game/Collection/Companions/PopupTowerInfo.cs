@@ -13,7 +13,7 @@ public sealed class PopupTowerInfo : PopupCompanionInfo<DesignTower.Data, Manage
     public void SelectSkillCard(Button btn)
     {
         int level = btn.Node.Name == "After" && _level < MaxLevel ? _level + 1 : _level;
-        _toolTip.Show(btn.Node.GlobalPosition, TableManager.GetSkillDesc(_designSkill, Math.Max(1, level)));
+        _toolTip.Show(btn.Node.WorldPosition, TableManager.GetSkillDesc(_designSkill, Math.Max(1, level)));
     }
 
     protected override void ShowFigure(Node spine)

@@ -13,6 +13,7 @@ public sealed class PopupFxCharacterEnchant : PopupBase
 
     public override void Message(Button btn)
     {
+        // A tap does not cut the effect short: it closes itself when its clip ends.
     }
 
     private void Finish(Node popup) => PopupManager.Instance.Close(popup, PopupManager.PopupAnimation.None);

@@ -215,6 +215,7 @@ public sealed class CharacterList : Component
 
     public void TopMessage(Button btn)
     {
+        // The bar's sort buttons answer by themselves; the bar has nothing else to do on a tap.
     }
 
     public void DisableScrollView() => _scrollView.Stop();

@@ -85,5 +85,6 @@ public sealed class MainViewManage : MainViewBase
 
     public void Message(Button btn)
     {
+        // The tabs answer through their radio group and each list through its own cards; the view has no button of its own.
     }
 }

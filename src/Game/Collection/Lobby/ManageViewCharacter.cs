@@ -78,7 +78,7 @@ public sealed class ManageViewCharacter : ManageViewBase
         string text = btn.Node.Name == "SpecialSkill" && TableManager.Get<DesignSkill>().GetData(design._specialSkillId) is { } skill
             ? TableManager.GetSkillDesc(skill, 1)
             : TableManager.String(_selectCharacter.GetProjectile()._description);
-        _toolTip.Show(btn.Node.GlobalPosition, text);
+        _toolTip.Show(btn.Node.WorldPosition, text);
         _toolTip.OffsetLocalPosition(new Vector2(-150, 0));
         _toolTip.BackgroundFlip(true);
     }
@@ -130,6 +130,13 @@ public sealed class ManageViewCharacter : ManageViewBase
         }
 
         base.Ack(ackState);
+    }
+
+    /// <summary>A tooltip left open would follow the player onto the other tabs, since it keeps itself on screen.</summary>
+    public override void RemoveEffect()
+    {
+        _toolTip.Message(null);
+        base.RemoveEffect();
     }
 
     public static string ProjectileImage(DesignProjectile.Data.HitType hitType) =>

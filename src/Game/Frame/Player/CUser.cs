@@ -80,6 +80,9 @@ public sealed record CUser()
     private static void AnnounceLevelUp()
     {
         WWWGetLastStorage.AddReq();
+
+        // Goals of the team level would otherwise show the old level until the next login.
+        MissionProgressManager.Instance.UpdateMissionFixProgressList([DesignCriteria.Data.TYPE.Lv], isQuickUpdate: false);
         if (SceneDirector.GetCurScene() is MainScene)
         {
             PopupManager.Instance.Show<PopupLevelUp>().InitPopup(Global.Instance._User._exp, null);

@@ -68,6 +68,7 @@ public sealed partial class SceneDirector : Component
     /// <summary>Runs a moment after the application has come back. Only the frame rate needs restoring, and that waits longer.</summary>
     public void ApplicationResume()
     {
+        // Nothing else needs restoring: the scenes kept their state while the window was away.
     }
 
     /// <summary>For a platform that answers a request for permission to track.</summary>

@@ -72,10 +72,12 @@ public sealed class IronSrcManager : AdsObject
 
     public override void ShowBanner()
     {
+        // The game shows no banner ads.
     }
 
     public override void HideBanner()
     {
+        // The game shows no banner ads.
     }
 
     public void OnPause(bool paused) => _service.OnApplicationPause(paused);
@@ -95,6 +97,7 @@ public sealed class IronSrcManager : AdsObject
 
     private void RewardedVideoAdEndedEvent()
     {
+        // The reward is known from the rewarded event, and the result waits for the close.
     }
 
     private void RewardedVideoAdClosedEvent() => Delay(ResultDelay, AdsResult);

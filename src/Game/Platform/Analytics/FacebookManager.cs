@@ -31,18 +31,22 @@ public sealed class FacebookManager : AnalyticsAdapter
 
     public void LogUserId(string userId)
     {
+        // The app-events service takes events alone; it keeps no user id, properties or screens.
     }
 
     public void LogLanguage(string language)
     {
+        // The app-events service takes events alone; it keeps no user id, properties or screens.
     }
 
     public void LogLanguageOS(string language)
     {
+        // The app-events service takes events alone; it keeps no user id, properties or screens.
     }
 
     public void LogScreen(string title)
     {
+        // The app-events service takes events alone; it keeps no user id, properties or screens.
     }
 
     public void LogRetention(string name) => Send("fb_mobile_content_view", [ServiceParameter.Of("ContentType", name)]);

@@ -11,6 +11,7 @@ public sealed class FirebaseCrashReportIntegration : Component
 
     public void Initialize()
     {
+        // The reporter starts with the platform services at launch; the facade has nothing to add.
     }
 
     public void LogUserId(string userId)

@@ -62,18 +62,22 @@ public sealed class PushHandler : Component
 
     public static void AddLocalPush(int id, string title, string msg, long second)
     {
+        // A desktop has no notification tray, so the reminders are not scheduled.
     }
 
     public static void CancelAllLocalPush()
     {
+        // Nothing was scheduled, so there is nothing to cancel.
     }
 
     public static void ExcuteNotificationQueue(bool hasFocus)
     {
+        // No notification waits in a queue, since none is scheduled.
     }
 
     public void RegisterEnd()
     {
+        // The token stays on the device; no server asks for it.
     }
 
     private void OnTokenReceived(string token)
@@ -84,5 +88,6 @@ public sealed class PushHandler : Component
 
     private void OnMessageReceived(string message)
     {
+        // The game acts on no incoming message.
     }
 }

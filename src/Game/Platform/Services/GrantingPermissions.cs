@@ -9,5 +9,6 @@ public sealed class GrantingPermissions : IPermissionService
 
     public void OpenApplicationSettings()
     {
+        // A desktop refuses no permission, so it has no settings page to send the player to.
     }
 }

@@ -66,6 +66,7 @@ public sealed class HouseAds : IAdMediation
 
     public void OnApplicationPause(bool paused)
     {
+        // The game's own notice counts on the frames, which stop while the window is away: nothing to hold or resume.
     }
 
     private static PopupHouseAd? Open(bool rewarded)

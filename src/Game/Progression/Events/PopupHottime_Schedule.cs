@@ -5,6 +5,7 @@ public sealed class PopupHottime_Schedule : PopupBase
 {
     public void InitPopup()
     {
+        // The schedule is the same every week, and its template holds all of it.
     }
 
     public override void Message(Button btn)

@@ -36,6 +36,7 @@ public sealed class PopupFxShopNowOnly : PopupBase
 
     public void Select(Button btn)
     {
+        // The cards are only shown here: they are bought from the offers' own popup.
     }
 
     public void AnimationEnd(Node obj)
@@ -47,5 +48,6 @@ public sealed class PopupFxShopNowOnly : PopupBase
 
     public override void Message(Button btn)
     {
+        // A tap does not cut the effect short: it closes itself when its clip ends.
     }
 }

@@ -99,6 +99,7 @@ public sealed class PopupShopPopup : PopupBase
 
     public override void PopupCloseCall()
     {
+        // Nothing to undo here: the close button forgets the chosen block itself.
     }
 
     private void InitTab()

@@ -7,5 +7,6 @@ public sealed class ShopFormOnceNormal : ShopFormNormal
 
     public override void SetTitle()
     {
+        // The popup shows the time left in place of a title.
     }
 }

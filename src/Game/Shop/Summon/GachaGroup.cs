@@ -75,6 +75,24 @@ public sealed class GachaGroup
 
     public long GetPreSalePrice() => GetPreSalePrice(this, _price);
 
+    /// <summary>The group's definition without its bonus rules and chain, with entries that keep their hero and weight.</summary>
+    public GachaGroup Copy()
+    {
+        var copy = (GachaGroup)MemberwiseClone();
+        copy._gachaBonusGroupId = 0;
+        copy._bonusRewardPoint = [];
+        copy._bonusRewardCount = [];
+        copy._bonusResetCount = 0;
+        copy._stepGroupList = null;
+        copy._name = [.. _name];
+        copy._longDescription = [.. _longDescription];
+        copy._buttonUrl = [.. _buttonUrl];
+        copy._bannerUrl = [.. _bannerUrl];
+        copy._gachaDataList = [.. _gachaDataList.Select(CopyEntry)];
+        copy._lastGachaDataList = [.. _lastGachaDataList.Select(CopyEntry)];
+        return copy;
+    }
+
     public bool IsSale() => _gachaType == eGachaType.eSale && _salePercent > 0;
 
     public int GetGachaType() => (int)(IsSale() || _gachaType != eGachaType.eSale ? _gachaType : eGachaType.eNormal);
@@ -94,6 +112,14 @@ public sealed class GachaGroup
         _eventRewardItemId > 0 && (long)count * _eventRewardItemCount > 0
             ? [new ItemReward(_eventRewardItemId, (long)count * _eventRewardItemCount)]
             : [];
+
+    private static GachaData CopyEntry(GachaData data) => new()
+    {
+        _idx = data._idx,
+        _groupId = data._groupId,
+        _characterId = data._characterId,
+        _characterSeed = data._characterSeed,
+    };
 
     public int GetMaxStep() => _stepGroupList?.Count ?? 0;
 

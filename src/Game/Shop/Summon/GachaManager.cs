@@ -6,6 +6,9 @@ public sealed class GachaManager
     /// <summary>Seconds that a free pull waits beyond its group's cool-down, as the server counts it.</summary>
     public const int FreeGraceSeconds = 60;
 
+    public int _currentNumber;
+    public DateTime _changeTime;
+
     private readonly OrderedDictionary<int, GachaGroup> _gachaGroupList = [];
     private readonly OrderedDictionary<int, GachaRecord> _gachaRecordList = [];
     private readonly OrderedDictionary<int, OrderedDictionary<int, GachaGroup>> _gachaStepUpList = [];

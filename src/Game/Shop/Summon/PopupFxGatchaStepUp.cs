@@ -40,5 +40,6 @@ public sealed class PopupFxGatchaStepUp : PopupBase
 
     public override void Message(Button btn)
     {
+        // A tap does not cut the effect short: it closes itself when its clip ends.
     }
 }

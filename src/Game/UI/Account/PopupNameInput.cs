@@ -96,6 +96,7 @@ public sealed class PopupNameInput : PopupBase
     public void ChangeSuccessMail()
     {
         AnalyticsIntegration.LogComplete("nickname");
+        MainScene.MainViewBase(MainView.View.Option)?.UpdateView();
         PopupManager.Instance.SetCloseAllPopup();
     }
 

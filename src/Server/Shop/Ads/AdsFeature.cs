@@ -41,6 +41,7 @@ public sealed class AdsFeature(Realm realm) : Feature(realm)
         slot._rewardTime = c.Now;
         return new()
         {
+            // The reply is not an inventory reply, so the new totals are put in by hand: the gold bar shows them.
             _items = c.ChangedItems,
             _itemMoneys = c.ChangedMoneys,
             _rewardList = [reward],

@@ -40,7 +40,7 @@ public sealed class CompanionPopupTests
         using var game = Player.Returning().Arrange(c => c.WithTower(3001, level: 2)).AtLobby();
         game.Tap("Menu/Manage").Tap("Tab/Tower/Button").Tap("TowerRoot/3001").Tap("TowerInfo/After");
         var skill = TableManager.Get<DesignSkill>()[TableManager.Get<DesignTower>()[3001]._skillId];
-        Assert.True(game.Says(TableManager.GetSkillDesc(skill, 3)));
+        Assert.True(game.Says(TableManager.GetSkillDesc(skill, 3)) && game.TipsBeside("TowerInfo/After"));
         Assert.Equal(("2", "3"), (game.Text("TowerInfo/Before/Lv"), game.Text("TowerInfo/After/Lv")));
     }
 }

@@ -66,6 +66,22 @@ public sealed class ManageHeroTests
     }
 
     [Fact]
+    public void The_weapon_and_the_special_skill_explain_themselves_beside_their_icons_until_the_tab_is_left()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Tap("Menu/Manage").Tap("SkillCardPosition/Projectile");
+        Assert.True(game.TipsBeside("SkillCardPosition/Projectile"));
+
+        game.Tap("SkillCardPosition/SpecialSkill");
+        Assert.True(game.TipsBeside("SkillCardPosition/SpecialSkill"));
+        var skill = TableManager.Get<DesignSkill>()[TableManager.Get<DesignCharacter>()[Wren]._specialSkillId];
+        Assert.True(game.Says(TableManager.GetSkillDesc(skill, 1)));
+
+        game.Tap("Menu/Play");
+        Assert.False(game.Shows("SimpleToolTip/Back"));
+    }
+
+    [Fact]
     public void A_hero_bought_from_the_list_arrives_leads_the_party_and_stays_after_a_restart_and_short_of_rubies_nothing_is_sent()
     {
         using var game = Player.Returning().Owning(Rubies, 39).AtLobby();

@@ -15,7 +15,7 @@ public sealed class EventJourneyTests
         Open(game, EventList.buttonType.normal, "Event_101");
         var tabs = PopupManager.Instance.GetPopupScript<PopupEvent>()!.Tabs;
         Assert.Equal(
-            ["Event_101", "Event_201", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
+            ["Event_101", "Event_102", "Event_201", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
             tabs.Select(tab => tab.Node.Name));
 
         Open(game, EventList.buttonType.normal, "Event_201").Tap("Event/Close").Tap("Left/Events");
@@ -233,7 +233,7 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
-    public void A_watched_ad_doubles_the_login_gold()
+    public void A_watched_ad_doubles_the_login_gold_and_the_gold_bar_shows_it()
     {
         using var game = Away(Player.Returning(gold: 0), hours: 10).AtLobby();
         game.Tap("UpGrade").Pass(PopupHouseAd.RewardedSeconds + 0.5f).Settle();
@@ -242,6 +242,7 @@ public sealed class EventJourneyTests
         game.Tap("Yes_OneBtn");
         Assert.Equal(2 * 3 * 480, game.OnServer(c => c.Count(DesignItem._moneyId)));
         Assert.False(game.Shows("Accessreward"));
+        Assert.Equal("2,880", game.Text("Globalmenu/Currencies/Gold/Count"));
     }
 
     private static Player Away(Player game, int hours) =>

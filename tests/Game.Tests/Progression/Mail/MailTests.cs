@@ -35,7 +35,7 @@ public sealed class MailTests
     }
 
     [Fact]
-    public void A_name_tag_in_the_mail_asks_for_the_name_and_goes_once_it_is_taken()
+    public void A_name_tag_in_the_mail_asks_for_the_name_and_goes_once_it_is_taken_and_the_options_show_it()
     {
         using var game = Player.Returning().AtLobby().Tap("Mail").Tap("NormalStorage/GetBtn");
         game.Type("NameInput/Input", "Robin").Tap("NameInput/OK").Settle();
@@ -43,6 +43,7 @@ public sealed class MailTests
         Assert.Equal(("Robin", 0), game.OnServer(c => (c.User._name, c.Get<Mailbox>().Mails.Count)));
         Assert.False(PopupManager.Instance.IsOpenPopup<PopupMail>());
         Assert.Equal("Robin", game.Text("UserInfoGroup/Name"));
+        Assert.Equal("Robin", game.Tap("Menu/Option").Text("MainView/Option/NameRow/Name"));
     }
 
     [Fact]

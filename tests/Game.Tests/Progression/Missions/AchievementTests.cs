@@ -1,3 +1,5 @@
+using Tierwatch.Server;
+
 namespace Tierwatch.Game.Tests;
 
 public sealed class AchievementTests
@@ -39,14 +41,17 @@ public sealed class AchievementTests
     }
 
     [Fact]
-    public void A_reward_of_team_experience_in_the_lobby_opens_the_level_up()
+    public void A_reward_of_team_experience_in_the_lobby_opens_the_level_up_and_counts_the_new_level()
     {
         using var game = Player.Returning().AtLobby();
         OpenAchievements(game).Tap($"{FirstVisit}/GetBtn").WaitFor("LevelUp");
 
         Assert.Equal(TableManager.String(TextId.TeamLevelReached, 2), game.Text("LevelUp/Label2"));
         Assert.Equal(2, game.All("LevelUp/ItemPosition/Prefab_ItemCard").Count);
-        game.Tap("MailGet/Close").Tap("LevelUp/Close").Tap("Achievement/Close");
+        game.Tap("MailGet/Close").Tap("LevelUp/Close");
+        game.WaitUntil(() => game.Text($"{LevelFive}/Guage/Label") == "2 / 5");
+        Assert.Equal(2, game.OnServer(c => c.Get<Goals>().Step(LevelFive).Value));
+        game.Tap("Achievement/Close");
         Assert.Equal("2", game.Text("UserInfoGroup/Level"));
         Assert.True(game.Shows("Mail/New"));
     }

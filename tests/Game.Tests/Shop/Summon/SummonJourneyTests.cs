@@ -102,7 +102,7 @@ public sealed class SummonJourneyTests
         Reveal(game);
         Assert.False(game.Shows("CharacterGatchaResult/Onemore"));
 
-        game.Tap("CharacterGatchaResult/Close").WaitFor("FxGatchaStepUp").Pass(0.6f).Picture("summon-step-up").Pass(1.4f);
+        game.Tap("CharacterGatchaResult/Close").WaitFor("FxGatchaStepUp").Pass(0.6f).Picture("summon-step-up").Audit("SummonStepUp", afterSeconds: 0).Pass(1.4f);
         Assert.False(game.Shows("FxGatchaStepUp") || game.Shows("CharacterGatchaResult"));
         Assert.Equal(TableManager.String(1190008), game.Text("ShopGatchaConfirm/Name"));
         Assert.Equal(TableManager.String(TextId.SummonStepLeft, 3), game.Text("ShopGatchaConfirm/StepUpLabel/StepUpLabel"));
