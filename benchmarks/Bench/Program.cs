@@ -20,6 +20,9 @@ internal static class Program
                 case ["soak", var actions]:
                     Soak.Run(int.Parse(actions, System.Globalization.CultureInfo.InvariantCulture));
                     return 0;
+                case ["soak", var actions, var part] when Soak.Parts.Contains(part):
+                    Soak.Run(int.Parse(actions, System.Globalization.CultureInfo.InvariantCulture), part);
+                    return 0;
                 case [FrameFigures.PeakCommand]:
                     FrameFigures.RunPeak();
                     return 0;
@@ -27,7 +30,7 @@ internal static class Program
                     Launch.RunChild(data, new Uri(server));
                     return 0;
                 default:
-                    Console.Error.WriteLine("Usage: bench [soak | curve]");
+                    Console.Error.WriteLine($"Usage: bench [soak [ACTIONS [{string.Join(" | ", Soak.Parts)}]] | curve]");
                     return 2;
             }
         }

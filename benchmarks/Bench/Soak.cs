@@ -7,11 +7,19 @@ internal static class Soak
 
     private const int Kills = 100;
 
-    public static void Run(int actions)
+    /// <summary>The names of the parts, which may also run one at a time.</summary>
+    public static readonly string[] Parts = ["kills", "damaged", "resent", "play"];
+
+    public static void Run(int actions, string? part = null)
     {
-        Killed(Math.Min(Kills, actions));
-        Damaged(actions);
-        Play(actions);
+        Action[] parts = [() => Killed(Math.Min(Kills, actions)), () => Damaged(actions), () => Resent(actions / 10), () => Play(actions)];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (part is null || part == Parts[i])
+            {
+                parts[i]();
+            }
+        }
     }
 
     /// <summary>Kills of the server's process during purchases and their claims.</summary>
@@ -42,29 +50,61 @@ internal static class Soak
         }
     }
 
+    /// <summary>Random play on a network that loses and doubles a share of the commands, each seed a game of its own, side by side.</summary>
     private static void Play(int actions)
     {
-        var total = new SoakCounts();
-        (int Lost, int Twice) unsettled = default;
-        for (int seed = 1; seed <= Seeds; seed++)
+        var games = Enumerable.Range(1, Seeds).AsParallel().WithDegreeOfParallelism(Seeds).Select(seed =>
         {
             using var game = Player.Returning(gold: 50_000, gems: 5_000);
             game.Wire.Unsettle(lostShare: 0.03, twiceShare: 0.03, seed);
             var counts = new RandomPlay(game, seed).Run(actions / Seeds);
-            total.Add(counts);
-            unsettled = (unsettled.Lost + game.Wire.Unsettled.Lost, unsettled.Twice + game.Wire.Unsettled.Twice);
-        }
+            return (Counts: counts, game.Wire.Unsettled);
+        }).ToList();
 
+        var total = new SoakCounts();
+        games.ForEach(game => total.Add(game.Counts));
         foreach (var (name, value) in total.Figures())
         {
             Program.Report(name, value);
         }
 
-        Program.Report("lost_replies", unsettled.Lost);
-        Program.Report("doubled_requests", unsettled.Twice);
+        Program.Report("lost_replies", games.Sum(game => game.Unsettled.Lost));
+        Program.Report("doubled_requests", games.Sum(game => game.Unsettled.Twice));
         if (total.All.Any(problems => problems.Count > 0))
         {
             Console.Error.WriteLine(total);
+        }
+    }
+
+    /// <summary>Random play on which every command reaches the server twice at once and loses both replies before the game's resend.</summary>
+    private static void Resent(int actions)
+    {
+        var games = Enumerable.Range(1, Seeds).AsParallel().WithDegreeOfParallelism(Seeds).Select(seed =>
+        {
+            using var game = Player.Returning(gold: 50_000, gems: 5_000);
+            game.Wire.DoubleAndDropEach(() => ResendCounts.Applications(game));
+            var counts = new RandomPlay(game, Seeds + seed).Run(actions / Seeds);
+            return (Counts: counts, game.Wire.Resent);
+        }).ToList();
+
+        var play = new SoakCounts();
+        games.ForEach(game => play.Add(game.Counts));
+        var applied = games.SelectMany(game => game.Resent.AppliedOnce.Keys).ToHashSet();
+        Program.Report("resent_commands", games.Sum(game => game.Resent.Episodes));
+        Program.Report("resent_applied_once", games.Sum(game => game.Resent.AppliedOnce.Values.Sum()));
+        Program.Report("resent_changed_nothing", games.Sum(game => game.Resent.Unchanged.Values.Sum()));
+        Program.Report("resent_applied_twice", games.Sum(game => game.Resent.Faults));
+        Program.Report("resent_kinds_applied_once", applied.Count);
+        Program.Report("resent_play_problems", play.All.Sum(problems => problems.Count));
+        Console.Error.WriteLine($"Applied once when sent twice and resent: {string.Join(", ", applied.Order(StringComparer.Ordinal))}");
+        foreach (var faults in games.Select(game => game.Resent).Where(resent => resent.Faults > 0))
+        {
+            Console.Error.WriteLine(faults);
+        }
+
+        if (play.All.Any(problems => problems.Count > 0))
+        {
+            Console.Error.WriteLine(play);
         }
     }
 }

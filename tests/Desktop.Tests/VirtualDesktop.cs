@@ -55,6 +55,14 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>Clicks at a point in design units.</summary>
     public Task Click(Vector2 point) => Xdotool("mousemove", $"{PixelAt(point).X}", $"{PixelAt(point).Y}", "click", "1");
 
+    /// <summary>Holds the button down and slides through the points in turn, a moment at each, as a finger would.</summary>
+    public Task Slide(params Vector2[] points) => Xdotool(
+    [
+        "mousemove", $"{PixelAt(points[0]).X}", $"{PixelAt(points[0]).Y}", "mousedown", "1",
+        .. points.Skip(1).SelectMany(point => (string[])["sleep", "0.15", "mousemove", $"{PixelAt(point).X}", $"{PixelAt(point).Y}"]),
+        "sleep", "0.1", "mouseup", "1",
+    ]);
+
     public bool Shows(Vector2 point, Color colour)
     {
         using var screen = Look();
@@ -78,11 +86,13 @@ internal sealed class VirtualDesktop : IDisposable
         }
     }
 
+    /// <summary>Saves what the game's window shows, or the whole screen before the window is found.</summary>
     public void SavePicture(string name)
     {
         using var screen = Look();
+        using var window = new SKBitmap();
         using var file = File.Create(Artifacts.Picture(name));
-        screen.Encode(file, SKEncodedImageFormat.Png, 100);
+        (_place.IsEmpty || !screen.ExtractSubset(window, _place) ? screen : window).Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
     public void Dispose()

@@ -40,6 +40,21 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
     private int _lost;
     private int _twice;
 
+    private Func<long>? _applications;
+    private readonly Dictionary<string, long> _dropped = [];
+
+    // One command on the wire at a time, so that what the store took meanwhile is that command's alone.
+    private readonly SemaphoreSlim _oneCommand = new(1);
+
+    /// <summary>The commands that went twice at once and lost both replies, and how often the store took each.</summary>
+    public ResendCounts Resent { get; } = new();
+
+    /// <summary>
+    /// From now on every command reaches the server twice at once and loses both replies on the way back; the game's
+    /// resend then goes through. The store, which counts the commands that it applied, must have taken each once at most.
+    /// </summary>
+    public void DoubleAndDropEach(Func<long> applications) => _applications = applications;
+
     /// <summary>From now on a share of the commands lose their reply on the way back, and another share reach the server twice at once.</summary>
     public void Unsettle(double lostShare, double twiceShare, int seed)
     {
@@ -70,6 +85,11 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
             return answer;
         }
 
+        if (_applications is { } applications && request.Method == HttpMethod.Post && line.Contains(" /api/", StringComparison.Ordinal))
+        {
+            return await DoubleAndDrop(line, request, applications, cancellationToken);
+        }
+
         if (_dice is null || request.Method != HttpMethod.Post || !line.Contains(" /api/", StringComparison.Ordinal))
         {
             return await base.SendAsync(request, cancellationToken);
@@ -95,21 +115,60 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
         }
 
         return await base.SendAsync(request, cancellationToken);
+    }
 
-        Task<HttpResponseMessage> Copy(HttpRequestMessage original, byte[] content)
+    private async Task<HttpResponseMessage> DoubleAndDrop(string line, HttpRequestMessage request, Func<long> applications, CancellationToken cancellationToken)
+    {
+        string command = line[(line.IndexOf("/api/", StringComparison.Ordinal) + "/api/".Length)..].TrimEnd('/');
+        byte[] body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken);
+        await _oneCommand.WaitAsync(CancellationToken.None);
+        try
         {
-            var copy = new HttpRequestMessage(original.Method, original.RequestUri) { Content = new ByteArrayContent(content) };
-            foreach (var header in original.Headers)
+            long before = applications();
+            long? taken;
+            lock (_dropped)
             {
-                copy.Headers.TryAddWithoutValidation(header.Key, header.Value);
+                taken = _dropped.Remove(command, out long sent) ? sent : null;
             }
 
-            foreach (var header in original.Content?.Headers ?? Enumerable.Empty<KeyValuePair<string, IEnumerable<string>>>())
+            if (taken is { } once)
             {
-                copy.Content.Headers.TryAddWithoutValidation(header.Key, header.Value);
+                var answer = await Copy(request, body);
+                Resent.Close(command, once + applications() - before);
+                return answer;
             }
 
-            return base.SendAsync(copy, cancellationToken);
+            foreach (var reply in await Task.WhenAll(Copy(request, body), Copy(request, body)))
+            {
+                reply.Dispose();
+            }
+
+            lock (_dropped)
+            {
+                _dropped[command] = applications() - before;
+            }
+
+            throw new HttpRequestException("Both replies were lost on the way back.");
         }
+        finally
+        {
+            _oneCommand.Release();
+        }
+    }
+
+    private Task<HttpResponseMessage> Copy(HttpRequestMessage original, byte[] content)
+    {
+        var copy = new HttpRequestMessage(original.Method, original.RequestUri) { Content = new ByteArrayContent(content) };
+        foreach (var header in original.Headers)
+        {
+            copy.Headers.TryAddWithoutValidation(header.Key, header.Value);
+        }
+
+        foreach (var header in original.Content?.Headers ?? Enumerable.Empty<KeyValuePair<string, IEnumerable<string>>>())
+        {
+            copy.Content.Headers.TryAddWithoutValidation(header.Key, header.Value);
+        }
+
+        return base.SendAsync(copy, CancellationToken.None);
     }
 }

@@ -9,8 +9,6 @@ public sealed class Curve
 
     private Curve(Key[] keys) => _keys = keys;
 
-    public float LastTime => _keys[^1].Time;
-
     /// <summary>Reads a curve over the times 0 to 1.</summary>
     public static Curve Parse(string text) => Parse(text, 1, Ease.Linear);
 

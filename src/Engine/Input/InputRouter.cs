@@ -45,9 +45,6 @@ public sealed class InputRouter
 
     public ITextReceiver? Focus { get; set; }
 
-    /// <summary>Whether input is queued that no frame has handed out yet.</summary>
-    public bool HasQueued => _queue.Count > 0;
-
     public bool WasPressed(Key key) => _pressedKeys.Contains(key);
 
     public bool WasReleased(Key key) => _releasedKeys.Contains(key);

@@ -3,8 +3,6 @@ namespace Tierwatch.Engine;
 /// <summary>Lays its active children out in cells, left to right and top to bottom.</summary>
 public class Grid : Component
 {
-    private bool _isPending;
-
     /// <summary>The distance between the centres of neighbouring cells.</summary>
     public Vector2 Cell { get; set; } = new(100, 100);
 
@@ -19,7 +17,6 @@ public class Grid : Component
 
     public void Arrange()
     {
-        _isPending = false;
         int count = 0;
         for (int i = 0; i < Node.Children.Count; i++)
         {
@@ -39,16 +36,5 @@ public class Grid : Component
         }
     }
 
-    /// <summary>Lays out before the next picture is drawn.</summary>
-    public void ArrangeLater() => _isPending = true;
-
     protected internal override void OnFirstFrame() => Arrange();
-
-    protected internal override void OnLateUpdate()
-    {
-        if (_isPending)
-        {
-            Arrange();
-        }
-    }
 }

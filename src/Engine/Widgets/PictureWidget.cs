@@ -20,9 +20,6 @@ public abstract class PictureWidget : Widget
 
     protected override Vector2 ContentSize => Shown?.Size ?? default;
 
-    /// <summary>Gives the box the picture's own size.</summary>
-    public void FitToPicture() => Size = ContentSize;
-
     internal override void Prepare() => Shown?.Prepare();
 
     protected internal override void Draw(Painter painter, Color color)

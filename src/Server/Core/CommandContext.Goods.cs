@@ -24,6 +24,9 @@ public sealed partial class CommandContext
     /// <summary>The amount that can be spent: tickets are recharged, and cash includes event cash.</summary>
     public long Count(int itemId) => Purses(itemId).Sum(id => Current(id)._count);
 
+    /// <summary>The record of one item as it stands now, as a reply carries it.</summary>
+    public Item Holding(int itemId) => Current(itemId);
+
     /// <summary>Takes an amount, or refuses the command when there is too little.</summary>
     public void Pay(int itemId, long count)
     {

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using static Tierwatch.Game.WWWData;
@@ -32,12 +33,39 @@ internal sealed class Dispatcher(Realm realm, Store store)
         }
     }
 
-    private static string WithUser(string reply, CUser? user)
+    /// <summary>
+    /// A kept reply as it is sent again: with the player, and the totals of its items, as they are now, since other
+    /// commands may have changed them since and the game takes the totals of the last reply it reads.
+    /// </summary>
+    private static string Refreshed(string reply, Command command, CommandContext? context)
     {
         JsonNode record = JsonNode.Parse(reply)!;
-        record[nameof(AckParam._User)] = JsonSerializer.SerializeToNode(user ?? new CUser(), WireJson.Options);
+        record[nameof(AckParam._User)] = JsonSerializer.SerializeToNode(context?.User ?? new CUser(), WireJson.Options);
+        foreach (var field in context is null ? [] : TotalsOf(command.ReplyType))
+        {
+            if (record[field.Name] is JsonArray totals)
+            {
+                foreach (var total in totals.OfType<JsonObject>().ToList())
+                {
+                    if (total[nameof(Item._designId)]?.GetValue<int>() is not { } id || context!.Table<DesignItem>().GetData(id) is null)
+                    {
+                        continue;
+                    }
+
+                    Item now = context.Holding(id);
+                    now._isNew = (bool?)total[nameof(Item._isNew)] ?? false;
+                    total.ReplaceWith(JsonSerializer.SerializeToNode(now, now.GetType(), WireJson.Options));
+                }
+            }
+        }
+
         return record.ToJsonString(WireJson.Options);
     }
+
+    /// <summary>The fields of a reply that carry items, each with its new total.</summary>
+    private static IEnumerable<FieldInfo> TotalsOf(Type reply) => reply.GetFields(BindingFlags.Public | BindingFlags.Instance)
+        .Where(field => field.FieldType.IsGenericType && field.FieldType.GetGenericTypeDefinition() == typeof(List<>)
+            && typeof(Item).IsAssignableFrom(field.FieldType.GetGenericArguments()[0]));
 
     private string Run(Transaction transaction, Command command, ReqParam request, Envelope envelope)
     {
@@ -50,7 +78,7 @@ internal sealed class Dispatcher(Realm realm, Store store)
         string fingerprint = $"{envelope.RequestKey}\n{command.Name}\n{envelope.InputParam}";
         if (transaction.FindReply(fingerprint) is { } lost)
         {
-            return WithUser(lost, context?.User);
+            return Refreshed(lost, command, context);
         }
 
         string reply = Execute(context ?? throw new Refusal("unknown request key", STATE.STATE_INVALID_REQUEST_KEY), command, request);

@@ -38,6 +38,20 @@ public sealed class ServerCoreTests : IDisposable
     }
 
     [Fact]
+    public void A_resend_after_other_changes_carries_the_totals_as_they_are_now()
+    {
+        WireClient client = _server.Connect().Arrange(c => c.WithGold(0).WithBestScore(1500));
+        var claim = new ScoreRewardReq { _designId = 1 };
+        client.Ok<ScoreRewardAck>(claim);
+        client.Arrange(c => c.WithGold(7));
+
+        ScoreRewardAck again = client.Resend<ScoreRewardAck>(claim);
+
+        Assert.Equal((STATE_SUCCESS, 7), (again._result, again._itemMoneys.Single(item => item._designId == Gold)._count));
+        Assert.Equal(7, client.Count(Gold));
+    }
+
+    [Fact]
     public void Parallel_claims_of_one_reward_pay_once()
     {
         WireClient client = _server.Connect().Arrange(c => c.WithBestScore(1500));

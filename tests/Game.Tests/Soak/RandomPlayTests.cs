@@ -16,4 +16,17 @@ public sealed class RandomPlayTests
         Assert.True(counts.All.All(problems => problems.Count == 0), counts.ToString());
         Assert.True(counts.RestChecks > 0, "The game never came to rest in the lobby.");
     }
+
+    [Fact]
+    public void Random_play_with_every_command_sent_twice_at_once_and_its_replies_dropped_applies_each_once()
+    {
+        using var game = Player.Returning(gold: 50_000, gems: 5_000);
+        game.Wire.DoubleAndDropEach(() => ResendCounts.Applications(game));
+
+        var counts = new RandomPlay(game, seed: 4).Run(actions: 120);
+
+        var resent = game.Wire.Resent;
+        Assert.True(resent.Faults == 0 && counts.All.All(problems => problems.Count == 0), $"{resent}\n{counts}");
+        Assert.True(resent.AppliedOnce.Count >= 3, resent.ToString());
+    }
 }

@@ -1,10 +1,7 @@
 using System.Net;
-using System.Reflection;
 using System.Text;
 using System.Text.Json;
-using System.Xml;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Time.Testing;
 using morvane;
 using Tierwatch.Server;
 
@@ -15,7 +12,7 @@ namespace Tierwatch.Harness;
 /// replies to the client's codec. Each must end accepted or in a clear error; anything else is counted as a fault, and
 /// so is a refused request that changed the account.
 /// </summary>
-public sealed class DamagedInputs(int seed)
+public sealed partial class DamagedInputs(int seed)
 {
     private readonly Dice _dice = new(seed);
     private readonly Damage _damage = new(seed);
@@ -25,11 +22,13 @@ public sealed class DamagedInputs(int seed)
     /// <summary>Spreads a number of inputs over the doors, most of them over the requests.</summary>
     public DamageCounts Run(int inputs)
     {
-        Requests(inputs * 6 / 10);
-        Tables(inputs * 15 / 100);
-        Bundles(inputs / 10);
-        Settings(inputs / 20);
-        Replies(inputs - (inputs * 6 / 10) - (inputs * 15 / 100) - (inputs / 10) - (inputs / 20));
+        int[] shares = [inputs * 55 / 100, inputs * 15 / 100, inputs / 10, inputs / 20, inputs / 20];
+        Requests(shares[0]);
+        Tables(shares[1]);
+        Bundles(shares[2]);
+        Settings(shares[3]);
+        Configurations(shares[4]);
+        Replies(inputs - shares.Sum());
         return Counts;
     }
 
@@ -97,70 +96,6 @@ public sealed class DamagedInputs(int seed)
         }
     }
 
-    /// <summary>A table file spoilt: its table loads, or the load fails with an error that names the file.</summary>
-    public void Tables(int count)
-    {
-        var files = AssetPack.FromFolders([.. TableLoader.SourceFolders.Select(folder => Path.Combine(ContentFolder.Find(), folder))]).Files
-            .Where(file => TableLoader.Classes.ContainsKey(TableLoader.ClassNameOf(file))).ToList();
-        var context = TableContext.Standalone(new FakeTimeProvider(), new Dice(seed));
-        var set = TableSet.FromFiles(files, context);
-        for (int i = 0; i < count; i++)
-        {
-            var file = files[_dice.Range(0, files.Count)];
-            var table = TableLoader.Classes[TableLoader.ClassNameOf(file)];
-            var damaged = new AssetFile(file.Path, _dice.Range(0, 3) == 0 ? _damage.Bytes(file.Bytes) : SpoilAttribute(file.Bytes));
-            Try($"table {file.Path}", () => TableLoader.LoadTextAsset(set, table, [damaged]), error =>
-                error is ContentException or XmlException or FormatException or OverflowException or InvalidDataException
-                && error.Message.Contains(Path.GetFileName(file.Path), StringComparison.Ordinal));
-            TableLoader.LoadTextAsset(set, table, files.Where(other => TableLoader.ClassNameOf(other) == TableLoader.ClassNameOf(file)));
-        }
-    }
-
-    /// <summary>A bundle spoilt on the way or on disk is an error, never other contents.</summary>
-    public void Bundles(int count)
-    {
-        byte[] original = BundleArchive.Pack(
-            Directory.EnumerateFiles(Path.Combine(ContentFolder.Find(), "bundles", "Popup")).Take(5)
-                .Select(path => new AssetFile(Path.GetFileName(path), File.ReadAllBytes(path))));
-        var contents = BundleArchive.Unpack(original).Select(file => Convert.ToHexString(file.Bytes)).ToList();
-        for (int i = 0; i < count; i++)
-        {
-            byte[] damaged = _damage.Bytes(original);
-            Try("a bundle", () =>
-            {
-                var unpacked = BundleArchive.Unpack(damaged);
-                if (!unpacked.Select(file => Convert.ToHexString(file.Bytes)).SequenceEqual(contents))
-                {
-                    throw new InvalidOperationException("A damaged bundle unpacked to other contents.");
-                }
-            }, error => error is InvalidDataException);
-        }
-    }
-
-    /// <summary>A settings file spoilt: the game starts with defaults and keeps the damaged file aside.</summary>
-    public void Settings(int count)
-    {
-        using var folder = new TempFolder();
-        string path = Path.Combine(folder.Path, "settings.json");
-        var store = new SettingsStore(path);
-        store.SetString("Option_LoginID", "a-player");
-        store.SetInt("Option_Language", 2);
-        store.Save();
-        byte[] original = File.ReadAllBytes(path);
-        for (int i = 0; i < count; i++)
-        {
-            File.WriteAllBytes(path, _damage.Bytes(original));
-            Try("the settings file", () =>
-            {
-                var read = new SettingsStore(path);
-                if (read.SetAsidePath is { } aside)
-                {
-                    File.Delete(aside);
-                }
-            }, _ => false);
-        }
-    }
-
     /// <summary>A reply spoilt on its way to the client: its codec reads it, or says that it cannot.</summary>
     public void Replies(int count)
     {
@@ -204,32 +139,6 @@ public sealed class DamagedInputs(int seed)
         }
     }
 
-    /// <summary>Gives one attribute of the file an odd value, so that the XML itself stays readable.</summary>
-    private byte[] SpoilAttribute(byte[] xml)
-    {
-        string text = Encoding.UTF8.GetString(xml);
-        int quotes = text.Count(c => c == '"') / 2;
-        if (quotes == 0)
-        {
-            return _damage.Bytes(xml);
-        }
-
-        int target = _dice.Range(0, quotes) * 2;
-        int open = -1;
-        for (int i = 0, seen = 0; i < text.Length; i++)
-        {
-            if (text[i] == '"' && seen++ == target)
-            {
-                open = i;
-                break;
-            }
-        }
-
-        int close = text.IndexOf('"', open + 1);
-        string[] values = ["", "-1", "x", "99999999999", "1.5e40", "2026-13-45 25:61", ",,", "0,0,0,0,0,0,0", "&amp;"];
-        return Encoding.UTF8.GetBytes(text[..(open + 1)] + values[_dice.Range(0, values.Length)] + text[close..]);
-    }
-
     /// <summary>All that the store holds of one account, in a form that shows any change.</summary>
     private static string Sections(TestServer server, int account)
     {
@@ -250,23 +159,10 @@ public sealed class DamagedInputs(int seed)
 }
 
 /// <summary>How damaged inputs ended.</summary>
-public sealed class DamageCounts
+public sealed class DamageCounts() : NotedFaults(kept: 8)
 {
-    private const int KeptExamples = 8;
-
     public int Accepted { get; set; }
     public int Refused { get; set; }
-    public int Faults { get; private set; }
-    public List<string> Examples { get; } = [];
-
-    public void Note(string fault)
-    {
-        Faults++;
-        if (Examples.Count < KeptExamples)
-        {
-            Examples.Add(fault);
-        }
-    }
 
     public override string ToString() => $"{Faults} faults:\n  {string.Join("\n  ", Examples)}";
 }

@@ -156,8 +156,20 @@ public sealed class RandomPlay(Player game, int seed)
         catch (DriverException fault)
         {
             Counts.Note(Counts.Faults, fault.Message);
-            game.Quit();
-            game.AtLobby();
+            Restore();
         }
+    }
+
+    /// <summary>Starts the game afresh and signs in; a deleted account or a new policy asks its questions again.</summary>
+    private void Restore()
+    {
+        game.Quit().Launch();
+        if (game.StepUntil(() => game.Shows("Terms/Agree") || game.Shows("AOS/Guest"), game.Patience) && game.Shows("Terms/Agree"))
+        {
+            game.AgreeToPolicy();
+        }
+
+        // A new account goes through the intro into its first battle, from where play goes on.
+        game.ChooseGuest().WaitUntil(() => game.Scene is SceneName.Main or SceneName.Battle, what: "the lobby or the first battle").Ready();
     }
 }

@@ -149,23 +149,10 @@ public sealed class ServerKills(Player game, string gameExecutable, int seed)
 }
 
 /// <summary>What the kills did, and the purchases that were lost or paid twice.</summary>
-public sealed class KillCounts
+public sealed class KillCounts() : NotedFaults(kept: 5)
 {
-    private const int KeptExamples = 5;
-
     public int Kills { get; set; }
     public int Bought { get; set; }
-    public int Faults { get; private set; }
-    public List<string> Examples { get; } = [];
-
-    public void Note(string fault)
-    {
-        Faults++;
-        if (Examples.Count < KeptExamples)
-        {
-            Examples.Add(fault);
-        }
-    }
 
     public override string ToString() => $"{Faults} faults in {Kills} kills:\n  {string.Join("\n  ", Examples)}";
 }

@@ -62,3 +62,19 @@ public sealed class SoakCounts
         public List<string> Examples { get; } = [];
     }
 }
+
+/// <summary>A count of faults, with the first few of them.</summary>
+public abstract class NotedFaults(int kept)
+{
+    public int Faults { get; private set; }
+    public List<string> Examples { get; } = [];
+
+    public void Note(string fault)
+    {
+        Faults++;
+        if (Examples.Count < kept)
+        {
+            Examples.Add(fault);
+        }
+    }
+}

@@ -35,9 +35,7 @@ public sealed partial class AnalyticsIntegration : Component
         }
 
         facade.engineAnalytics = facade.Node.Add<EngineAnalyticsIntegration>();
-        facade.engineAnalytics.Initialize();
         facade.firebaseAnalytics = facade.Node.Add<FirebaseAnalyticsIntegration>();
-        facade.firebaseAnalytics.Initialize();
         if (PlatformServices.IsMobile && !PlatformServices.IsEditor)
         {
             FacebookManager.Instance.InitFacebook(null);
@@ -47,15 +45,7 @@ public sealed partial class AnalyticsIntegration : Component
         StartSession();
     }
 
-    public static void StartSession()
-    {
-        Log.Normal("Analytics - StartSession");
-        if (Ready() is { } facade)
-        {
-            facade.engineAnalytics!.StartSession();
-            facade.firebaseAnalytics!.StartSession();
-        }
-    }
+    public static void StartSession() => Log.Normal("Analytics - StartSession");
 
     public static void LogUserId(string userId)
     {
@@ -106,9 +96,7 @@ public sealed partial class AnalyticsIntegration : Component
         if (Unmuted() is { } facade)
         {
             var (install, today) = (InstallDate, Today);
-            facade.engineAnalytics!.LogComplete(install, today, name);
-            facade.firebaseAnalytics!.LogComplete(install, today, name);
-            FacebookManager.Instance.LogComplete(install, today, name);
+            facade.EachAdapter(adapter => adapter.LogComplete(install, today, name));
         }
     }
 
@@ -117,9 +105,7 @@ public sealed partial class AnalyticsIntegration : Component
         if (Unmuted() is { } facade)
         {
             var (install, today, (option1, option3)) = (InstallDate, Today, Placement(placement));
-            facade.engineAnalytics!.LogAdsReward(install, today, option1, option3);
-            facade.firebaseAnalytics!.LogAdsReward(install, today, option1, option3);
-            FacebookManager.Instance.LogAdsReward(install, today, option1, option3);
+            facade.EachAdapter(adapter => adapter.LogAdsReward(install, today, option1, option3));
         }
     }
 
@@ -128,9 +114,7 @@ public sealed partial class AnalyticsIntegration : Component
         if (Unmuted() is { } facade)
         {
             var (install, today, (option1, option3)) = (InstallDate, Today, Placement(placement));
-            facade.engineAnalytics!.LogAdsInterstitial(install, today, option1, option3);
-            facade.firebaseAnalytics!.LogAdsInterstitial(install, today, option1, option3);
-            FacebookManager.Instance.LogAdsInterstitial(install, today, option1, option3);
+            facade.EachAdapter(adapter => adapter.LogAdsInterstitial(install, today, option1, option3));
         }
     }
 
@@ -139,9 +123,7 @@ public sealed partial class AnalyticsIntegration : Component
         if (Unmuted() is { } facade)
         {
             var (install, today, (option1, option3)) = (InstallDate, Today, Placement(placement));
-            facade.engineAnalytics!.LogAdsRewardShow(install, today, option1, state, option3);
-            facade.firebaseAnalytics!.LogAdsRewardShow(install, today, option1, state, option3);
-            FacebookManager.Instance.LogAdsRewardShow(install, today, option1, state, option3);
+            facade.EachAdapter(adapter => adapter.LogAdsRewardShow(install, today, option1, state, option3));
         }
     }
 
@@ -150,9 +132,7 @@ public sealed partial class AnalyticsIntegration : Component
         if (Unmuted() is { } facade)
         {
             var (install, today, (option1, option3)) = (InstallDate, Today, Placement(placement));
-            facade.engineAnalytics!.LogAdsInterstitialShow(install, today, option1, state, option3);
-            facade.firebaseAnalytics!.LogAdsInterstitialShow(install, today, option1, state, option3);
-            FacebookManager.Instance.LogAdsInterstitialShow(install, today, option1, state, option3);
+            facade.EachAdapter(adapter => adapter.LogAdsInterstitialShow(install, today, option1, state, option3));
         }
     }
 
@@ -160,9 +140,7 @@ public sealed partial class AnalyticsIntegration : Component
     {
         if (Ready() is { } facade)
         {
-            facade.engineAnalytics!.LogTimeOutRetry(reqType, requestCount);
-            facade.firebaseAnalytics!.LogTimeOutRetry(reqType, requestCount);
-            FacebookManager.Instance.LogTimeOutRetry(reqType, requestCount);
+            facade.EachAdapter(adapter => adapter.LogTimeOutRetry(reqType, requestCount));
         }
     }
 
@@ -203,6 +181,14 @@ public sealed partial class AnalyticsIntegration : Component
         ServiceParameter.Of("request_type", reqType),
         ServiceParameter.Of("request_count", requestCount),
     ];
+
+    /// <summary>Hands an event that all three adapters send alike to each of them.</summary>
+    private void EachAdapter(Action<AnalyticsAdapter> send)
+    {
+        send(engineAnalytics!);
+        send(firebaseAnalytics!);
+        send(FacebookManager.Instance);
+    }
 
     private static AnalyticsIntegration? Ready() => Instance is { initialize: true } facade ? facade : null;
 

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Tierwatch.Game;
 
 /// <summary>The app-events service: started by the analytics facade on a phone, it logs events once it has started.</summary>
-public sealed class FacebookManager : Component
+public sealed class FacebookManager : AnalyticsAdapter
 {
     private IAppEventsService _service = null!;
 
@@ -49,25 +49,7 @@ public sealed class FacebookManager : Component
         // The app-events service takes events alone; it keeps no user id, properties or screens.
     }
 
-    public void LogRetention(string name) => Send("fb_mobile_content_view", ServiceParameter.Of("ContentType", name));
-
-    public void LogComplete(string installDate, string logDate, string name) =>
-        Send(AnalyticsIntegration.CompleteEvent(name), AnalyticsIntegration.Dates(installDate, logDate));
-
-    public void LogAdsReward(string installDate, string logDate, string option1, string option3) =>
-        Send("i_ad_reward", AnalyticsIntegration.AdOffer(installDate, logDate, option1, option3));
-
-    public void LogAdsInterstitial(string installDate, string logDate, string option1, string option3) =>
-        Send("i_ad_interstitial", AnalyticsIntegration.AdOffer(installDate, logDate, option1, option3));
-
-    public void LogAdsRewardShow(string installDate, string logDate, string option1, string option2, string option3) =>
-        Send("c_ad_reward", AnalyticsIntegration.AdShow(installDate, logDate, option1, option2, option3));
-
-    public void LogAdsInterstitialShow(string installDate, string logDate, string option1, string option2, string option3) =>
-        Send("c_ad_interstitial", AnalyticsIntegration.AdShow(installDate, logDate, option1, option2, option3));
-
-    public void LogTimeOutRetry(string reqType, int requestCount) =>
-        Send("timeout_retry", AnalyticsIntegration.Retry(reqType, requestCount));
+    public void LogRetention(string name) => Send("fb_mobile_content_view", [ServiceParameter.Of("ContentType", name)]);
 
     /// <summary>The game does nothing with a deferred link; it only reads as far as the address.</summary>
     public static void DeepLinkCallback(string? raw)
@@ -119,7 +101,7 @@ public sealed class FacebookManager : Component
     // While the service's own screens cover the game, the game stands still.
     private void OnHideUnity(bool isGameShown) => Host.Clock.Scale = isGameShown ? 1 : 0;
 
-    private void Send(string name, params ServiceParameter[] parameters)
+    protected override void Send(string name, IReadOnlyList<ServiceParameter> parameters)
     {
         if (_isInitFacebook)
         {

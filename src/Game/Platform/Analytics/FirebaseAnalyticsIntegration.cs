@@ -1,7 +1,7 @@
 namespace Tierwatch.Game;
 
 /// <summary>User id, user properties and events with typed parameters, once the service start-up has finished.</summary>
-public sealed class FirebaseAnalyticsIntegration : Component
+public sealed class FirebaseAnalyticsIntegration : AnalyticsAdapter
 {
     private IAnalyticsService _service = null!;
 
@@ -10,16 +10,6 @@ public sealed class FirebaseAnalyticsIntegration : Component
 
     protected override void OnWake() =>
         _service = PlatformServices.Current.Analytics(PlatformServices.FirebaseAnalytics);
-
-    public void Initialize()
-    {
-        // The service starts with the platform services at launch; the facade has nothing to add.
-    }
-
-    public void StartSession()
-    {
-        // The service counts its sessions by itself from its start-up, so nothing is sent.
-    }
 
     public void LogUserId(string userId)
     {
@@ -39,31 +29,15 @@ public sealed class FirebaseAnalyticsIntegration : Component
 
     public void LogEvent(string category, string action) => LogEvent(category, [ServiceParameter.Of("action", action)]);
 
-    public void LogEvent(string category, IReadOnlyList<ServiceParameter> parameters)
+    public void LogEvent(string category, IReadOnlyList<ServiceParameter> parameters) => Send(category, parameters);
+
+    protected override void Send(string name, IReadOnlyList<ServiceParameter> parameters)
     {
         if (initialize)
         {
-            _service.LogEvent(category, parameters);
+            _service.LogEvent(name, parameters);
         }
     }
-
-    public void LogComplete(string installDate, string logDate, string name) =>
-        LogEvent(AnalyticsIntegration.CompleteEvent(name), AnalyticsIntegration.Dates(installDate, logDate));
-
-    public void LogAdsReward(string installDate, string logDate, string option1, string option3) =>
-        LogEvent("i_ad_reward", AnalyticsIntegration.AdOffer(installDate, logDate, option1, option3));
-
-    public void LogAdsInterstitial(string installDate, string logDate, string option1, string option3) =>
-        LogEvent("i_ad_interstitial", AnalyticsIntegration.AdOffer(installDate, logDate, option1, option3));
-
-    public void LogAdsRewardShow(string installDate, string logDate, string option1, string option2, string option3) =>
-        LogEvent("c_ad_reward", AnalyticsIntegration.AdShow(installDate, logDate, option1, option2, option3));
-
-    public void LogAdsInterstitialShow(string installDate, string logDate, string option1, string option2, string option3) =>
-        LogEvent("c_ad_interstitial", AnalyticsIntegration.AdShow(installDate, logDate, option1, option2, option3));
-
-    public void LogTimeOutRetry(string reqType, int requestCount) =>
-        LogEvent("timeout_retry", AnalyticsIntegration.Retry(reqType, requestCount));
 
     private void SetProperty(string name, string value)
     {
