@@ -12,7 +12,12 @@ internal sealed class BareHost : IDisposable
         Clock = new FakeTimeProvider(new DateTimeOffset(DateTime.Parse(gameTime, Util.Culture), GameClock.Offset).ToUniversalTime());
         Host = new Host(new HostOptions
         {
-            DataFolder = _folder.Path, Time = Clock, Seed = 1, BuiltIn = builtIn ?? new([]), Log = Log.Add, Developer = developer,
+            DataFolder = _folder.Path,
+            Time = Clock,
+            Seed = 1,
+            BuiltIn = builtIn ?? new([]),
+            Log = Log.Add,
+            Developer = developer,
         });
     }
 
