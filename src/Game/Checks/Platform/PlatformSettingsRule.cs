@@ -15,7 +15,7 @@ public sealed class PlatformSettingsRule : ContentRule
     private static readonly string[] s_settings =
         [
             "AdsAppKey", "AnalyticsKey", "SignInClientId", "SupportMail", "MyPcHost", "TimeServerHost", "DeveloperServerHost",
-            UserData.PrivateKeySetting,
+            UserData.PrivateKeySetting, LoginScene.DistributionPage,
         ];
 
     public override IEnumerable<Fault> Check(CheckedContent content)
