@@ -181,7 +181,7 @@ public sealed class EventJourneyTests
         int sent = game.Wire.Requests.Count;
         game.Tap("Buy");
         Assert.Equal((sent, "1 / 3"), (game.Wire.Requests.Count, game.Text("CountLabel")));
-        Assert.True(game.Says(TableManager.String(TextId.EventNotEnough, TableManager.String(TableManager.Get<DesignItem>().GetData(CinderStone)!._name))));
+        Assert.True(game.Says(TableManager.String(TextId.NotEnough)));
     }
 
     [Fact]
@@ -218,6 +218,17 @@ public sealed class EventJourneyTests
         link._linkType = "x";
         game.Tap("Button_Move");
         Assert.Equal(open, PopupManager.Instance.CheckOpenPopupCount());
+
+        // The player's own screens that take no argument do open, each set up by its own start.
+        link._linkType = "2";
+        foreach (var value in new[] { "Item", "Upgrade", "Character" })
+        {
+            link._linkValue = value;
+            game.Tap("Button_Move").Settle();
+            Assert.Equal(open + 1, PopupManager.Instance.CheckOpenPopupCount());
+            Assert.True(game.Shows(value), value);
+            game.Back().Settle();
+        }
     }
 
     [Fact]
