@@ -30,6 +30,7 @@ public sealed class EventJourneyTests
         Open(game, EventList.buttonType.normal, "Event_201");
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Active"));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+        Assert.Equal("2 Day", game.Text("Grid_LoginEvent_Reward/2/Label_Day"));
 
         int before = Mails(game);
         Claim(game, "Grid_LoginEvent_Reward/1/Positon_ItemCard/1").Tap("Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
@@ -74,6 +75,7 @@ public sealed class EventJourneyTests
         using var game = Player.Returning().Arrange(c => c.WithTeamLevel(4)).AtLobby();
         Open(game, EventList.buttonType.normal, "Event_301");
         Assert.False(game.Shows("Grid_LevelUpAchieve_Reward/2/Active"));
+        Assert.StartsWith("LEVEL ", game.Text("Grid_LevelUpAchieve_Reward/2/Label_Level"));
 
         int before = Mails(game);
         Claim(Claim(game, "Grid_LevelUpAchieve_Reward/1/Positon_ItemCard/1"), "Grid_LevelUpAchieve_Reward/0/Positon_ItemCard/0");
