@@ -32,7 +32,7 @@ public sealed class UpgradeJourneyTests
 
         game.Tap("LevelUp").Ready().Pass(2.5f);
 
-        Assert.Equal("Lv.1", game.Text("Information/Normal/Lv"));
+        Assert.Equal("LV.1", game.Text("Information/Normal/Lv"));
         Assert.True(game.Shows("Grid/101/On/HotTime"));
     }
 
