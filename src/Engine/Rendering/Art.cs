@@ -12,13 +12,16 @@ public sealed class Art
     private const int LargestLevel = 2;
     private const float LongestSide = 4096;
 
+    /// <summary>How many sizes of raster a picture may have at once.</summary>
+    internal const int Levels = LargestLevel - SmallestLevel + 1;
+
     /// <summary>A raster may be stretched this much before a larger one is made, which covers bounces.</summary>
     private const float Stretch = 1.15f;
 
     private static readonly Lock s_svgReader = new();
 
     private readonly Lazy<Source> _source;
-    private readonly (SKImage? Image, float Density)[] _rasters = new (SKImage?, float)[LargestLevel - SmallestLevel + 1];
+    private readonly (SKImage? Image, float Density)[] _rasters = new (SKImage?, float)[Levels];
 
     static Art()
     {
@@ -83,9 +86,15 @@ public sealed class Art
 
     /// <param name="density">Device pixels in a design unit.</param>
     /// <param name="zoom">How much larger than its own size the picture is shown.</param>
-    internal SKImage Raster(float density, float zoom)
+    /// <param name="textures">Those of the graphics context that draws it, if any, which then hold the raster instead.</param>
+    internal SKImage Raster(float density, float zoom, Textures? textures = null)
     {
         int level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / Stretch)), SmallestLevel, LargestLevel);
+        if (textures != null)
+        {
+            return textures.Of(this, level - SmallestLevel, density, MathF.ScaleB(density, level));
+        }
+
         lock (_rasters)
         {
             ref var raster = ref _rasters[level - SmallestLevel];
@@ -126,7 +135,7 @@ public sealed class Art
         static float ReadNumber(string text) => float.Parse(text, CultureInfo.InvariantCulture);
     }
 
-    private SKImage Rasterise(float scale)
+    internal SKImage Rasterise(float scale)
     {
         var pixels = Vector2.Clamp(Vector2.Round(Size * scale), Vector2.One, new Vector2(LongestSide));
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));

@@ -16,6 +16,7 @@ public sealed class Painter
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _tint = SKColors.White;
     private readonly Dictionary<SKImage, SKShader> _sectors = [];
+    private Textures? _textures;
     private Matrix3x2 _toDevice;
     private Rect _view;
     private Rect? _clip;
@@ -56,13 +57,13 @@ public sealed class Painter
     public void Draw(Art art, Rect place, Color tint)
     {
         var stretch = place.Size / art.Size;
-        Canvas.DrawImage(art.Raster(Density, _zoom * Math.Max(stretch.X, stretch.Y)), ToSkia(place), Smooth, PicturePaint(tint));
+        Canvas.DrawImage(art.Raster(Density, _zoom * Math.Max(stretch.X, stretch.Y), _textures), ToSkia(place), Smooth, PicturePaint(tint));
     }
 
     /// <summary>Stretches only the middle of a picture; its borders shrink when they do not fit.</summary>
     public void DrawSliced(Art art, Rect place, Color tint)
     {
-        var image = art.Raster(Density, _zoom);
+        var image = art.Raster(Density, _zoom, _textures);
         var slice = art.Slice;
         var pixels = new Vector2(image.Width, image.Height) / art.Size;
         var middle = new SKRectI(
@@ -85,7 +86,7 @@ public sealed class Painter
     /// <summary>Draws a share of the picture, swept clockwise from twelve o'clock.</summary>
     public void DrawSector(Art art, Rect place, float share, Color tint)
     {
-        var image = art.Raster(Density, _zoom * place.Width / art.Size.X);
+        var image = art.Raster(Density, _zoom * place.Width / art.Size.X, _textures);
         var pixels = new Vector2(image.Width, image.Height);
         var paint = PicturePaint(tint);
         paint.Shader = SectorShader(image);
@@ -118,6 +119,7 @@ public sealed class Painter
     internal void Begin(Surface surface, Rect view)
     {
         Canvas = surface.Canvas;
+        _textures = surface.Textures;
         Density = Math.Min(surface.Width / view.Width, surface.Height / view.Height);
         _toDevice = Matrix3x2.CreateScale(Density, -Density) * Matrix3x2.CreateTranslation(surface.Width / 2f, surface.Height / 2f);
         _view = view;
@@ -140,6 +142,20 @@ public sealed class Painter
     }
 
     internal void End() => Canvas.RestoreToCount(1);
+
+    /// <summary>
+    /// Lets go of the shaders kept for gauges. They hold the textures of a graphics context, which may be released only
+    /// on the thread that draws with it, so this is called there rather than left to the finaliser.
+    /// </summary>
+    internal void Release()
+    {
+        foreach (var shader in _sectors.Values)
+        {
+            shader.Dispose();
+        }
+
+        _sectors.Clear();
+    }
 
     private void SetCanvasSpace(Matrix3x2 space)
     {
@@ -170,12 +186,7 @@ public sealed class Painter
 
         if (_sectors.Count >= MostSectors)
         {
-            foreach (var old in _sectors.Values)
-            {
-                old.Dispose();
-            }
-
-            _sectors.Clear();
+            Release();
         }
 
         return _sectors[image] = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);
