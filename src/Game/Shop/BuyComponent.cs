@@ -14,11 +14,8 @@ public sealed class BuyComponent : Component
 
     public static bool _isLock => s_isLock.Value;
 
-    public static void Lock()
-    {
-        WWWData.createShopIndicator();
-        s_isLock.Value = true;
-    }
+    /// <summary>Holds every shop screen; the spinner waits for the command, so that it never covers an ad.</summary>
+    public static void Lock() => s_isLock.Value = true;
 
     public static void UnLock()
     {
@@ -271,6 +268,7 @@ public sealed class BuyComponent : Component
 
     private void Send(DesignShop.Data.BuyType buyType, int count)
     {
+        WWWData.createShopIndicator();
         var buy = WebConnector.Instance.Add<WWWBuyItem>();
         var request = buy.Request;
         request._buyType = buyType;
