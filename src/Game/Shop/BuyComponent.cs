@@ -55,6 +55,8 @@ public sealed class BuyComponent : Component
         if (IsAdsCoolTime(_data))
         {
             UnLock();
+            var left = AdsCoolTimeEnd(_data)!.Value - Util.GetCurrentTime();
+            InstanceMsg.Instance.AddMsg(TableManager.String(TextId.ShopAdResting, Util.Format("{0:D2}:{1:D2}", (int)left.TotalMinutes, left.Seconds)));
             return;
         }
 
