@@ -14,11 +14,8 @@ public sealed class BuyComponent : Component
 
     public static bool _isLock => s_isLock.Value;
 
-    public static void Lock()
-    {
-        WWWData.createShopIndicator();
-        s_isLock.Value = true;
-    }
+    /// <summary>Holds every shop screen; the spinner waits for the command, so that it never covers an ad.</summary>
+    public static void Lock() => s_isLock.Value = true;
 
     public static void UnLock()
     {
@@ -58,6 +55,8 @@ public sealed class BuyComponent : Component
         if (IsAdsCoolTime(_data))
         {
             UnLock();
+            var left = AdsCoolTimeEnd(_data)!.Value - Util.GetCurrentTime();
+            InstanceMsg.Instance.AddMsg(TableManager.String(TextId.ShopAdResting, Util.Format("{0:D2}:{1:D2}", (int)left.TotalMinutes, left.Seconds)));
             return;
         }
 
@@ -271,6 +270,7 @@ public sealed class BuyComponent : Component
 
     private void Send(DesignShop.Data.BuyType buyType, int count)
     {
+        WWWData.createShopIndicator();
         var buy = WebConnector.Instance.Add<WWWBuyItem>();
         var request = buy.Request;
         request._buyType = buyType;

@@ -6,7 +6,9 @@ public sealed class SignInTests
     public void A_linked_account_is_reached_from_a_second_device()
     {
         using var first = Player.New().Launch().Tap("Msg_MsgBox_Two/Yes").AgreeToPolicy().Tap("Google/Button");
-        first.WaitFor("LocalSignIn").Picture("sign-in-chooser").Type("LocalSignIn/Input", "Ann").Tap("LocalSignIn/OK");
+        first.WaitFor("LocalSignIn").Picture("sign-in-chooser").Type("LocalSignIn/Input", "  ").Tap("LocalSignIn/OK");
+        Assert.True(first.Says("Type a name for the profile first."), "a sign-in without a name says what is missing");
+        first.Type("LocalSignIn/Input", "Ann").Tap("LocalSignIn/OK");
         first.WaitForScene(SceneName.Battle);
         int account = Global.Instance._User._id;
         Assert.Equal(LocalIdentity.IdOf("Ann"), Global.GoogleID);

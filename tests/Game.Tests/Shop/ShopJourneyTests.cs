@@ -50,7 +50,9 @@ public sealed class ShopJourneyTests
     public void An_ad_product_is_paid_by_a_watched_ad_and_then_waits_three_minutes()
     {
         using var game = Player.Returning(gems: 0).AtLobby();
-        game.Tap("Currencies/Gem").WaitFor("BuyInfo/Buy/AD").Tap("BuyInfo/Buy").WaitFor("HouseAd").Pass(PopupHouseAd.RewardedSeconds + 0.2f);
+        game.Tap("Currencies/Gem").WaitFor("BuyInfo/Buy/AD").Tap("BuyInfo/Buy").WaitFor("HouseAd").Pass(1);
+        Assert.False(game.Shows("Wait/Spinner"), "no spinner over the ad while it plays");
+        game.Pass(PopupHouseAd.RewardedSeconds);
         game.WaitForText("Thanks for watching").Tap("Yes");
         Assert.Equal(30L, Owned(Gem));
 

@@ -38,6 +38,8 @@ public sealed class ShopTabTests
 
         Assert.Matches("^02:5[89]$", game.Text("102/CoolTime/TimeLabel"));
         Assert.Equal("Today 1/3", game.Text("102/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"));
+        game.Tap("102/BuyBtn/BtnBg");
+        Assert.True(game.Says("The next ad is ready in 02:5"), "a tap during the wait says how long is left");
         game.Skip(TimeSpan.FromMinutes(3)).Pass(0.2f);
         Assert.False(game.Shows("102/CoolTime"));
     }

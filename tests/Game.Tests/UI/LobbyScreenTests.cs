@@ -18,6 +18,7 @@ public sealed class LobbyScreenTests
         game.Tap("Tab/Tower/Button").Audit("ManageTowers");
         game.Tap("TowerRoot/3001").Audit("TowerInfo").Tap("TowerInfo/Close");
         game.Tap("Tab/Pet/Button").Tap("PetRoot/2001").Audit("PetInfo").Tap("PetInfo/Close");
+        game.Tap("PetRoot/2002").Audit("PetToGather").Tap("PetInfo/Close");
         game.Tap("Menu/Option").Audit("Option");
     }
 

@@ -14,7 +14,7 @@ public sealed class WayInTests
     [Theory]
     [InlineData("Menu/Option|MainView/Option/LanguageSelect", "OptionLanguageSelect", TextId.LanguageTitle, "Close", null)]
     [InlineData("Menu/Option|MainView/Option/NameChange", "NameInput", TextId.NameConfirm, "Close", null)]
-    [InlineData("Heroes|Growth/Potential|Potential/Help", "Prefab_Popup_Guide", TextId.PotentialHint, "OK", null)]
+    [InlineData("Heroes|Growth/Potential|Potential/Help", "Prefab_Popup_Guide", TextId.PotentialGuide, "OK", null)]
     [InlineData("Bag|medal", "ItemInfoNormal", TextId.ItemMedal, "Close", "ItemInfo")]
     public void A_button_opens_its_popup_and_the_popup_closes_to_where_it_was_opened(
         string taps, string popup, int says, string close, string? picture)

@@ -15,7 +15,20 @@ public static partial class ScreenAudit
            where flaw != null
            select $"{drawable.Node.Path} {flaw}",
         .. Unreachable(host),
+        .. PastTheEdge(host),
     ];
+
+    // A button that is cut by the edge of the screen, where no list clips it, reads as a mistake even where its middle can be hit.
+    private static IEnumerable<string> PastTheEdge(Host host)
+    {
+        var screen = host.Screen.View;
+        return from entry in host.Stage.HitAreas()
+               let box = Aim.BoxOf(entry.Area)
+               where entry.Area.Node.Get<Button>() is { Interactable: true } && box.Size.X < screen.Size.X && box.Size.Y < screen.Size.Y
+                   && (box.Intersect(entry.Clip) == box || entry.Clip.Intersect(screen) == screen) && box.Intersect(screen) != box
+                   && box.Intersect(screen).Size is { X: > 0, Y: > 0 }
+               select $"{entry.Area.Node.Path} is cut by the edge of the screen, at {box}";
+    }
 
     private static string? FlawOf(Drawable drawable) => drawable switch
     {

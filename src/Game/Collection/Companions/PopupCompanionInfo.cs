@@ -134,6 +134,14 @@ public abstract class PopupCompanionInfo<TRow, TView> : PopupBase
             complete.SetText("Label", Util.Format("{0:N0}", count));
         }
 
+        // Without pieces enough there is no button to press, so say what is missing.
+        bool isGathering = _level < MaxLevel && count < need;
+        Node["Gather"].Active = isGathering;
+        if (isGathering)
+        {
+            Node.SetText("Gather", TableManager.String(IsOwned ? TextId.CompanionGatherToLevel : TextId.CompanionGatherToOwn, need - count));
+        }
+
         var buttons = Node.Need<Grid>("Buttons/Grid");
         Util.ActiveChild(buttons.Node, false);
         buttons.Node["Use"].Active = IsOwned;

@@ -59,7 +59,7 @@ public sealed class MainViewOption : MainViewBase
         Node["BGM/Button"].SetOn(_isEnableBGM);
         Node["SE/Button"].SetOn(_isEnableSE);
         Node["Vibration/Button"].SetOn(_isEnableVibration);
-        Node.SetText("Version", TableManager.String(TextId.VersionLine, Util.GetVersion()));
+        Node.SetText("Version", TableManager.String(TextId.VersionLine, Util.GetShownVersion()));
         _nameChangeNew.Active = !Global.Instance._gameData.IsClientSave(ClientSave.eType.ChangeName);
         var user = Global.Instance._User;
         Node.SetText("NameRow/Name", user._name == "" ? TableManager.String(TextId.NoName) : user._name);

@@ -19,6 +19,9 @@ public static partial class Util
 
     public static string GetVersionNumber() => GetVersion();
 
+    /// <summary>The version as the player reads it, without the store's tag that the services are told.</summary>
+    public static string GetShownVersion() => typeof(Util).Assembly.GetName().Version!.ToString(3);
+
     public static string GetEngineVersion() => VersionOf(typeof(Host));
 
     public static int GetThreadId() => Environment.CurrentManagedThreadId;

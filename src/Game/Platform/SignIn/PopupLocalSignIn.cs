@@ -53,6 +53,7 @@ public sealed class PopupLocalSignIn : PopupBase
     {
         if (profile == "")
         {
+            InstanceMsg.Instance.AddMsg(TextId.LocalSignInNameFirst);
             return;
         }
 

@@ -27,11 +27,13 @@ public sealed class CompanionPopupTests
         Assert.Equal("4/5", game.Tap("PetRoot/2001").Text("PetInfo/Graph/Label"));
         Assert.Equal("8", game.Text("PetInfo/Stat/Atk/Value/Value"));
         Assert.False(game.Shows("PetInfo/Buy"));
+        Assert.Equal("Collect the pieces to unlock it: 1 to go.", game.Text("PetInfo/Gather"));
 
         game.Tap("PetInfo/Close").Then(() => game.Arrange(c => c.WithItem(121, 5))).Restart();
         game.Tap("Menu/Manage").Tap("Tab/Pet/Button");
         Assert.False(game.Shows("PetRoot/2001/NotHave"));
         Assert.Equal("250", game.Tap("PetRoot/2001").Text("PetInfo/Buy/Price"));
+        Assert.False(game.Shows("PetInfo/Gather"));
     }
 
     [Fact]

@@ -38,6 +38,7 @@ public sealed class LobbyViewTests
 
         game.Restart().Tap("Menu/Option");
         Assert.True(game.Shows("BGM/Button/Off") && game.Shows("Vibration/Button/On") && game.Shows("SE/Button/On"));
+        Assert.Matches(@"^Version \d+\.\d+\.\d+$", game.Text("Version"));
     }
 
     [Fact]
