@@ -78,7 +78,7 @@ public sealed class RandomPlay(Player game, int seed)
         {
             Counts.Restarts++;
             _lastAction = $"action {action}, a restart";
-            game.Restart();
+            Restore();
         }
         else
         {
@@ -89,7 +89,7 @@ public sealed class RandomPlay(Player game, int seed)
         if (game.Host.QuitRequested)
         {
             Counts.Quits++;
-            game.Restart();
+            Restore();
         }
     }
 
@@ -172,7 +172,10 @@ public sealed class RandomPlay(Player game, int seed)
         }
     }
 
-    /// <summary>Starts the game afresh and signs in; a deleted account or a new policy asks its questions again.</summary>
+    /// <summary>
+    /// Starts the game afresh and signs in; a deleted account or a new policy asks its questions again. Random play may
+    /// delete the account, so every restart comes this way.
+    /// </summary>
     private void Restore()
     {
         game.Quit().Launch();
