@@ -48,6 +48,28 @@ internal static class FrameFigures
     }
 
     public const string PeakCommand = "peak";
+    public const string ScalingCommand = "scaling";
+
+    /// <summary>
+    /// The update figure alone. A first round, not counted, stands for the battles that the whole bench plays before it,
+    /// so that the code is as warm as it is there.
+    /// </summary>
+    public static void RunScaling()
+    {
+        Between(UpdateScaling());
+        Program.Report("update_scaling", Between(UpdateScaling()));
+    }
+
+    public const string PopupCommand = "popup";
+
+    /// <summary>Only the popup figure, with the yardstick that it is measured over.</summary>
+    public static void RunPopup()
+    {
+        using var window = new Window();
+        double yardstick = Yardstick(window);
+        Program.Report("yardstick_frame_ms", yardstick);
+        Program.Report("popup_open_ratio", PopupOpen(window) / yardstick);
+    }
 
     /// <summary>
     /// The most memory that one game and its server hold together. The figures above run many games one after the
@@ -222,6 +244,7 @@ internal static class FrameFigures
 
         double small = Update(Crowd);
         double large = Update(BigCrowd);
+        Console.Error.WriteLine(FormattableString.Invariant($"update with {Crowd} monsters: {small:0.###} ms, with {BigCrowd}: {large:0.###} ms"));
         return large / small;
     }
 
