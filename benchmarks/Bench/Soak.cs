@@ -58,7 +58,7 @@ internal static class Soak
             using var game = Player.Returning(gold: 50_000, gems: 5_000);
             game.Wire.Unsettle(lostShare: 0.03, twiceShare: 0.03, seed);
             var counts = new RandomPlay(game, seed).Run(actions / Seeds);
-            return (Counts: counts, game.Wire.Unsettled);
+            return (Counts: counts, game.Wire.Unsettled, game.Wire.Spared);
         }).ToList();
 
         var total = new SoakCounts();
@@ -70,6 +70,7 @@ internal static class Soak
 
         Program.Report("lost_replies", games.Sum(game => game.Unsettled.Lost));
         Program.Report("doubled_requests", games.Sum(game => game.Unsettled.Twice));
+        Program.Report("spared_last_tries", games.Sum(game => game.Spared));
         if (total.All.Any(problems => problems.Count > 0))
         {
             Console.Error.WriteLine(total);

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using morvane;
 using Tierwatch.Server;
 
 namespace Tierwatch.Harness;
@@ -20,7 +22,11 @@ public sealed class Player : Driver
     private bool _isDeveloper;
     private (int Width, int Height) _screen = (Screen.DesignWidth, Screen.DesignHeight);
 
-    private Player() => Network = Wire;
+    private Player()
+    {
+        Network = Wire;
+        Wire.Identify = Identify;
+    }
 
     /// <summary>The account's login id. That of a new player is made by the game, and known from its first login.</summary>
     public string LoginId =>
@@ -164,6 +170,23 @@ public sealed class Player : Driver
         }
 
         GameApp.Start(host, _address!, CipherKey);
+    }
+
+    /// <summary>A request as the server tells it from others: its command's record and the request key, each by a short hash.</summary>
+    private static string Identify(byte[] body)
+    {
+        try
+        {
+            var envelope = MessageHelper.GetMessage(body, new Crypto.AES(CipherKey)).data.Deserialize<Envelope>()!;
+            return $"#{Short(envelope.InputParam)} key {(envelope.RequestKey is { } key ? Short(key) : "none")}";
+        }
+        catch (Exception error) when (error is InvalidDataException or JsonException)
+        {
+            return "#unreadable";
+        }
+
+        static string Short(string text) =>
+            Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(text)))[..6];
     }
 
     private void LeaveTracesOfEarlierPlay(Host host)

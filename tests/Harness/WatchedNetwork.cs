@@ -24,6 +24,17 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
     public void Serve(string ending, byte[] body) => Intercept = request =>
         request.EndsWith(ending, StringComparison.Ordinal) ? new HttpResponseMessage { Content = new ByteArrayContent(body) } : null;
 
+    private const int TracedExchanges = 64;
+
+    private readonly ConcurrentQueue<string> _trace = [];
+    private readonly System.Diagnostics.Stopwatch _since = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>Names a request by its body, as in a trace line; the player reads its envelope.</summary>
+    public Func<byte[], string>? Identify { get; set; }
+
+    /// <summary>The last exchanges, oldest first: when each began, what it asked, what the network did and how it ended.</summary>
+    public IReadOnlyList<string> Trace => [.. _trace];
+
     private Dice? _dice;
     private double _lostShare;
     private double _twiceShare;
@@ -37,8 +48,18 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
     /// <summary>Counts the commands whose reply was lost, and those that reached the server twice at once.</summary>
     public (int Lost, int Twice) Unsettled => (_lost, _twice);
 
+    /// <summary>
+    /// Counts the replies that the dice would have lost on a command's last try, and that went through instead: the
+    /// game rightly gives up on a command whose every try failed, and random play must not count that as a fault.
+    /// </summary>
+    public int Spared => _spared;
+
     private int _lost;
     private int _twice;
+    private int _spared;
+
+    // How many tries in a row of each command, by its address and body, have lost their reply.
+    private readonly ConcurrentDictionary<string, int> _lostInARow = [];
 
     private Func<long>? _applications;
     private readonly Dictionary<string, long> _dropped = [];
@@ -65,7 +86,26 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         string line = $"{request.Method} {request.RequestUri!.AbsolutePath}";
+        string id = request.Content is null ? "" : IdOf(await request.Content.ReadAsByteArrayAsync(cancellationToken));
+        string fate = "through";
+        try
+        {
+            var answer = await Pass(line, id, request, cancellationToken, kept => fate = kept);
+            Note($"{line} {id} {fate}: {(int)answer.StatusCode} in {clock.ElapsedMilliseconds} ms");
+            return answer;
+        }
+        catch (Exception error)
+        {
+            Note($"{line} {id} {fate}: {error.GetType().Name} {error.Message} in {clock.ElapsedMilliseconds} ms");
+            throw;
+        }
+    }
+
+    private async Task<HttpResponseMessage> Pass(
+        string line, string id, HttpRequestMessage request, CancellationToken cancellationToken, Action<string> fate)
+    {
         Requests.Enqueue(line);
         if (Intercept?.Invoke(line) is { } reply)
         {
@@ -96,11 +136,22 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
         }
 
         float roll = _dice.Next();
+        string sent = $"{line} {id}";
+        int lostBefore = _lostInARow.TryRemove(sent, out int count) ? count : 0;
+        if (roll < _lostShare && lostBefore == WWWData.MaxSends - 1)
+        {
+            Interlocked.Increment(ref _spared);
+            fate("spared its last try");
+            return await base.SendAsync(request, cancellationToken);
+        }
 
         if (roll < _lostShare)
         {
+            _lostInARow[sent] = lostBefore + 1;
             Interlocked.Increment(ref _lost);
-            (await base.SendAsync(request, cancellationToken)).Dispose();
+            fate("reply lost");
+            using var lost = await base.SendAsync(request, cancellationToken);
+            fate($"reply of {(int)lost.StatusCode} lost");
             throw new HttpRequestException("The reply was lost on the way back.");
         }
 
@@ -110,6 +161,7 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
             byte[] body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken);
             var replies = await Task.WhenAll(Copy(request, body), Copy(request, body));
             int kept = roll < _lostShare + (_twiceShare / 2) ? 0 : 1;
+            fate($"twice, reply {kept + 1} of {(int)replies[0].StatusCode} and {(int)replies[1].StatusCode} kept");
             replies[1 - kept].Dispose();
             return replies[kept];
         }
@@ -153,6 +205,17 @@ public sealed class WatchedNetwork() : DelegatingHandler(HttpService.CreateHandl
         finally
         {
             _oneCommand.Release();
+        }
+    }
+
+    private string IdOf(byte[] body) =>
+        Identify?.Invoke(body) ?? $"#{Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body))[..6]}";
+
+    private void Note(string exchange)
+    {
+        _trace.Enqueue(FormattableString.Invariant($"{_since.Elapsed.TotalSeconds:0.000}s {exchange}"));
+        while (_trace.Count > TracedExchanges && _trace.TryDequeue(out _))
+        {
         }
     }
 

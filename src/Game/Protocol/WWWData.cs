@@ -14,7 +14,8 @@ public abstract partial class WWWData : Component
     public bool _async;
     public bool _isPost = true;
 
-    private const int MaxSends = 3;
+    /// <summary>How often a command is sent before its failure is shown.</summary>
+    public const int MaxSends = 3;
 
     private readonly List<Button> _reqButton = [];
     private ReqParam? _reqParam;

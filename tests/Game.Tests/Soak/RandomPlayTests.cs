@@ -18,6 +18,19 @@ public sealed class RandomPlayTests
     }
 
     [Fact]
+    public void The_unsettled_network_leaves_every_command_its_last_try()
+    {
+        // The game gives up on a command whose every reply was lost, as it must; a soak that caused that would count it as a fault.
+        using var game = Player.Returning();
+        game.Wire.Unsettle(lostShare: 1, twiceShare: 0, seed: 1);
+
+        game.AtLobby();
+
+        Assert.True(game.Wire.Spared > 20, $"{game.Wire.Spared} last tries spared");
+        Assert.Equal(2 * game.Wire.Spared, game.Wire.Unsettled.Lost);
+    }
+
+    [Fact]
     public void Random_play_with_every_command_sent_twice_at_once_and_its_replies_dropped_applies_each_once()
     {
         using var game = Player.Returning(gold: 50_000, gems: 5_000);

@@ -12,9 +12,11 @@ public sealed class RandomPlay(Player game, int seed)
     private const int RestCheckEvery = 40;
     private const int StuckActions = 12;
     private const int MaxBacksToRest = 6;
+    private const int TracedExchanges = 16;
 
     private readonly Dice _dice = new(seed);
     private int _stuck;
+    private string _lastAction = "the start";
 
     public SoakCounts Counts { get; } = new();
 
@@ -24,7 +26,7 @@ public sealed class RandomPlay(Player game, int seed)
         Recover(() => game.AtLobby());
         for (int action = 1; action <= actions; action++)
         {
-            Recover(Act);
+            Recover(() => Act(action));
             Inspect();
             if (action % RestCheckEvery == 0 || action == actions)
             {
@@ -35,7 +37,7 @@ public sealed class RandomPlay(Player game, int seed)
         return Counts;
     }
 
-    private void Act()
+    private void Act(int action)
     {
         var host = game.Host;
         int roll = _dice.Range(0, 100);
@@ -44,43 +46,50 @@ public sealed class RandomPlay(Player game, int seed)
         {
             var button = buttons[_dice.Range(0, buttons.Count)];
             Counts.Taps++;
+            _lastAction = $"action {action}, a tap on {button.Path}";
             game.TapAt(Aim.PointOn(host, button.Path) ?? button.GlobalPosition);
         }
         else if (roll < 72)
         {
             Counts.Taps++;
+            _lastAction = $"action {action}, a stray tap";
             game.TapAt(RandomPoint());
         }
         else if (roll < 82)
         {
             Counts.Drags++;
+            _lastAction = $"action {action}, a drag";
             game.PressAt(RandomPoint()).MoveBy(RandomPoint() / 2, _dice.Range(0.05f, 0.6f)).Release();
         }
         else if (roll < 90)
         {
             Counts.BackKeys++;
+            _lastAction = $"action {action}, the back key";
             game.Back();
         }
         else if (roll < 96)
         {
             Counts.ClockJumps++;
+            _lastAction = $"action {action}, a clock jump";
             game.Skip(TimeSpan.FromMinutes(Math.Pow(_dice.Range(1f, 60f), 3)));
             game.Pass(1);
         }
         else if (roll < 98)
         {
             Counts.Restarts++;
-            game.Restart();
+            _lastAction = $"action {action}, a restart";
+            Restore();
         }
         else
         {
+            _lastAction = $"action {action}, a wait";
             game.Pass(_dice.Range(1f, 30f));
         }
 
         if (game.Host.QuitRequested)
         {
             Counts.Quits++;
-            game.Restart();
+            Restore();
         }
     }
 
@@ -90,7 +99,10 @@ public sealed class RandomPlay(Player game, int seed)
         var host = game.Host;
         if (host.Scenes.Root.FirstInTree<MsgBoxIgnoreBackButton>(activeOnly: true) is { } box)
         {
-            Counts.Note(Counts.ErrorBoxes, $"{game.Scene}: {string.Join(" / ", box.Node.AllInTree<Label>(activeOnly: true).Select(label => label.Text))}");
+            string texts = string.Join(" / ", box.Node.AllInTree<Label>(activeOnly: true).Select(label => label.Text));
+            string exchanges = string.Join("\n    ", game.Wire.Trace.TakeLast(TracedExchanges));
+            string log = string.Join("\n    ", game.LogLines.TakeLast(TracedExchanges));
+            Counts.Note(Counts.ErrorBoxes, $"{game.Scene} after {_lastAction}: {texts}\n  Exchanges:\n    {exchanges}\n  Log:\n    {log}");
         }
 
         bool stuck = game.Scene != SceneName.Battle && !Aim.Reachable(host).Any();
@@ -155,12 +167,15 @@ public sealed class RandomPlay(Player game, int seed)
         }
         catch (DriverException fault)
         {
-            Counts.Note(Counts.Faults, fault.Message);
+            Counts.Note(Counts.Faults, $"After {_lastAction}: {fault.Message}\n  Exchanges:\n    {string.Join("\n    ", game.Wire.Trace.TakeLast(TracedExchanges))}");
             Restore();
         }
     }
 
-    /// <summary>Starts the game afresh and signs in; a deleted account or a new policy asks its questions again.</summary>
+    /// <summary>
+    /// Starts the game afresh and signs in; a deleted account or a new policy asks its questions again. Random play may
+    /// delete the account, so every restart comes this way.
+    /// </summary>
     private void Restore()
     {
         game.Quit().Launch();

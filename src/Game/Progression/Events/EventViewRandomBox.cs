@@ -166,7 +166,10 @@ public sealed class EventViewRandomBox : EventView
 
     public void Buy(Button btn)
     {
-        if (_selectRandomBox is not { } box || !int.TryParse(btn.Node.Name, out int i) || i < 0 || i >= box._needItemTypeList.Count)
+        // Judged on the event as it stands: time may have ended it, or changed what is sold out, since the view was drawn.
+        GetData();
+        if (_eventList is null || _selectRandomBox is not { } box || !int.TryParse(btn.Node.Name, out int i) || i < 0
+            || i >= box._needItemTypeList.Count)
         {
             return;
         }

@@ -153,6 +153,19 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void A_box_event_that_ended_while_its_popup_was_open_sells_nothing_more()
+    {
+        using var game = Player.Returning().Owning(FestivalToken, 200).AtLobby();
+        Open(game, EventList.buttonType.special, "Event_601");
+
+        // The clock passes the end that the game was sent; the server, whose event moves with the clock, would still sell.
+        game.SkipDays(40).Tap("Grid_Button/0").Pass(1);
+        Assert.Equal(200, game.OnServer(c => c.Count(FestivalToken)));
+        Assert.False(game.Shows("Event_601/Button"));
+        Assert.False(game.Says("ErrorCode"));
+    }
+
+    [Fact]
     public void The_gold_event_pays_three_lots_a_day_at_rising_prices()
     {
         using var game = Player.Returning(gold: 0).AtLobby();
