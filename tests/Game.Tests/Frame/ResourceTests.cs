@@ -25,6 +25,26 @@ public sealed class ResourceTests
     }
 
     [Fact]
+    public void A_picked_entry_without_the_file_gives_way_to_the_builds_own()
+    {
+        const string List = """
+            <Root>
+              <Config ConfigName="KOREA_AOS_LIVE" ConfigURL="live/Environment.xml" ConnectConfigURL="live/Connect.xml" />
+              <Config ConfigName="KOREA_AOS_QA" ConfigURL="qa/Environment.xml" />
+            </Root>
+            """;
+        using var game = new BareHost(builtIn: new([new("Config.xml", System.Text.Encoding.UTF8.GetBytes(List))]), developer: true);
+        Option.SetOption(Option.OptionType.SelectedConfig, "KOREA_AOS_QA");
+        var outcomes = new List<bool>();
+
+        ConfigLoader.Instance.GetDownLoadConfig(ConfigLoader.eType.Connect, (isResult, _) => outcomes.Add(isResult));
+
+        Assert.Empty(outcomes);
+        Assert.Equal("", Option.GetOption(Option.OptionType.SelectedConfig, ""));
+        Assert.Contains("Start Download connectConfig - http://127.0.0.1:11000/live/Connect.xml", game.Log);
+    }
+
+    [Fact]
     public void A_bundle_wins_over_the_built_in_assets_and_finds_by_name_alone()
     {
         using var game = new Driver().Launch();

@@ -136,6 +136,12 @@ public sealed class StartUpTests
 
         Assert.True(game.Says("A new version is out"));
         Assert.Equal(["https://example.org/get"], game.Device.OpenedAddresses);
+        game.Quit();
+
+        using var developer = Player.Returning().AsDeveloper().Operate(new() { ForcedVersion = 2, DownloadPage = "https://example.org/get" });
+        developer.Launch().WaitFor("Buttons/Yes").Pass(0.5f).Tap("Yes").Pass(1);
+        Assert.Equal([BuildSettings.Get(LoginScene.DistributionPage)], developer.Device.OpenedAddresses);
+        Assert.StartsWith("https://", developer.Device.OpenedAddresses[0], StringComparison.Ordinal);
     }
 
     [Theory]

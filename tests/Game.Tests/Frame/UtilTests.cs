@@ -70,6 +70,27 @@ public sealed class UtilTests
     }
 
     [Fact]
+    public void A_guarded_value_keeps_its_digest_on_another_installation_of_the_build()
+    {
+        string[] keys = ["gems", "gems_encryption_check", "gems_used_key"];
+        string digest;
+        int salt;
+        using (var first = new BareHost())
+        {
+            UserData.SetInt("gems", 7);
+            digest = first.Host.Settings.GetString(keys[1], "");
+            salt = first.Host.Settings.GetInt(keys[2], -1);
+        }
+
+        Assert.Equal(UserData.Md5($"int_{UserData.DefaultPrivateKey}_{UserData.keys[salt]}_7"), digest);
+        using var second = new BareHost();
+        second.Host.Settings.SetInt(keys[0], 7);
+        second.Host.Settings.SetString(keys[1], digest);
+        second.Host.Settings.SetInt(keys[2], salt);
+        Assert.Equal(7, UserData.GetInt("gems", -1));
+    }
+
+    [Fact]
     public void The_log_can_be_silenced()
     {
         using var game = new BareHost();

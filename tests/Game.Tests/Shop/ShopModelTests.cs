@@ -27,6 +27,14 @@ public sealed class ShopModelTests
     public void The_time_until_a_reset_runs_to_the_next_period(int limitType, string now, int minutes) =>
         Assert.Equal(TimeSpan.FromMinutes(minutes), Product($"limitedType='{limitType}' limitedCount='1'", at: now).GetRemainResetTime());
 
+    [Theory]
+    [InlineData(DesignShop.Data.LimitedType.Account, 55716)]
+    [InlineData(DesignShop.Data.LimitedType.Day, 55717)]
+    [InlineData(DesignShop.Data.LimitedType.Week, 55718)]
+    [InlineData(DesignShop.Data.LimitedType.Month, 55719)]
+    public void A_limit_label_is_the_text_of_its_period(DesignShop.Data.LimitedType type, int textId) =>
+        Assert.Equal(textId, BuyBtnComponent.LimitTextId(type));
+
     [Fact]
     public void The_current_step_is_the_first_not_used_up_and_the_last_once_all_are()
     {

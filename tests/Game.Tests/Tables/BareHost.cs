@@ -7,10 +7,18 @@ internal sealed class BareHost : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    public BareHost(string gameTime = "2024-03-13 15:04:05", AssetPack? builtIn = null)
+    public BareHost(string gameTime = "2024-03-13 15:04:05", AssetPack? builtIn = null, bool developer = false)
     {
         Clock = new FakeTimeProvider(new DateTimeOffset(DateTime.Parse(gameTime, Util.Culture), GameClock.Offset).ToUniversalTime());
-        Host = new Host(new HostOptions { DataFolder = _folder.Path, Time = Clock, Seed = 1, BuiltIn = builtIn ?? new([]), Log = Log.Add });
+        Host = new Host(new HostOptions
+        {
+            DataFolder = _folder.Path,
+            Time = Clock,
+            Seed = 1,
+            BuiltIn = builtIn ?? new([]),
+            Log = Log.Add,
+            Developer = developer,
+        });
     }
 
     public FakeTimeProvider Clock { get; }

@@ -13,7 +13,10 @@ public sealed class PlatformSettingsRule : ContentRule
     public const string SettingsPath = "content/builtin/BuildSettings.xml";
 
     private static readonly string[] s_settings =
-        ["AdsAppKey", "AnalyticsKey", "SignInClientId", "SupportMail", "MyPcHost", "TimeServerHost", "DeveloperServerHost"];
+        [
+            "AdsAppKey", "AnalyticsKey", "SignInClientId", "SupportMail", "MyPcHost", "TimeServerHost", "DeveloperServerHost",
+            UserData.PrivateKeySetting, LoginScene.DistributionPage,
+        ];
 
     public override IEnumerable<Fault> Check(CheckedContent content)
     {

@@ -86,7 +86,7 @@ public sealed class PopupUpgrade : PopupBase
         UpdateTabNew();
         if (_items.TryGetValue(designId, out var selected))
         {
-            DrawCard(selected, design, isInformation: false);
+            DrawCard(selected, design, isInformation: false, IsHotTime);
         }
 
         UpdateInformation();
@@ -103,7 +103,7 @@ public sealed class PopupUpgrade : PopupBase
         PopupManager.Instance.Show<PopupFxUpgrade>().InitPopup(_selectId);
         if (_items.TryGetValue(_selectId, out var card))
         {
-            DrawCard(card, design, isInformation: false);
+            DrawCard(card, design, isInformation: false, IsHotTime);
             UpdateInformation();
         }
     }

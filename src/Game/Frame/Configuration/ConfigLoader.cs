@@ -68,12 +68,18 @@ public sealed class ConfigLoader : Component
             : "";
     }
 
+    /// <summary>Downloads a file of the played entry; when that entry has none, the picker's choice is dropped for the build's own.</summary>
     public void GetDownLoadConfig(eType type, ResultDownLoadConfig del)
     {
         var url = GetConfigURL(type);
         if (url == "")
         {
             Option.SetOption(Option.OptionType.SelectedConfig, "");
+            url = GetConfigURL(type);
+        }
+
+        if (url == "")
+        {
             del(false, "");
             return;
         }

@@ -15,6 +15,9 @@ public sealed partial class LoginScene : SceneBase
     private const int Megabyte = 1 << 20;
     private const string TableBundle = "xmlconvert";
 
+    /// <summary>The build's setting with the page from which developers install new builds.</summary>
+    public const string DistributionPage = "DistributionPage";
+
     private Node _login = null!;
     private Label _loginState = null!;
 
@@ -170,9 +173,11 @@ public sealed partial class LoginScene : SceneBase
         }
     }
 
+    /// <summary>Opens the store's page, or for a developer the build's own distribution page. The box stays.</summary>
     private static void MoveDownLoadPage(Node obj, Button btn)
     {
-        if (Config.GetEnvironmentConfig("DOWNLOAD_PAGE_ANDROID") is { Length: > 0 } page)
+        var page = Host.Current.IsDeveloper ? BuildSettings.Get(DistributionPage) : Config.GetEnvironmentConfig("DOWNLOAD_PAGE_ANDROID");
+        if (page != "")
         {
             Host.Current.Device.OpenAddress(page);
         }

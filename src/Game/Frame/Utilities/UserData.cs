@@ -6,8 +6,11 @@ namespace Tierwatch.Game;
 /// <summary>Settings that carry a digest, so that a value edited by hand reads as its default.</summary>
 public static class UserData
 {
-    private const string PrivateKeySetting = "UserData_privateKey";
-    private const int PrivateKeyLength = 20;
+    /// <summary>The build's setting that holds the key mixed into every digest.</summary>
+    public const string PrivateKeySetting = "GuardedValueKey";
+
+    /// <summary>The key when the build names none. Stored digests depend on it, so it never changes.</summary>
+    public const string DefaultPrivateKey = "T1erw4tchGu4rdK3y20c";
     private const string DigestSuffix = "_encryption_check";
     private const string IndexSuffix = "_used_key";
 
@@ -16,19 +19,7 @@ public static class UserData
 
     private static SettingsStore Store => Host.Current.Settings;
 
-    /// <summary>Made once for each installation.</summary>
-    private static string privateKey
-    {
-        get
-        {
-            if (!Store.Has(PrivateKeySetting))
-            {
-                Store.SetString(PrivateKeySetting, RandomNumberGenerator.GetHexString(PrivateKeyLength));
-            }
-
-            return Store.GetString(PrivateKeySetting, "");
-        }
-    }
+    private static string privateKey => BuildSettings.Get(PrivateKeySetting) is { Length: > 0 } key ? key : DefaultPrivateKey;
 
     public static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 

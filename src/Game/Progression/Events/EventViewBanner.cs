@@ -12,6 +12,8 @@ public sealed class EventViewBanner : EventView
         ["HotTime"] = (typeof(PopupHotTime), popup => ((PopupHotTime)popup).InitPopup()),
         ["ShopNowOnly"] = (typeof(PopupShopNowOnly), popup => ((PopupShopNowOnly)popup).InitPopup()),
         ["Character"] = (typeof(PopupCharacter), popup => ((PopupCharacter)popup).InitPopup()),
+        ["Item"] = (typeof(PopupItem), popup => ((PopupItem)popup).InitPopup()),
+        ["Upgrade"] = (typeof(PopupUpgrade), popup => ((PopupUpgrade)popup).InitPopup()),
     };
 
     public EventBanner? _eventList;

@@ -89,20 +89,11 @@ public sealed class EventViewGoldEvent : Component
             return;
         }
 
-        if (!_freeLabel.Active)
+        // A price whose item the tables lack can never be paid, so nothing is sent for it.
+        if (!_freeLabel.Active && (TableManager.Get<DesignItem>().GetData(_priceItem) is null
+            || _checkConsume?.GetResult(true) != CheckConsume.ConsumeResult.Complete))
         {
-            // A price whose item the tables lack can never be paid, so nothing is sent for it.
-            if (TableManager.Get<DesignItem>().GetData(_priceItem) is not { } item)
-            {
-                return;
-            }
-
-            // The cost widget answers for the price; the player hears which item is short.
-            if (_checkConsume?.GetResult(false) != CheckConsume.ConsumeResult.Complete)
-            {
-                InstanceMsg.Instance.AddMsg(TableManager.String(TextId.EventNotEnough, TableManager.String(item._name)));
-                return;
-            }
+            return;
         }
 
         var command = WebConnector.Instance.Add<WWWGetGoldEventReward>();

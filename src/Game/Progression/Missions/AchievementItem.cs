@@ -37,4 +37,12 @@ public sealed class AchievementItem : Component
         command.Request._achievementIdList = [progress._id];
         command.Req(btn);
     }
+
+    /// <summary>A row going away lets go of its pictures, so that their atlases can be unloaded.</summary>
+    protected override void OnDestroy()
+    {
+        var sprites = Node.AllInTree<Sprite>();
+        sprites.ForEach(sprite => sprite.Image = "");
+        Log.Normal("AchievementItem Destroy down refCount: " + sprites.Count);
+    }
 }

@@ -24,6 +24,19 @@ public sealed class UpgradeJourneyTests
     }
 
     [Fact]
+    public void A_card_keeps_its_hot_time_mark_when_it_is_selected_and_raised()
+    {
+        using var game = Player.Returning(gold: 250).Arrange(c => c.WithTeamLevel(5)).AtLobby().Tap("Upgrades").Settle().Pass(0.5f);
+        Assert.Equal(101, PopupManager.Instance.GetPopupScript<PopupUpgrade>()!._selectId);
+        Assert.True(game.Shows("Grid/101/On/HotTime"));
+
+        game.Tap("LevelUp").Ready().Pass(2.5f);
+
+        Assert.Equal("Lv.1", game.Text("Information/Normal/Lv"));
+        Assert.True(game.Shows("Grid/101/On/HotTime"));
+    }
+
+    [Fact]
     public void A_level_beyond_the_team_level_is_refused_on_screen()
     {
         using var game = Player.Returning(gold: 10_000)

@@ -30,6 +30,7 @@ public sealed class EventJourneyTests
         Open(game, EventList.buttonType.normal, "Event_201");
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Active"));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+        Assert.Equal("2 Day", game.Text("Grid_LoginEvent_Reward/2/Label_Day"));
 
         int before = Mails(game);
         Claim(game, "Grid_LoginEvent_Reward/1/Positon_ItemCard/1").Tap("Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
@@ -74,6 +75,7 @@ public sealed class EventJourneyTests
         using var game = Player.Returning().Arrange(c => c.WithTeamLevel(4)).AtLobby();
         Open(game, EventList.buttonType.normal, "Event_301");
         Assert.False(game.Shows("Grid_LevelUpAchieve_Reward/2/Active"));
+        Assert.StartsWith("LEVEL ", game.Text("Grid_LevelUpAchieve_Reward/2/Label_Level"));
 
         int before = Mails(game);
         Claim(Claim(game, "Grid_LevelUpAchieve_Reward/1/Positon_ItemCard/1"), "Grid_LevelUpAchieve_Reward/0/Positon_ItemCard/0");
@@ -181,7 +183,7 @@ public sealed class EventJourneyTests
         int sent = game.Wire.Requests.Count;
         game.Tap("Buy");
         Assert.Equal((sent, "1 / 3"), (game.Wire.Requests.Count, game.Text("CountLabel")));
-        Assert.True(game.Says(TableManager.String(TextId.EventNotEnough, TableManager.String(TableManager.Get<DesignItem>().GetData(CinderStone)!._name))));
+        Assert.True(game.Says(TableManager.String(TextId.NotEnough)));
     }
 
     [Fact]
@@ -218,6 +220,17 @@ public sealed class EventJourneyTests
         link._linkType = "x";
         game.Tap("Button_Move");
         Assert.Equal(open, PopupManager.Instance.CheckOpenPopupCount());
+
+        // The player's own screens that take no argument do open, each set up by its own start.
+        link._linkType = "2";
+        foreach (var value in new[] { "Item", "Upgrade", "Character" })
+        {
+            link._linkValue = value;
+            game.Tap("Button_Move").Settle();
+            Assert.Equal(open + 1, PopupManager.Instance.CheckOpenPopupCount());
+            Assert.True(game.Shows(value), value);
+            game.Back().Settle();
+        }
     }
 
     [Fact]

@@ -56,6 +56,19 @@ public sealed class AchievementTests
         Assert.True(game.Shows("Mail/New"));
     }
 
+    [Fact]
+    public void Rows_of_a_tab_left_behind_let_go_of_their_pictures()
+    {
+        using var game = Player.Returning().AtLobby();
+        OpenAchievements(game);
+        var row = game.Find<RecycledRows>("Achievement/ItemList").Rows.First(row => row.Active);
+        var sprites = row.AllInTree<Sprite>();
+        Assert.Contains(sprites, sprite => sprite.Image != "");
+
+        game.Tap("Tab/2/Button").Settle();
+        Assert.All(sprites, sprite => Assert.Equal("", sprite.Image));
+    }
+
     private static Player OpenAchievements(Player game) => game.Tap("Menu").Tap("Achievment").WaitFor("Achievement/ItemList");
 
     private static List<string> Rows(Player game) =>

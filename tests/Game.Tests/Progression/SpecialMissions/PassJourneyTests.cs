@@ -35,5 +35,21 @@ public sealed class PassJourneyTests
         Assert.True(game.Shows("Grid/3/Special/Group_Complete"));
     }
 
+    [Fact]
+    public void A_step_that_the_server_has_already_paid_is_refused_with_a_box_and_the_lobby_stays()
+    {
+        using var game = Player.Returning().Arrange(c => c.WithTeamLevel(3)).AtLobby();
+        game.Tap("Pass").Tap("Event/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Tap("Event/Close").Settle();
+
+        // The game forgets the claims it has made, as if their reply had not reached it.
+        game.Then(() => Global.Instance.GetSpecialMissionRewardData(LevelPass, false)!.Clear());
+        game.Tap("Pass").Tap("Event/AllGet").Settle();
+
+        Assert.Equal(TableManager.String(TextId.ProgressNotSynced), game.Text("Msg_MsgBox_One/Msg"));
+        game.Tap("Yes").Settle();
+        Assert.Equal(SceneName.Main, game.Scene);
+        Assert.Equal(2, Mails(game));
+    }
+
     private static int Mails(Player game) => game.OnServer(c => c.Get<Mailbox>().Mails.Count(mail => mail._mailBoxId == PassMail));
 }
