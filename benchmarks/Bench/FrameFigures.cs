@@ -48,6 +48,17 @@ internal static class FrameFigures
     }
 
     public const string PeakCommand = "peak";
+    public const string ScalingCommand = "scaling";
+
+    /// <summary>
+    /// The update figure alone. A first round, not counted, stands for the battles that the whole bench plays before it,
+    /// so that the code is as warm as it is there.
+    /// </summary>
+    public static void RunScaling()
+    {
+        Between(UpdateScaling());
+        Program.Report("update_scaling", Between(UpdateScaling()));
+    }
 
     /// <summary>
     /// The most memory that one game and its server hold together. The figures above run many games one after the
@@ -222,6 +233,7 @@ internal static class FrameFigures
 
         double small = Update(Crowd);
         double large = Update(BigCrowd);
+        Console.Error.WriteLine(FormattableString.Invariant($"update with {Crowd} monsters: {small:0.###} ms, with {BigCrowd}: {large:0.###} ms"));
         return large / small;
     }
 

@@ -12,6 +12,9 @@ internal static class Program
                 case []:
                     FrameFigures.Run();
                     return 0;
+                case [FrameFigures.ScalingCommand]:
+                    FrameFigures.RunScaling();
+                    return 0;
                 case ["curve"]:
                     return Curve.Run();
                 case ["soak"]:
@@ -30,7 +33,7 @@ internal static class Program
                     Launch.RunChild(data, new Uri(server));
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Usage: bench [soak [ACTIONS [{string.Join(" | ", Soak.Parts)}]] | curve]");
+                    Console.Error.WriteLine($"Usage: bench [soak [ACTIONS [{string.Join(" | ", Soak.Parts)}]] | curve | {FrameFigures.ScalingCommand}]");
                     return 2;
             }
         }

@@ -4,19 +4,26 @@ namespace Tierwatch.Engine;
 internal readonly struct SweptBox
 {
     public readonly Trigger Trigger;
+
+    /// <summary>The trigger's serial when it joined, which tells whether it has been switched off since.</summary>
+    public readonly long Serial;
+
     public readonly Rect Box;
     public readonly Vector2 Travel;
 
     /// <summary>All that the box touched on its way.</summary>
     public readonly Rect Path;
 
-    public SweptBox(Trigger trigger)
+    public SweptBox(Trigger trigger, long serial)
     {
         Trigger = trigger;
+        Serial = serial;
         Box = trigger.Box;
         Travel = trigger.Node.GlobalPosition - trigger.LastPlace ?? default;
         Path = Box.Union(Box.Moved(-Travel));
     }
+
+    public bool IsCurrent => Serial == Trigger.Serial;
 
     /// <summary>The share of the frame at which the two first touched, or null when they never did.</summary>
     public float? Meets(in SweptBox other)

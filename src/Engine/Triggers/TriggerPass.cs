@@ -2,12 +2,21 @@ using System.Runtime.InteropServices;
 
 namespace Tierwatch.Engine;
 
-/// <summary>Finds each frame's overlaps by sweeping every two groups along x, and reports them as they happened.</summary>
+/// <summary>
+/// Finds each frame's overlaps by sweeping every two groups along x, and reports them as they happened. Each group
+/// keeps its boxes in order from one pass to the next, so that the order only needs mending where boxes moved past
+/// each other.
+/// </summary>
 internal sealed class TriggerPass
 {
-    private readonly List<Member> _members = [];
+    private static readonly Comparison<SweptBox> s_byLeft = static (a, b) => a.Path.Min.X.CompareTo(b.Path.Min.X);
+
+    /// <summary>Triggers switched on since the last pass, or that changed their group.</summary>
+    private readonly List<Member> _joined = [];
+
     private readonly OrderedDictionary<string, List<SweptBox>> _groups = [];
     private readonly List<(float Time, Pair Pair)> _entered = [];
+    private readonly List<Pair> _parted = [];
     private HashSet<Pair> _touching = [];
     private HashSet<Pair> _touched = [];
     private long _serials;
@@ -15,7 +24,7 @@ internal sealed class TriggerPass
     public void Join(Trigger trigger)
     {
         trigger.Serial = ++_serials;
-        _members.Add(new Member(trigger));
+        _joined.Add(new Member(trigger));
     }
 
     public void Run()
@@ -25,34 +34,94 @@ internal sealed class TriggerPass
         FindOverlaps();
         Report();
 
-        // Noted after the listeners, so that a node that they put elsewhere does not sweep its way there.
-        foreach (var member in _members)
+        // Noted after the listeners, so that a node that they put elsewhere does not sweep its way there. Those that
+        // they switched on join the next pass, from where they stand now.
+        foreach (var group in _groups.Values)
         {
-            member.Trigger.LastPlace = member.Trigger.IsRunning ? member.Trigger.Node.GlobalPosition : null;
+            foreach (var box in CollectionsMarshal.AsSpan(group))
+            {
+                Note(box.Trigger);
+            }
+        }
+
+        foreach (var member in _joined)
+        {
+            Note(member.Trigger);
         }
     }
 
+    private static void Note(Trigger trigger) => trigger.LastPlace = trigger.IsRunning ? trigger.Node.GlobalPosition : null;
+
     private void Gather()
     {
-        _members.RemoveAll(static member => !member.IsCurrent);
-        foreach (var group in _groups.Values)
+        for (int i = 0; i < _groups.Count; i++)
         {
-            group.Clear();
-        }
-
-        foreach (var member in _members)
-        {
-            if (!_groups.TryGetValue(member.Trigger.Group, out var group))
+            var (name, group) = _groups.GetAt(i);
+            var boxes = CollectionsMarshal.AsSpan(group);
+            int kept = 0;
+            foreach (var box in boxes)
             {
-                _groups[member.Trigger.Group] = group = [];
+                if (!box.IsCurrent)
+                {
+                    continue;
+                }
+
+                if (box.Trigger.Group != name)
+                {
+                    _joined.Add(new Member(box.Trigger));
+                    continue;
+                }
+
+                boxes[kept++] = new SweptBox(box.Trigger, box.Serial);
             }
 
-            group.Add(new SweptBox(member.Trigger));
+            group.RemoveRange(kept, group.Count - kept);
         }
 
+        foreach (var member in _joined)
+        {
+            if (member.IsCurrent)
+            {
+                if (!_groups.TryGetValue(member.Trigger.Group, out var group))
+                {
+                    _groups[member.Trigger.Group] = group = [];
+                }
+
+                group.Add(new SweptBox(member.Trigger, member.Serial));
+            }
+        }
+
+        _joined.Clear();
         foreach (var group in _groups.Values)
         {
-            group.Sort(static (a, b) => a.Path.Min.X.CompareTo(b.Path.Min.X));
+            Order(CollectionsMarshal.AsSpan(group));
+        }
+    }
+
+    /// <summary>
+    /// Sorts the boxes by their left edge. Boxes mostly keep their order from the last pass, which an insertion sort
+    /// mends in a single walk; when that would take long, as after a crowd joined, a full sort is cheaper.
+    /// </summary>
+    private static void Order(Span<SweptBox> boxes)
+    {
+        int moves = 2 * boxes.Length;
+        for (int i = 1; i < boxes.Length; i++)
+        {
+            var box = boxes[i];
+            int place = i;
+            for (; place > 0 && boxes[place - 1].Path.Min.X.CompareTo(box.Path.Min.X) > 0; place--)
+            {
+                if (--moves < 0)
+                {
+                    boxes[place] = box;
+                    boxes.Sort(s_byLeft);
+                    return;
+                }
+
+                boxes[place] = boxes[place - 1];
+            }
+
+            boxes[place] = box;
         }
     }
 
@@ -121,9 +190,16 @@ internal sealed class TriggerPass
         }
     }
 
+    /// <summary>Tells of the pairs that parted, oldest first, and then of those that met, in the order that they met.</summary>
     private void Report()
     {
         foreach (var parted in _touched)
+        {
+            _parted.Add(parted);
+        }
+
+        _parted.Sort(static (a, b) => (a.Older.Serial, a.Newer.Serial).CompareTo((b.Older.Serial, b.Newer.Serial)));
+        foreach (var parted in _parted)
         {
             parted.Tell(entered: false);
         }
@@ -135,6 +211,7 @@ internal sealed class TriggerPass
         }
 
         _touched.Clear();
+        _parted.Clear();
         _entered.Clear();
     }
 

@@ -154,7 +154,7 @@ public sealed class PopupCharacter : PopupBase
         ObjectSpine.Add(info["SpinePosition"], hero.GetDesignCharacter(), fameSprite, "victory");
         info.SetSprite("Grade", hero.GetDesignCharacterGrade()._sprite);
         info.SetText("Name", hero.GetName()).Color = fame._textColor;
-        info.SetText("Name/LV", TableManager.String(TextId.LevelShort, hero._level)).Color = fame._textColor;
+        info.SetText("Name/LV", Util.Format("LV. {0}", hero._level)).Color = fame._textColor;
         var enchant = info["Name/EnchantInfo"];
         enchant.Active = hero._enchantLevel > 0;
         enchant.Need<Label>().Text = Util.Format("{0}", hero._enchantLevel);

@@ -182,7 +182,7 @@ public sealed class PopupUpgrade : PopupBase
         bool isMax = owned is not null && level >= design.MaxLevel();
         labels["Lv_Max"].Active = isMax;
         labels["Lv"].Active = !isMax;
-        labels.SetText(isMax ? "Lv_Max" : "Lv", TableManager.String(TextId.LevelShort, level));
+        labels.SetText(isMax ? "Lv_Max" : "Lv", Util.Format("lv. {0}", level));
         on["New"].Active = owned is null && design._needTeamLevel <= TeamLevel && !Global.Instance.isUpgradeNew(design._id);
         on["HotTime"].Active = !isInformation && isHotTime?.Invoke(design) == true;
     }
@@ -274,7 +274,7 @@ public sealed class PopupUpgrade : PopupBase
         info["Normal"].Active = !isMax;
         info["MaxLevel"].Active = isMax;
         var shown = info[isMax ? "MaxLevel" : "Normal"];
-        shown.SetText("Lv", TableManager.String(TextId.LevelShort, level) + (isMax ? " " + TableManager.String(TextId.Max) : ""));
+        shown.SetText("Lv", Util.Format("LV.{0}", level) + (isMax ? " (Max)" : ""));
         if (isMax)
         {
             shown.SetText("Label_Effect_Now", Effect(design, level));
@@ -287,7 +287,7 @@ public sealed class PopupUpgrade : PopupBase
         bool isReached = TeamLevel >= level + 1;
         condition["Label_Lv"].Active = isReached;
         condition["Label_LvMax"].Active = !isReached;
-        condition.SetText(isReached ? "Label_Lv" : "Label_LvMax", Util.Format("{0} / {1}", TableManager.String(TextId.LevelShort, TeamLevel), TableManager.String(TextId.LevelShort, level + 1)));
+        condition.SetText(isReached ? "Label_Lv" : "Label_LvMax", Util.Format("lv. {0} / lv. {1}", TeamLevel, level + 1));
         if (CostOf(design) is { } cost && UpgradePrice.Next(design, level, TableManager.Get<DesignUpgradeLevel>()) is { } next)
         {
             _checkConsume = CheckConsume.Add(condition["ItemCard_Grid"], cost);

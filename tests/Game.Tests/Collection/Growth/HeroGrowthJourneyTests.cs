@@ -30,7 +30,7 @@ public sealed class HeroGrowthJourneyTests
         Assert.InRange(shown, 2, 590);
         Assert.Equal((2, 1, 9_000 - shown, 0L), game.OnServer(c => (Stored(c).Grade, Stored(c).Level, c.Count(1), c.Count(Medal))));
         game.Restart().OpenHeroes();
-        Assert.Equal("Lv.1", game.Text("Name/LV"));
+        Assert.Equal("LV. 1", game.Text("Name/LV"));
         Assert.Equal("Lv.1 / 10", game.Text("Cap"));
     }
 

@@ -6,11 +6,11 @@ public sealed class UpgradeJourneyTests
     public void An_upgrade_is_raised_from_the_play_view_and_keeps_its_level_after_a_restart()
     {
         using var game = Player.Returning(gold: 250).Arrange(c => c.WithTeamLevel(5)).AtLobby().Tap("Upgrades").Settle().Pass(0.5f);
-        Assert.Equal("Lv.0", game.Text("Information/Normal/Lv"));
+        Assert.Equal("LV.0", game.Text("Information/Normal/Lv"));
 
         game.Tap("LevelUp").Ready().Pass(2.5f);
 
-        Assert.Equal("Lv.1", game.Text("Information/Normal/Lv"));
+        Assert.Equal("LV.1", game.Text("Information/Normal/Lv"));
         // Level 1 costs 200 gold, less the 15 % of the hot time that the test's day has on.
         Assert.Equal((80L, 1), game.OnServer(c => (c.Count(DesignItem._moneyId), c.Get<Tierwatch.Server.Upgrades>().Owned.Single()._level)));
         Assert.Equal(1, Global.Instance._upgrades[101]._level);
@@ -20,7 +20,7 @@ public sealed class UpgradeJourneyTests
         Assert.Equal(1, game.Wire.Count("UpUpgrade/"));
 
         game.Restart().Tap("Upgrades").Settle().Pass(0.5f);
-        Assert.Equal("Lv.1", game.Text("Information/Normal/Lv"));
+        Assert.Equal("LV.1", game.Text("Information/Normal/Lv"));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class UpgradeJourneyTests
 
         game.Tap("LevelUp").Ready().Pass(2.5f);
 
-        Assert.Equal("Lv.1", game.Text("Information/Normal/Lv"));
+        Assert.Equal("LV.1", game.Text("Information/Normal/Lv"));
         Assert.True(game.Shows("Grid/101/On/HotTime"));
     }
 
