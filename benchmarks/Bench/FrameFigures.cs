@@ -60,6 +60,17 @@ internal static class FrameFigures
         Program.Report("update_scaling", Between(UpdateScaling()));
     }
 
+    public const string PopupCommand = "popup";
+
+    /// <summary>Only the popup figure, with the yardstick that it is measured over.</summary>
+    public static void RunPopup()
+    {
+        using var window = new Window();
+        double yardstick = Yardstick(window);
+        Program.Report("yardstick_frame_ms", yardstick);
+        Program.Report("popup_open_ratio", PopupOpen(window) / yardstick);
+    }
+
     /// <summary>
     /// The most memory that one game and its server hold together. The figures above run many games one after the
     /// other in this process, and a 1,000-monster crowd that no player meets, so the peak is taken in a process of its

@@ -15,6 +15,9 @@ internal static class Program
                 case [FrameFigures.ScalingCommand]:
                     FrameFigures.RunScaling();
                     return 0;
+                case [FrameFigures.PopupCommand]:
+                    FrameFigures.RunPopup();
+                    return 0;
                 case ["curve"]:
                     return Curve.Run();
                 case ["soak"]:
@@ -33,7 +36,7 @@ internal static class Program
                     Launch.RunChild(data, new Uri(server));
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Usage: bench [soak [ACTIONS [{string.Join(" | ", Soak.Parts)}]] | curve | {FrameFigures.ScalingCommand}]");
+                    Console.Error.WriteLine($"Usage: bench [soak [ACTIONS [{string.Join(" | ", Soak.Parts)}]] | curve | {FrameFigures.ScalingCommand} | {FrameFigures.PopupCommand}]");
                     return 2;
             }
         }

@@ -18,7 +18,13 @@ public sealed class Art
     private static readonly Lock s_svgReader = new();
 
     private readonly Lazy<Source> _source;
-    private readonly (SKImage? Image, float Density)[] _rasters = new (SKImage?, float)[LargestLevel - SmallestLevel + 1];
+    /// <summary>Of a raster whose opaque part has not been measured yet.</summary>
+    private const int Unmeasured = -2;
+
+    /// <summary>Of a raster that is nowhere wholly opaque.</summary>
+    private const int Nowhere = -1;
+
+    private readonly (SKImage? Image, float Density, int Inset)[] _rasters = new (SKImage?, float, int)[LargestLevel - SmallestLevel + 1];
 
     static Art()
     {
@@ -91,11 +97,65 @@ public sealed class Art
             ref var raster = ref _rasters[level - SmallestLevel];
             if (raster.Image == null || raster.Density != density)
             {
-                raster = (Rasterise(MathF.ScaleB(density, level)), density);
+                raster = (Rasterise(MathF.ScaleB(density, level)), density, Unmeasured);
             }
 
             return raster.Image!;
         }
+    }
+
+    /// <summary>
+    /// How many pixels in from each side the rectangle begins within which one of this picture's rasters is wholly
+    /// opaque; null when there is none. Measured once for each raster.
+    /// </summary>
+    internal int? OpaqueInset(SKImage raster)
+    {
+        lock (_rasters)
+        {
+            for (int i = 0; i < _rasters.Length; i++)
+            {
+                ref var slot = ref _rasters[i];
+                if (ReferenceEquals(slot.Image, raster))
+                {
+                    if (slot.Inset == Unmeasured)
+                    {
+                        slot.Inset = MeasureOpaqueInset(raster);
+                    }
+
+                    return slot.Inset == Nowhere ? null : slot.Inset;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The smallest inset within which every pixel is opaque: one past the deepest pixel that is not.</summary>
+    private static int MeasureOpaqueInset(SKImage raster)
+    {
+        using var pixmap = raster.PeekPixels();
+        if (pixmap == null || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        {
+            return Nowhere;
+        }
+
+        int width = pixmap.Width, height = pixmap.Height, rowBytes = pixmap.RowBytes;
+        var bytes = pixmap.GetPixelSpan();
+        int inset = 0;
+        for (int y = 0; y < height; y++)
+        {
+            int fromRowEdge = Math.Min(y, height - 1 - y);
+            var row = bytes.Slice(y * rowBytes, width * 4);
+            for (int x = inset; fromRowEdge >= inset && x < width - inset; x++)
+            {
+                if (row[(x * 4) + 3] != byte.MaxValue)
+                {
+                    inset = Math.Max(inset, Math.Min(fromRowEdge, Math.Min(x, width - 1 - x)) + 1);
+                }
+            }
+        }
+
+        return inset * 2 < Math.Min(width, height) ? inset : Nowhere;
     }
 
     internal static SKPicture ReadPicture(string svg)

@@ -10,6 +10,12 @@ public abstract class Drawable : Component
     /// <summary>What it covers in its node's space, so that it can be skipped when out of view; null when unknown.</summary>
     internal virtual Rect? Extent => null;
 
+    /// <summary>
+    /// What it covers with opaque colour in its node's space, when drawn at full opacity, so that what lies wholly
+    /// below need not be drawn; null when unknown. Within <see cref="Extent"/>.
+    /// </summary>
+    internal virtual Rect? OpaqueArea(Painter painter) => null;
+
     /// <summary>Reads the art that it shows, ahead of its first frame.</summary>
     internal virtual void Prepare()
     {

@@ -28,7 +28,7 @@ public sealed class Painter
         set
         {
             field = value;
-            _zoom = MathF.Sqrt(Math.Max((value.M11 * value.M11) + (value.M12 * value.M12), (value.M21 * value.M21) + (value.M22 * value.M22)));
+            _zoom = ZoomOf(value);
             SetCanvasSpace(value);
         }
     }
@@ -53,16 +53,13 @@ public sealed class Painter
     /// <summary>Device pixels in a design unit.</summary>
     internal float Density { get; private set; }
 
-    public void Draw(Art art, Rect place, Color tint)
-    {
-        var stretch = place.Size / art.Size;
-        Canvas.DrawImage(art.Raster(Density, _zoom * Math.Max(stretch.X, stretch.Y)), ToSkia(place), Smooth, PicturePaint(tint));
-    }
+    public void Draw(Art art, Rect place, Color tint) =>
+        Canvas.DrawImage(RasterOf(art, place, _zoom), ToSkia(place), Smooth, PicturePaint(tint));
 
     /// <summary>Stretches only the middle of a picture; its borders shrink when they do not fit.</summary>
     public void DrawSliced(Art art, Rect place, Color tint)
     {
-        var image = art.Raster(Density, _zoom);
+        var image = RasterOf(art, place, _zoom);
         var slice = art.Slice;
         var pixels = new Vector2(image.Width, image.Height) / art.Size;
         var middle = new SKRectI(
@@ -115,6 +112,46 @@ public sealed class Painter
         return _shape;
     }
 
+    /// <summary>
+    /// The part of a place, in the same space, that <see cref="Draw"/> or <see cref="DrawSliced"/> covers with the
+    /// picture's opaque pixels, under a transform and at full opacity; null when it is not known to cover any.
+    /// </summary>
+    internal Rect? OpaquePart(Art art, Rect place, Matrix3x2 transform)
+    {
+        var image = RasterOf(art, place, ZoomOf(transform));
+        if (art.OpaqueInset(image) is not { } inset)
+        {
+            return null;
+        }
+
+        var pixels = new Vector2(image.Width, image.Height);
+        if (art.Slice != default)
+        {
+            // The borders keep their size, or shrink, and the middle only stretches: an inset within the borders holds.
+            var borders = art.Slice * new Vector4(pixels / art.Size, pixels.X / art.Size.X, pixels.Y / art.Size.Y);
+            if (inset > Math.Min(Math.Min(borders.X, borders.Y), Math.Min(borders.Z, borders.W)))
+            {
+                return null;
+            }
+
+            pixels /= art.Size;
+        }
+        else
+        {
+            pixels /= place.Size;
+        }
+
+        // One pixel more, for the smoothing that mixes in the pixels next to the edge.
+        var margin = new Vector2(inset + 1) / pixels;
+        return margin.X * 2 < place.Width && margin.Y * 2 < place.Height ? new Rect(place.Min + margin, place.Max - margin) : null;
+    }
+
+    /// <summary>From design space to device pixels, counted from the top left.</summary>
+    internal Rect ToDevice(Rect design) => design.Transformed(_toDevice);
+
+    internal Rect FromDevice(Rect device) =>
+        Matrix3x2.Invert(_toDevice, out var inverse) ? device.Transformed(inverse) : _view;
+
     internal void Begin(Surface surface, Rect view)
     {
         Canvas = surface.Canvas;
@@ -140,6 +177,21 @@ public sealed class Painter
     }
 
     internal void End() => Canvas.RestoreToCount(1);
+
+    private static float ZoomOf(Matrix3x2 m) =>
+        MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
+
+    /// <summary>The raster that a picture is drawn from, in a place, at a zoom.</summary>
+    private SKImage RasterOf(Art art, Rect place, float zoom)
+    {
+        if (art.Slice != default)
+        {
+            return art.Raster(Density, zoom);
+        }
+
+        var stretch = place.Size / art.Size;
+        return art.Raster(Density, zoom * Math.Max(stretch.X, stretch.Y));
+    }
 
     private void SetCanvasSpace(Matrix3x2 space)
     {

@@ -7,6 +7,7 @@ public sealed class Stage
 {
     private readonly Host _host;
     private readonly List<Entry> _entries = [];
+    private readonly Occlusion _occlusion = new();
 
     internal Stage(Host host) => _host = host;
 
@@ -16,13 +17,23 @@ public sealed class Stage
     {
         Arrange<Drawable>();
         Painter.Begin(surface, _host.Screen.View);
-        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
+        _occlusion.Find(_entries, Painter, new Vector2(surface.Width, surface.Height));
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (int i = 0; i < entries.Length; i++)
         {
+            ref readonly var entry = ref entries[i];
             var drawable = (Drawable)entry.Component;
-            Painter.Clip(entry.Clip);
-            Painter.Transform = drawable.Node.Matrix;
-            Painter.Additive = false;
-            drawable.Guard(drawable.Color.Faded(entry.Alpha), static (c, color) => ((Drawable)c).Draw(c.Host.Stage.Painter, color));
+            var color = drawable.Color.Faded(entry.Alpha);
+            if (_occlusion.Uncovered(i) is not { } parts)
+            {
+                DrawIn(entry.Clip, drawable, color);
+                continue;
+            }
+
+            foreach (var part in parts)
+            {
+                DrawIn(entry.Clip.Intersect(Painter.FromDevice(part)), drawable, color);
+            }
         }
 
         _entries.Clear();
@@ -30,6 +41,14 @@ public sealed class Stage
         Painter.Transform = Matrix3x2.Identity;
         _host.Loop.Run(Phase.Overlay);
         Painter.End();
+    }
+
+    private void DrawIn(Rect clip, Drawable drawable, Color color)
+    {
+        Painter.Clip(clip);
+        Painter.Transform = drawable.Node.Matrix;
+        Painter.Additive = false;
+        drawable.Guard(color, static (c, color) => ((Drawable)c).Draw(c.Host.Stage.Painter, color));
     }
 
     /// <summary>The topmost hit area at a point in design space.</summary>
@@ -126,7 +145,7 @@ public sealed class Stage
         _entries.Add(new Entry(drawable, layer ?? panel?.Depth ?? 0, panel, depth, order, clip, alpha));
     }
 
-    private readonly record struct Entry(Component Component, int Layer, Panel? Panel, int Depth, int Order, Rect Clip, float Alpha)
+    internal readonly record struct Entry(Component Component, int Layer, Panel? Panel, int Depth, int Order, Rect Clip, float Alpha)
         : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>

@@ -22,6 +22,10 @@ public abstract class PictureWidget : Widget
 
     internal override void Prepare() => Shown?.Prepare();
 
+    /// <summary>A whole picture drawn over what lies below covers the part of it that is opaque.</summary>
+    internal override Rect? OpaqueArea(Painter painter) =>
+        Shown is { } art && Fill >= 1 && !Additive ? painter.OpaquePart(art, PlaceOf(art), Node.Matrix) : null;
+
     protected internal override void Draw(Painter painter, Color color)
     {
         if (Shown is not { } art || Fill <= 0)
@@ -29,12 +33,7 @@ public abstract class PictureWidget : Widget
             return;
         }
 
-        var place = Rect;
-        if (KeepAspect)
-        {
-            place = Rect.Around(place.Center, art.Size * Math.Min(place.Width / art.Size.X, place.Height / art.Size.Y));
-        }
-
+        var place = PlaceOf(art);
         if (Flip != Axes.None)
         {
             painter.Transform = Matrix3x2.CreateScale(Vector2.One - (2 * Flip.Mask()), place.Center) * painter.Transform;
@@ -59,6 +58,9 @@ public abstract class PictureWidget : Widget
             painter.Draw(art, place, color);
         }
     }
+
+    private Rect PlaceOf(Art art) =>
+        KeepAspect ? Rect.Around(Rect.Center, art.Size * Math.Min(Rect.Width / art.Size.X, Rect.Height / art.Size.Y)) : Rect;
 }
 
 /// <summary>The way in which a partly filled picture grows.</summary>

@@ -9,6 +9,10 @@ public sealed class StageTests : IDisposable
         <svg xmlns="http://www.w3.org/2000/svg" width="30" height="30" data-slice="10 10 10 10">
           <rect width="30" height="30" fill="#00FF00" /><rect width="10" height="10" fill="#FF0000" />
         </svg>
+        """), ("Kit.atlas/window.svg", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="60" height="60" data-slice="20 20 20 20">
+          <rect width="60" height="60" rx="16" fill="#00FF00" />
+        </svg>
         """));
 
     public StageTests() => _bench.Host.Assets.Components.Add(typeof(Blot).Assembly);
@@ -46,6 +50,29 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void What_an_opaque_picture_covers_is_not_drawn_and_the_rest_shows_as_before()
+    {
+        var scene = _bench.Add("""
+            <Box size="720,1280" color="#0000FF" />
+            <Counted name="Under" size="100" color="#FF0000" />
+            <Counted name="Across" size="700,300" color="#FF0000" />
+            <Counted name="Corner" size="300" at="-300,450" color="#FFFF00" />
+            <Sprite image="Kit/window" size="600,900" />
+            """);
+        var (under, across, corner) = (scene.Need<Counted>("Under"), scene.Need<Counted>("Across"), scene.Need<Counted>("Corner"));
+
+        Assert.Equal(Color.Green, _bench.ColorAt(0, 0));
+        // Wholly under the window; drawn left and right of it; drawn above it and left of it, where the screen cuts it.
+        Assert.Equal((0, 2, 2), (under.Draws, across.Draws, corner.Draws));
+        Assert.Equal(Color.Red, _bench.ColorAt(-302, 0));
+        Assert.Equal(Color.Green, _bench.ColorAt(-296, 0));
+
+        // The window's rounded corner lets through what lies below it.
+        Assert.Equal(new Color(1, 1, 0), _bench.ColorAt(-299, 449));
+        Assert.Equal(new Color(0, 0, 1), _bench.ColorAt(0, 600));
+    }
+
+    [Fact]
     public void A_hit_goes_to_the_topmost_area_within_its_clip_even_when_invisible()
     {
         _bench.Add("""
@@ -54,6 +81,17 @@ public sealed class StageTests : IDisposable
             """);
         string?[] hits = [.. new[] { 40, 140, 290, 310 }.Select(x => _bench.Host.Stage.HitTest(new Vector2(x, 0))?.Node.Name)];
         Assert.Equal(["Clipped", "Below", "Blocker", null], hits.AsEnumerable());
+    }
+
+    public sealed class Counted : Widget
+    {
+        public int Draws { get; private set; }
+
+        protected internal override void Draw(Painter painter, Color color)
+        {
+            Draws++;
+            painter.Fill(Rect, color);
+        }
     }
 
     public sealed class Blot : Renderer

@@ -113,7 +113,7 @@ public sealed partial class DownLoadTexture : Component
         _isDownLoad = true;
         if (ResManager.GetDownloadTexture(data._url) is { } cached)
         {
-            EndDownLoad(data, cached, isTween: false);
+            Run(EndDownLoad(data, cached, isTween: false));
         }
         else
         {
@@ -121,14 +121,28 @@ public sealed partial class DownLoadTexture : Component
         }
     }
 
+    /// <summary>Reads the image from its copy or the network, decoding it beside the frames rather than in one.</summary>
     private IEnumerator<Wait> StartDownloadTexture(DownLoadData data)
     {
-        var image = data._fileSave ? ReadCopy(data._url) : null;
+        Art? image = null;
+        if (data._fileSave && GetFullFileUrl(Host.DataFolder, data._url, out var copy))
+        {
+            var reading = Task.Run(() => LoadTexture(copy));
+            yield return reading;
+            image = reading.GetAwaiter().GetResult();
+        }
+
         if (image is null)
         {
             var request = Host.Http.Get(data._url);
             yield return request;
-            image = request.Result.Ok ? Art.Decode(data._url, request.Result.Bytes) : null;
+            if (request.Result.Ok)
+            {
+                var (url, bytes) = (data._url, request.Result.Bytes);
+                var decoding = Task.Run(() => Art.Decode(url, bytes));
+                yield return decoding;
+                image = decoding.GetAwaiter().GetResult();
+            }
         }
 
         if (image is null)
@@ -138,11 +152,33 @@ public sealed partial class DownLoadTexture : Component
         }
 
         DataContainer.Instance.AddData(data._url, image);
-        EndDownLoad(data, image, isTween: true);
+        yield return Run(EndDownLoad(data, image, isTween: true));
     }
 
-    private void EndDownLoad(DownLoadData data, Art tex, bool isTween)
+    /// <summary>
+    /// Keeps the device copy, then shows the image. The copy is written when missing, and otherwise made younger: it
+    /// holds this image, which came from it or was written to it when downloaded. The picture is encoded beside the
+    /// frames rather than in one.
+    /// </summary>
+    private IEnumerator<Wait> EndDownLoad(DownLoadData data, Art tex, bool isTween)
     {
+        Task? keeping = null;
+        if (data._fileSave && tex != _defaultImage)
+        {
+            GetFullFileUrl(Host.DataFolder, data._url, out var path);
+            var now = Host.Clock.UtcNow;
+            keeping = Task.Run(() =>
+            {
+                if (!File.Exists(path))
+                {
+                    AtomicFile.Write(path, tex.ToPng(), durable: false);
+                }
+
+                File.SetLastWriteTimeUtc(path, now);
+            });
+            yield return keeping;
+        }
+
         _isDownLoad = false;
         _coolDown = _coolDownTime;
         if (data._texture.IsAlive())
@@ -156,12 +192,8 @@ public sealed partial class DownLoadTexture : Component
             }
         }
 
-        if (data._fileSave && tex != _defaultImage)
-        {
-            GetFullFileUrl(Host.DataFolder, data._url, out var path);
-            AtomicFile.Write(path, tex.ToPng(), durable: false);
-            File.SetLastWriteTimeUtc(path, Host.Clock.UtcNow);
-        }
+        // A copy that could not be written is reported, and the image is shown all the same.
+        keeping?.GetAwaiter().GetResult();
     }
 
     private sealed record DownLoadData(string _url, TextureView _texture, bool _fileSave);
