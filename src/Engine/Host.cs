@@ -144,6 +144,7 @@ public sealed class Host : IDisposable
         MakeCurrent();
         Broadcast(component => component.OnAppQuit());
         Scenes.Root.Destroy();
+        Stage.Painter.Release();
         Settings.Save();
         Http.Dispose();
         s_current.Value = null;

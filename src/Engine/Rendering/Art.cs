@@ -12,6 +12,9 @@ public sealed class Art
     private const int LargestLevel = 2;
     private const float LongestSide = 4096;
 
+    /// <summary>How many sizes of raster a picture may have at once.</summary>
+    internal const int Levels = LargestLevel - SmallestLevel + 1;
+
     /// <summary>A raster may be stretched this much before a larger one is made, which covers bounces.</summary>
     private const float Stretch = 1.15f;
 
@@ -22,9 +25,9 @@ public sealed class Art
     private const int Unmeasured = -2;
 
     /// <summary>Of a raster that is nowhere wholly opaque.</summary>
-    private const int Nowhere = -1;
+    internal const int Nowhere = -1;
 
-    private readonly (SKImage? Image, float Density, int Inset)[] _rasters = new (SKImage?, float, int)[LargestLevel - SmallestLevel + 1];
+    private readonly (SKImage? Image, float Density, int Inset)[] _rasters = new (SKImage?, float, int)[Levels];
 
     static Art()
     {
@@ -89,9 +92,15 @@ public sealed class Art
 
     /// <param name="density">Device pixels in a design unit.</param>
     /// <param name="zoom">How much larger than its own size the picture is shown.</param>
-    internal SKImage Raster(float density, float zoom)
+    /// <param name="textures">Those of the graphics context that draws it, if any, which then hold the raster instead.</param>
+    internal SKImage Raster(float density, float zoom, Textures? textures = null)
     {
         int level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / Stretch)), SmallestLevel, LargestLevel);
+        if (textures != null)
+        {
+            return textures.Of(this, level - SmallestLevel, density, MathF.ScaleB(density, level));
+        }
+
         lock (_rasters)
         {
             ref var raster = ref _rasters[level - SmallestLevel];
@@ -131,7 +140,7 @@ public sealed class Art
     }
 
     /// <summary>The smallest inset within which every pixel is opaque: one past the deepest pixel that is not.</summary>
-    private static int MeasureOpaqueInset(SKImage raster)
+    internal static int MeasureOpaqueInset(SKImage raster)
     {
         using var pixmap = raster.PeekPixels();
         if (pixmap == null || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
@@ -186,7 +195,7 @@ public sealed class Art
         static float ReadNumber(string text) => float.Parse(text, CultureInfo.InvariantCulture);
     }
 
-    private SKImage Rasterise(float scale)
+    internal SKImage Rasterise(float scale)
     {
         var pixels = Vector2.Clamp(Vector2.Round(Size * scale), Vector2.One, new Vector2(LongestSide));
         using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));

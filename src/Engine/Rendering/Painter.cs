@@ -16,6 +16,7 @@ public sealed class Painter
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _tint = SKColors.White;
     private readonly Dictionary<SKImage, SKShader> _sectors = [];
+    private Textures? _textures;
     private Matrix3x2 _toDevice;
     private Rect _view;
     private Rect? _clip;
@@ -82,7 +83,7 @@ public sealed class Painter
     /// <summary>Draws a share of the picture, swept clockwise from twelve o'clock.</summary>
     public void DrawSector(Art art, Rect place, float share, Color tint)
     {
-        var image = art.Raster(Density, _zoom * place.Width / art.Size.X);
+        var image = art.Raster(Density, _zoom * place.Width / art.Size.X, _textures);
         var pixels = new Vector2(image.Width, image.Height);
         var paint = PicturePaint(tint);
         paint.Shader = SectorShader(image);
@@ -119,7 +120,7 @@ public sealed class Painter
     internal Rect? OpaquePart(Art art, Rect place, Matrix3x2 transform)
     {
         var image = RasterOf(art, place, ZoomOf(transform));
-        if (art.OpaqueInset(image) is not { } inset)
+        if ((_textures?.OpaqueInset(art, image) ?? art.OpaqueInset(image)) is not { } inset)
         {
             return null;
         }
@@ -155,6 +156,7 @@ public sealed class Painter
     internal void Begin(Surface surface, Rect view)
     {
         Canvas = surface.Canvas;
+        _textures = surface.Textures;
         Density = Math.Min(surface.Width / view.Width, surface.Height / view.Height);
         _toDevice = Matrix3x2.CreateScale(Density, -Density) * Matrix3x2.CreateTranslation(surface.Width / 2f, surface.Height / 2f);
         _view = view;
@@ -186,11 +188,25 @@ public sealed class Painter
     {
         if (art.Slice != default)
         {
-            return art.Raster(Density, zoom);
+            return art.Raster(Density, zoom, _textures);
         }
 
         var stretch = place.Size / art.Size;
-        return art.Raster(Density, zoom * Math.Max(stretch.X, stretch.Y));
+        return art.Raster(Density, zoom * Math.Max(stretch.X, stretch.Y), _textures);
+    }
+
+    /// <summary>
+    /// Lets go of the shaders kept for gauges. They hold the textures of a graphics context, which may be released only
+    /// on the thread that draws with it, so this is called there rather than left to the finaliser.
+    /// </summary>
+    internal void Release()
+    {
+        foreach (var shader in _sectors.Values)
+        {
+            shader.Dispose();
+        }
+
+        _sectors.Clear();
     }
 
     private void SetCanvasSpace(Matrix3x2 space)
@@ -222,12 +238,7 @@ public sealed class Painter
 
         if (_sectors.Count >= MostSectors)
         {
-            foreach (var old in _sectors.Values)
-            {
-                old.Dispose();
-            }
-
-            _sectors.Clear();
+            Release();
         }
 
         return _sectors[image] = image.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, Smooth);

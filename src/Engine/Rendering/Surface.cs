@@ -15,6 +15,7 @@ public sealed class Surface : IDisposable
     private Surface(GRContext? context, int width, int height)
     {
         _context = context;
+        Textures = context == null ? null : new Textures(context);
         Resize(width, height);
     }
 
@@ -32,6 +33,9 @@ public sealed class Surface : IDisposable
     }
 
     internal SKCanvas Canvas => _surface.Canvas;
+
+    /// <summary>The rasters of pictures drawn on a GL surface.</summary>
+    internal Textures? Textures { get; }
 
     public static Surface Raster(int width, int height) => new(null, width, height);
 
@@ -78,7 +82,11 @@ public sealed class Surface : IDisposable
     }
 
     /// <summary>Hands what was drawn to the graphics driver, and may wait until it is done.</summary>
-    public void Flush(bool wait = false) => _context?.Flush(submit: true, synchronous: wait);
+    public void Flush(bool wait = false)
+    {
+        _context?.Flush(submit: true, synchronous: wait);
+        Textures?.Flushed();
+    }
 
     /// <summary>The colour of a pixel, counted from the top left.</summary>
     public Color ColorAt(int x, int y)
@@ -100,6 +108,10 @@ public sealed class Surface : IDisposable
     {
         _surface.Dispose();
         _target?.Dispose();
+        Textures?.Dispose();
+
+        // Whatever still holds a texture lets go of it without a call to GL, which is about to close.
+        _context?.AbandonContext(releaseResources: true);
         _context?.Dispose();
     }
 }
