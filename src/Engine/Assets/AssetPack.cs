@@ -28,9 +28,6 @@ public sealed class AssetPack
 
     public IReadOnlyList<AssetFile> Files { get; }
 
-    /// <summary>The path of every asset: its folder and its name, without extension.</summary>
-    public IEnumerable<string> Paths => _byPath.Keys;
-
     /// <summary>Reads every file below the folders into one pack, with paths relative to their folder.</summary>
     public static AssetPack FromFolders(params string[] folders) => new(
         from folder in folders

@@ -4,6 +4,5 @@ namespace Tierwatch.Engine;
 public sealed class TextAsset(AssetFile file)
 {
     public AssetFile File => file;
-    public string Name => file.Name;
     public string Text => file.Text;
 }

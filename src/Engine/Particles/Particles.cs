@@ -83,9 +83,6 @@ public sealed class Particles : Renderer
 
     public void Play() => (_isEmitting, _time, _owed, _bursts) = (true, -Delay, 0, 0);
 
-    /// <summary>Lets out no more; those in the air live on.</summary>
-    public void Stop() => _isEmitting = false;
-
     protected internal override void OnEnable() => Play();
 
     protected internal override void OnDisable() => _live.Clear();

@@ -10,8 +10,6 @@ public sealed class BundleRequest
     /// <summary>Ends with either a <see cref="Pack"/> or an <see cref="Error"/>; it never fails.</summary>
     public Task Task { get; }
 
-    public bool IsDone => Task.IsCompleted;
-
     /// <summary>From 0 to 1.</summary>
     public float Progress => _progress;
 

@@ -6,9 +6,6 @@ public sealed class CenterOnChild : Component
     /// <summary>A drag this long turns the page even when the old one is still the nearest.</summary>
     private const float PageTurn = 60;
 
-    /// <summary>Raised when another child becomes the centred one.</summary>
-    public event Action<Node>? Changed;
-
     public Node? Centered { get => field.IfAlive(); private set; }
 
     private ScrollView? View => Node.Enclosing<ScrollView>();
@@ -16,11 +13,7 @@ public sealed class CenterOnChild : Component
     public void CenterOn(Node child, bool instant = false)
     {
         View?.ScrollTo(child, instant, withinBounds: false);
-        if (child != Centered)
-        {
-            Centered = child;
-            Changed?.Invoke(child);
-        }
+        Centered = child;
     }
 
     /// <summary>Centres on the child that is nearest to the middle.</summary>

@@ -1,12 +1,8 @@
 namespace Tierwatch.Game;
 
 /// <summary>The scrolling grid of the player's items, ten to a row, with its sort bar, its selection and the marks of a sale.</summary>
-public sealed class ItemList : Component
+public sealed class ItemList : CardGrid<ItemCard, Item>
 {
-    private const string Folder = "Prefab/Object/";
-
-    public int _lineCount = 10;
-
     /// <summary>0: taps select nothing; 1: one ticked card; more: up to that many ticked cards.</summary>
     public int _selectCount;
 
@@ -16,63 +12,25 @@ public sealed class ItemList : Component
     private readonly Dictionary<long, Item> _selectList = [];
     private Dictionary<int, long>? _sellInfo;
     private SelectDelegate? _selectDelegate;
-    private Node _prefabRow = null!;
-    private ScrollView _scrollView = null!;
-    private Node _topButton = null!;
     private ItemSort _sort = null!;
 
     public delegate void SelectDelegate(Button btn, Item data);
 
     public ItemSort Sort => _sort;
 
-    public static ItemList? Add(Node? parent, SelectDelegate selectDelegate)
-    {
-        if (parent is null || Screens.Require(Folder, "Prefab_ItemList") is not { } template)
-        {
-            return null;
-        }
+    protected override IReadOnlyList<Item> ViewList => _sort._viewList;
 
-        var list = parent.AddChild(template).Add<ItemList>();
-        list.Init(selectDelegate);
-        if (parent.Enclosing<Panel>() is { } panel)
-        {
-            list.ChangeDepth(panel.Depth);
-        }
-
-        return list;
-    }
+    public static ItemList? Add(Node? parent, SelectDelegate selectDelegate) =>
+        Add<ItemList>(parent, "Prefab_ItemList", list => list.Init(selectDelegate));
 
     public void Init(SelectDelegate selectDelegate)
     {
         _selectDelegate = selectDelegate;
-        _prefabRow = Node["Prefab_Row"];
-        _prefabRow.Active = false;
-        _scrollView = Node.Need<ScrollView>("Item/ScrollView");
-
-        var grid = _prefabRow.Need<Grid>("Grid");
-        _lineCount = Math.Max(1, grid.Columns);
-        for (int i = 0; i < _lineCount; i++)
-        {
-            // A held card opens the item's information; a tap goes to the list.
-            ItemCard.Add(grid.Node, null, true).SetLongTouch(null);
-        }
-
-        grid.Arrange();
-        SceneDirector.BuildButtonMessage(_prefabRow, SelectObject);
-
-        _topButton = Node["TopButton"];
+        BuildRows("Item/ScrollView", AddCard, SelectObject);
         SceneDirector.BuildButtonMessage(_topButton, TopMessage);
         var sortBar = ResManager.GetObject_Inst(Folder, "Prefab_ItemSort", _topButton["PositionSort"]);
         _sort = sortBar.Add<ItemSort>();
         _sort.Init(this, ChangeSortDelegate);
-    }
-
-    public void ChangeDepth(int baseDepth)
-    {
-        foreach (var panel in Node.AllInTree<Panel>())
-        {
-            panel.Depth += baseDepth;
-        }
     }
 
     /// <summary>Rebuilds the list from the top with the current filter.</summary>
@@ -89,13 +47,6 @@ public sealed class ItemList : Component
     public void SetSellInfo(Dictionary<int, long>? sellInfo) => _sellInfo = sellInfo;
 
     public Dictionary<long, Item> GetSelectList() => _selectList;
-
-    public void ShowTopButton(bool isShow) => _topButton.Active = isShow;
-
-    public void TopMessage(Button btn)
-    {
-        // The bar's sort buttons answer by themselves; the bar has nothing else to do on a tap.
-    }
 
     public void ChangeSelectCount(int count)
     {
@@ -140,57 +91,31 @@ public sealed class ItemList : Component
         _selectDelegate?.Invoke(btn, item);
     }
 
-    public void ChangeSortDelegate(bool isChangeFilter)
+    protected override void ShowEmpty(bool isEmpty) => Node["Item/NoItem"].Active = isEmpty;
+
+    protected override void ShowCard(ItemCard card, Item item)
     {
-        if (isChangeFilter)
+        card.New();
+        card.Check(_selectList.ContainsKey(item._idx));
+        card.Prohibition(false);
+        if (_isSellMode)
         {
-            _scrollView.Node.FirstInTree<RecycledRows>()?.Node.DestroyChildren();
-            _scrollView.ResetPosition();
+            card.Sell();
         }
 
-        UpdateViewList();
-    }
-
-    public void UpdateViewList()
-    {
-        int rows = (_sort._viewList.Count + _lineCount - 1) / _lineCount;
-        Node["Item/NoItem"].Active = rows == 0;
-        RecycledRows.SetupWrapContentItem(_scrollView, _prefabRow, rows, UpdateViewList);
-    }
-
-    public void UpdateViewList(Node obj, int wrapIndex, int realIndex)
-    {
-        int row = Math.Abs(realIndex);
-        obj.Name = Util.Format("{0}", row);
-        obj.Active = true;
-        var slots = obj["Grid"].Children;
-        for (int i = 0; i < _lineCount && i < slots.Count; i++)
+        if (_sellInfo is not null)
         {
-            int index = (row * _lineCount) + i;
-            slots[i].Name = Util.Format("{0}", index);
-            var card = slots[i].Need<ItemCard>();
-            if (index >= _sort._viewList.Count)
-            {
-                card.SetCard(null);
-                continue;
-            }
-
-            var item = _sort._viewList[index];
-            card.SetCard(item);
-            card.New();
-            card.Check(_selectList.ContainsKey(item._idx));
-            card.Prohibition(false);
-            if (_isSellMode)
-            {
-                card.Sell();
-            }
-
-            if (_sellInfo is not null)
-            {
-                bool isSold = _sellInfo.TryGetValue(item._designId, out long count);
-                card.SellInfo(isSold, isSold ? count : 0);
-            }
+            bool isSold = _sellInfo.TryGetValue(item._designId, out long count);
+            card.SellInfo(isSold, isSold ? count : 0);
         }
+    }
+
+    private static ItemCard AddCard(Node grid)
+    {
+        // A held card opens the item's information; a tap goes to the list.
+        var card = ItemCard.Add(grid, null, true);
+        card.SetLongTouch(null);
+        return card;
     }
 
     /// <summary>Every card that shows an item, in the list's order.</summary>

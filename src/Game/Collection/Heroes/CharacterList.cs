@@ -1,22 +1,16 @@
 namespace Tierwatch.Game;
 
 /// <summary>The scrolling grid of the player's heroes, with its sort bar, its selection and its count.</summary>
-public sealed class CharacterList : Component
+public sealed class CharacterList : CardGrid<CharacterCard, Character>
 {
-    private const string Folder = "Prefab/Object/";
-
     public bool _isShowSelect;
 
     /// <summary>How many cards may be selected; 0 or 1 is a single selection.</summary>
     public int _selectCount;
-    public int _lineCount = 5;
 
     private readonly Dictionary<long, BaseObject> _selectList = [];
     private SelectDelegate? _selectDelegate;
     private BaseCard.LongTouchDelegate? _longTouchDelegate;
-    private Node _prefabRow = null!;
-    private ScrollView _scrollView = null!;
-    private Node _topButton = null!;
     private Label _count = null!;
     private CharacterSort _sort = null!;
 
@@ -24,42 +18,20 @@ public sealed class CharacterList : Component
 
     public CharacterSort Sort => _sort;
 
-    public static CharacterList? Add(Node? parent, SelectDelegate selectDelegate, bool isShowSelect)
-    {
-        if (parent is null || Screens.Require(Folder, "Prefab_CharacterList") is not { } template)
-        {
-            return null;
-        }
+    protected override IReadOnlyList<Character> ViewList => _sort._viewList;
 
-        var list = parent.AddChild(template).Add<CharacterList>();
-        list._isShowSelect = isShowSelect;
-        list.Init(selectDelegate);
-        if (parent.Enclosing<Panel>() is { } panel)
+    public static CharacterList? Add(Node? parent, SelectDelegate selectDelegate, bool isShowSelect) =>
+        Add<CharacterList>(parent, "Prefab_CharacterList", list =>
         {
-            list.ChangeDepth(panel.Depth);
-        }
-
-        return list;
-    }
+            list._isShowSelect = isShowSelect;
+            list.Init(selectDelegate);
+        });
 
     public void Init(SelectDelegate selectDelegate)
     {
         _selectDelegate = selectDelegate;
-        _prefabRow = Node["Prefab_Row"];
-        _prefabRow.Active = false;
-        _scrollView = Node.Need<ScrollView>("Character/ScrollView");
+        BuildRows("Character/ScrollView", grid => CharacterCard.Add(grid, null), SelectObject);
 
-        var grid = _prefabRow.Need<Grid>("Grid");
-        _lineCount = Math.Max(1, grid.Columns);
-        for (int i = 0; i < _lineCount; i++)
-        {
-            CharacterCard.Add(grid.Node, null);
-        }
-
-        grid.Arrange();
-        SceneDirector.BuildButtonMessage(_prefabRow, SelectObject);
-
-        _topButton = Node["TopButton"];
         _count = _topButton.Need<Label>("ListCount/Count");
         UpdateCount();
         Repeat(0, 0.5f, UpdateCount);
@@ -68,14 +40,6 @@ public sealed class CharacterList : Component
         var sortBar = ResManager.GetObject_Inst(Folder, "Prefab_CharacterSort", _topButton["PositionSort"]);
         _sort = sortBar.Add<CharacterSort>();
         _sort.Init(ChangeSortDelegate);
-    }
-
-    public void ChangeDepth(int baseDepth)
-    {
-        foreach (var panel in Node.AllInTree<Panel>())
-        {
-            panel.Depth += baseDepth;
-        }
     }
 
     public void UpdateCount() =>
@@ -141,55 +105,24 @@ public sealed class CharacterList : Component
         }
     }
 
-    public void ChangeSortDelegate(bool isChangeFilter)
+    protected override void ShowEmpty(bool isEmpty)
     {
-        if (isChangeFilter)
+        // A list that is empty says so, rather than showing empty cards.
+        Node.Find("Empty")?.Active = isEmpty;
+        _scrollView.Node.Parent!.Active = !isEmpty;
+    }
+
+    protected override void ShowCard(CharacterCard card, Character hero)
+    {
+        if (_isShowSelect)
         {
-            _scrollView.Node.FirstInTree<RecycledRows>()?.Node.DestroyChildren();
-            _scrollView.ResetPosition();
+            card.Select(_selectList.ContainsKey(hero._idx));
         }
 
-        UpdateViewList();
-    }
-
-    public void UpdateViewList()
-    {
-        int rows = (_sort._viewList.Count + _lineCount - 1) / _lineCount;
-        // A list that is empty says so, rather than showing empty cards.
-        Node.Find("Empty")?.Active = rows == 0;
-        _scrollView.Node.Parent!.Active = rows > 0;
-        RecycledRows.SetupWrapContentItem(_scrollView, _prefabRow, rows, UpdateViewList);
-    }
-
-    public void UpdateViewList(Node obj, int wrapIndex, int realIndex)
-    {
-        int row = Math.Abs(realIndex);
-        obj.Name = Util.Format("{0}", row);
-        obj.Active = true;
-        var slots = obj["Grid"].Children;
-        for (int i = 0; i < _lineCount && i < slots.Count; i++)
+        card.Party(PartyManager.Instance.IsPartyList(PartyManager.SlotType.Character, hero._idx));
+        if (_longTouchDelegate is not null)
         {
-            int index = (row * _lineCount) + i;
-            slots[i].Name = Util.Format("{0}", index);
-            var card = slots[i].Need<CharacterCard>();
-            if (index >= _sort._viewList.Count)
-            {
-                card.SetCard(null);
-                continue;
-            }
-
-            var hero = _sort._viewList[index];
-            card.SetCard(hero);
-            if (_isShowSelect)
-            {
-                card.Select(_selectList.ContainsKey(hero._idx));
-            }
-
-            card.Party(PartyManager.Instance.IsPartyList(PartyManager.SlotType.Character, hero._idx));
-            if (_longTouchDelegate is not null)
-            {
-                card.SetLongTouch(_longTouchDelegate);
-            }
+            card.SetLongTouch(_longTouchDelegate);
         }
     }
 
@@ -210,13 +143,6 @@ public sealed class CharacterList : Component
     }
 
     public void ChangeShowSelect(bool isShow) => _isShowSelect = isShow;
-
-    public void ShowTopButton(bool isShow) => _topButton.Active = isShow;
-
-    public void TopMessage(Button btn)
-    {
-        // The bar's sort buttons answer by themselves; the bar has nothing else to do on a tap.
-    }
 
     public void DisableScrollView() => _scrollView.Stop();
 

@@ -14,18 +14,5 @@ public class EventRewardAck<U> : EventRewardAck
     where U : EventUserData
 {
     /// <summary>Read anew at every call.</summary>
-    public U? _eventUserData => ReadUserData();
-
-    private U? ReadUserData()
-    {
-        try
-        {
-            return WireJson.Read<U>(_strEventUserData);
-        }
-        catch (System.Text.Json.JsonException error)
-        {
-            Log.Warning($"The user data of an event cannot be read: {error.Message}");
-            return null;
-        }
-    }
+    public U? _eventUserData => WireJson.ReadOrWarn<U>(_strEventUserData, "The user data of an event");
 }

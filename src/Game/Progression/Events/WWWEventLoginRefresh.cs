@@ -12,7 +12,7 @@ public sealed class WWWEventLoginRefresh : WWWData<EventLoginRefreshReq, EventLo
 
     protected override void Apply(EventLoginRefreshAck ack)
     {
-        if (ReadList(ack._userDataList) is not { } list)
+        if (WireJson.ReadOrWarn<EventLoginRefreshAck.ConvertJsonData>(ack._userDataList, "The login calendars") is not { } list)
         {
             return;
         }
@@ -25,19 +25,6 @@ public sealed class WWWEventLoginRefresh : WWWData<EventLoginRefreshReq, EventLo
 
         PopupEvent.Refresh();
         MainScene.InvokeUpdateNew();
-    }
-
-    private static EventLoginRefreshAck.ConvertJsonData? ReadList(string text)
-    {
-        try
-        {
-            return WireJson.Read<EventLoginRefreshAck.ConvertJsonData>(text);
-        }
-        catch (System.Text.Json.JsonException error)
-        {
-            Log.Warning($"The login calendars cannot be read: {error.Message}");
-            return null;
-        }
     }
 }
 

@@ -7,7 +7,7 @@ public sealed class WWWGetEventList : WWWData<GetEventListReq, GetEventListAck>
 
     protected override void Apply(GetEventListAck ack)
     {
-        if (ack._result != STATE.STATE_SUCCESS || ReadList(ack._strList) is not { } lists)
+        if (ack._result != STATE.STATE_SUCCESS || WireJson.ReadOrWarn<GetEventListAck.ConvertJsonData>(ack._strList, "The event list") is not { } lists)
         {
             return;
         }
@@ -19,19 +19,6 @@ public sealed class WWWGetEventList : WWWData<GetEventListReq, GetEventListAck>
         events.SetEventList(lists._listEventTeamLevel, lists._listEventTeamLevelData, lists._listEventTeameLevelUpUserData);
         events.SetEventList(lists._listEventAccess, lists._listEventAccessData, lists._listEventAccessUserData);
         events.SetEventList(lists._listEventRandomBox, lists._listEventRandomBoxData, lists._listEventRandomBoxUserData);
-    }
-
-    private static GetEventListAck.ConvertJsonData? ReadList(string text)
-    {
-        try
-        {
-            return WireJson.Read<GetEventListAck.ConvertJsonData>(text);
-        }
-        catch (System.Text.Json.JsonException error)
-        {
-            Log.Warning($"The event list cannot be read: {error.Message}");
-            return null;
-        }
     }
 }
 

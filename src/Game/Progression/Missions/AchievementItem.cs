@@ -22,18 +22,13 @@ public sealed class AchievementItem : Component
     public void UpdateProgress()
     {
         var progress = MissionListManager.Instance.GetAchievement(_designAchievement!._id);
-        GoalRowView.ShowGauge(Node["Guage"], progress._curValue, progress._maxValue);
-        bool isFull = progress._curValue >= progress._maxValue;
-        Node["GetBtn"].Active = !progress._isReward && isFull;
-        Node["Progress"].Active = !progress._isReward && !isFull;
-        Node["Complete"].Active = progress._isReward;
-        SceneDirector.BuildButtonMessage(Node["GetBtn"], GetBtn);
+        GoalRowView.ShowState(Node, "GetBtn", "Complete", progress._curValue, progress._maxValue, progress._isReward, GetBtn);
     }
 
     public void GetBtn(Button btn)
     {
         var progress = MissionListManager.Instance.GetAchievement(_designAchievement!._id);
-        if (progress._curValue < progress._maxValue || progress._isReward)
+        if (!GoalRowView.IsClaimable(progress._curValue, progress._maxValue, progress._isReward))
         {
             return;
         }

@@ -22,18 +22,13 @@ public sealed class MissionItem : Component
     public void UpdateProgress()
     {
         var progress = MissionListManager.Instance.GetMissionProgress(_designMissionList!._id);
-        GoalRowView.ShowGauge(Node["Guage"], progress._curValue, progress._maxValue);
-        bool isFull = progress._curValue >= progress._maxValue;
-        Node["Button_Move"].Active = !progress._isReward && isFull;
-        Node["Progress"].Active = !progress._isReward && !isFull;
-        Node["Group_Complete"].Active = progress._isReward;
-        SceneDirector.BuildButtonMessage(Node["Button_Move"], GetBtn);
+        GoalRowView.ShowState(Node, "Button_Move", "Group_Complete", progress._curValue, progress._maxValue, progress._isReward, GetBtn);
     }
 
     public void GetBtn(Button btn)
     {
         var progress = MissionListManager.Instance.GetMissionProgress(_designMissionList!._id);
-        if (progress._curValue < progress._maxValue || progress._isReward)
+        if (!GoalRowView.IsClaimable(progress._curValue, progress._maxValue, progress._isReward))
         {
             return;
         }

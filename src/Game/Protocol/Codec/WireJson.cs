@@ -23,6 +23,24 @@ public static class WireJson
     /// <summary>Reads a record; an empty text reads as none.</summary>
     public static T? Read<T>(string? json) => string.IsNullOrEmpty(json) ? default : JsonSerializer.Deserialize<T>(json, Options);
 
+    /// <summary>
+    /// Reads a record that a reply carries as text. A text that cannot be read is logged as <paramref name="what"/>
+    /// and reads as none, so that the reply is taken without it.
+    /// </summary>
+    public static T? ReadOrWarn<T>(string? json, string what)
+        where T : class
+    {
+        try
+        {
+            return Read<T>(json);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"{what} cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
     // A computed property may read the clock or the tables, which the writer of a record does not always have.
     private static void DropComputedMembers(JsonTypeInfo type)
     {

@@ -4,7 +4,7 @@ using static Tierwatch.Server.EventCatalog;
 namespace Tierwatch.Server;
 
 /// <summary>The running events, each with its rows and the player's state of it.</summary>
-public sealed class EventListFeature : Feature
+public sealed partial class EventListFeature : Feature
 {
     public EventListFeature(Realm realm)
         : base(realm)
@@ -81,24 +81,6 @@ public sealed class EventListFeature : Feature
     /// <summary>The event of that index and kind, or a refusal: the client offers only what it was sent.</summary>
     public T Running<T>(CommandContext c, int eventIdx)
         where T : Entry => c.Need(Catalog.All.OfType<T>().FirstOrDefault(entry => entry.Idx == eventIdx));
-
-    public static EventLogin.Data LoginRow(Login login, DateTime now) => new()
-    {
-        _eventIdx = login.Idx,
-        _idx = login.Idx,
-        _startTime = login.Start(now),
-        _endTime = login.End(now),
-        _allEndTime = login.End(now),
-        _type = (int)login.Type,
-        _eventDay = login.Days.Count,
-        _rewardData = [.. login.Days.Select((reward, i) => new EventLogin.Data.LoginEventDataNew
-        {
-            _day = checked((byte)(i + 1)),
-            _rewardType = reward.Item,
-            _rewardValue = reward.Count,
-            _mailId = login.Mail,
-        })],
-    };
 
     /// <summary>The day that the player has reached in the run: counted from its start, or one for each day of login.</summary>
     public static int Today(Login login, EventProgress.LoginRun run, DateTime now) =>
@@ -184,72 +166,6 @@ public sealed class EventListFeature : Feature
             _list = [.. bought.Select(pair => new EventRandomBoxUserData.Reward { _boxId = pair.Key, _buyTime = pair.Value })],
         };
     }
-
-    public static List<EventAccess.Data> StepRows(Access access, DateTime now) =>
-    [
-        .. access.Steps.Select(step => new EventAccess.Data
-        {
-            _eventIdx = access.Idx,
-            _idx = step.Id,
-            _startTime = access.Keep ? access.Start(now) : step.WindowStart(now),
-            _endTime = access.Keep ? access.End(now) : step.WindowEnd(now),
-            _itemId = step.Item,
-            _itemValue = step.Count,
-            _value1 = step.Minutes,
-            _mailboxId = access.Mail,
-        }),
-    ];
-
-    public static List<EventRandomBox.Data> BoxRows(RandomBox boxes) =>
-    [
-        .. boxes.Boxes.Select(box => new EventRandomBox.Data
-        {
-            _eventIdx = boxes.Idx,
-            _idx = box.Id,
-            _eventGroupId = boxes.Idx,
-            _limitedType = (int)box.Limit,
-            _mailId = boxes.Mail,
-            _boxFolder = box.Folder,
-            _boxAtlas = box.Atlas,
-            _boxImage = box.Image,
-            _needItemTypeList = [.. box.Prices.Select(price => new EventRandomBox.Data.needItemType { _itemId = price.Item, _itemCount = price.Count })],
-            _itemTypeList = [.. box.Contents.Select(prize => new EventRandomBox.Data.gachaItem { _itemId = prize.Item, _itemCount = prize.Count, _seed = prize.Seed })],
-        }),
-    ];
-
-    private static EventBanner.Data BannerRow(Banner banner, DateTime now) => new()
-    {
-        _eventIdx = banner.Idx,
-        _idx = banner.Idx,
-        _bannerStartTime = now.Date.AddDays(banner.ShownFrom),
-        _buttonList =
-        [
-            .. banner.Links.Select(link => new EventBanner.Data.buttonData
-            {
-                _linkType = Util.Format("{0}", (int)link.Type),
-                _linkValue = link.Value,
-                _buttonLangId = link.Label,
-            }),
-        ],
-    };
-
-    private static EventTeamLevel.Data LadderRow(TeamLevel ladder, DateTime now) => new()
-    {
-        _eventIdx = ladder.Idx,
-        _idx = ladder.Idx,
-        _startTime = ladder.Start(now),
-        _endTime = ladder.End(now),
-        _joinEndTime = ladder.End(now),
-        _levelMin = ladder.LevelMin,
-        _levelMax = ladder.LevelMax,
-        _rewardList = [.. ladder.Rewards.Select(reward => new EventTeamLevel.Data.rewardData
-        {
-            _rewardLevel = reward.Level,
-            _rewardType = reward.Item,
-            _rewardValue = reward.Count,
-            _mailId = ladder.Mail,
-        })],
-    };
 
     /// <summary>
     /// Counts today for a run of login days. A run whose every day has been claimed starts again on a later day,
