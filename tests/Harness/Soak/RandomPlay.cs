@@ -13,10 +13,12 @@ public sealed class RandomPlay(Player game, int seed)
     private const int StuckActions = 12;
     private const int MaxBacksToRest = 6;
     private const int TracedExchanges = 16;
+    private const int TracedActions = 24;
 
     private readonly Dice _dice = new(seed);
     private int _stuck;
     private string _lastAction = "the start";
+    private readonly Queue<string> _actions = new();
 
     public SoakCounts Counts { get; } = new();
 
@@ -27,6 +29,7 @@ public sealed class RandomPlay(Player game, int seed)
         for (int action = 1; action <= actions; action++)
         {
             Recover(() => Act(action));
+            Remember(_lastAction);
             Inspect();
             if (action % RestCheckEvery == 0 || action == actions)
             {
@@ -109,7 +112,16 @@ public sealed class RandomPlay(Player game, int seed)
         _stuck = stuck ? _stuck + 1 : 0;
         if (_stuck == StuckActions)
         {
-            Counts.Note(Counts.DeadEnds, $"{game.Scene}: nothing to tap\n{ScreenReport.Of(host)}");
+            Counts.Note(Counts.DeadEnds, $"{game.Scene} with seed {seed}: nothing to tap\n  Actions:\n    {string.Join("\n    ", _actions)}\n{ScreenReport.Of(host)}");
+        }
+    }
+
+    private void Remember(string action)
+    {
+        _actions.Enqueue(action);
+        if (_actions.Count > TracedActions)
+        {
+            _actions.Dequeue();
         }
     }
 

@@ -1,13 +1,13 @@
 namespace Tierwatch.Game;
 
-/// <summary>Fetches the hot times. An empty answer keeps the ones held.</summary>
+/// <summary>Fetches the hot times. An empty answer, or one that cannot be read, keeps the ones held.</summary>
 public sealed class WWWGetEventBuff : WWWData<GetEventBuffReq, GetEventBuffAck>
 {
     public override bool IsGuarded => false;
 
     protected override void Apply(GetEventBuffAck ack)
     {
-        if (WireJson.Read<List<EventBuffGroup>>(ack._strBuffGroupList) is { Count: > 0 } list)
+        if (WireJson.ReadOrWarn<List<EventBuffGroup>>(ack._strBuffGroupList, "The hot times") is { Count: > 0 } list)
         {
             EventBuffManager.instance.SetBuffList(list);
             PopupManager.Instance.PopupInvoke(nameof(PopupBase.UpdateEventBuff), 0.1f);

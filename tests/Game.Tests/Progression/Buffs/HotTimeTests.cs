@@ -51,6 +51,23 @@ public sealed class HotTimeTests
         }
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("[{\"_groupId\": \"twelve\"")]
+    public void A_reply_without_readable_hot_times_keeps_the_ones_held(string text)
+    {
+        using var game = Player.Returning().AtLobby();
+        List<long> held = [.. EventBuffManager.instance._eventBuffGroupList.Select(group => group._groupId)];
+
+        var fetch = new WWWGetEventBuff();
+        fetch.Reply._strBuffGroupList = text;
+        fetch.Ack();
+
+        Assert.NotEmpty(held);
+        Assert.Equal(held, EventBuffManager.instance._eventBuffGroupList.Select(group => group._groupId));
+    }
+
     [Fact]
     public void A_hero_level_up_costs_less_while_the_training_days_are_on()
     {
