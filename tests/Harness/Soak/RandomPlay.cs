@@ -10,13 +10,18 @@ namespace Tierwatch.Harness;
 public sealed class RandomPlay(Player game, int seed)
 {
     private const int RestCheckEvery = 40;
+    // A screen is a dead end when nothing on it can be tapped for so many actions and so long: a stray tap passes a
+    // fraction of a second, so a summon's orb and reveal outlast a dozen of them.
     private const int StuckActions = 12;
+    private const double StuckSeconds = 20;
     private const int MaxBacksToRest = 6;
     private const int TracedExchanges = 16;
     private const int TracedActions = 24;
 
     private readonly Dice _dice = new(seed);
     private int _stuck;
+    private double _stuckSince;
+    private bool _noted;
     private string _lastAction = "the start";
     private readonly Queue<string> _actions = new();
 
@@ -110,8 +115,15 @@ public sealed class RandomPlay(Player game, int seed)
 
         bool stuck = game.Scene != SceneName.Battle && !Aim.Reachable(host).Any();
         _stuck = stuck ? _stuck + 1 : 0;
-        if (_stuck == StuckActions)
+        double now = host.Clock.UnscaledElapsed;
+        if (_stuck <= 1 || now < _stuckSince)
         {
+            (_stuckSince, _noted) = (now, false);
+        }
+
+        if (_stuck >= StuckActions && now - _stuckSince >= StuckSeconds && !_noted)
+        {
+            _noted = true;
             Counts.Note(Counts.DeadEnds, $"{game.Scene} with seed {seed}: nothing to tap\n  Actions:\n    {string.Join("\n    ", _actions)}\n{ScreenReport.Of(host)}");
         }
     }
