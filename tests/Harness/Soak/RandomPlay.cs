@@ -116,6 +116,8 @@ public sealed class RandomPlay(Player game, int seed)
         bool stuck = game.Scene != SceneName.Battle && !Aim.Reachable(host).Any();
         _stuck = stuck ? _stuck + 1 : 0;
         double now = host.Clock.UnscaledElapsed;
+
+        // A restart is taken even from a stuck screen, and the new game's clock starts again from nothing.
         if (_stuck <= 1 || now < _stuckSince)
         {
             (_stuckSince, _noted) = (now, false);
