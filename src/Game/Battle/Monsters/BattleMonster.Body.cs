@@ -23,9 +23,6 @@ public sealed partial class BattleMonster
     private Action? _resetColor;
     private Node _effectRoot = null!;
 
-    /// <summary>The middle of the body, in the same space as the monster's position (which is at its feet).</summary>
-    public Vector2 BodyPosition => Node.Position + (_hitBox.Center * _spineRoot.Scale);
-
     public Node GetEffectRoot() => _effectRoot;
 
     public void ResetColor() => _skeletonAnimation.Color = Color.White;
