@@ -37,6 +37,23 @@ public sealed class CombatTests
     }
 
     [Fact]
+    public void A_hurt_monster_flushes_red_for_a_fifth_of_a_second()
+    {
+        using var arena = new Arena();
+        var slime = arena.Dummy(floor: 3, x: 0);
+        var figure = slime.Node.FirstInTree<Figure>()!;
+
+        arena.Shoot(1);
+        arena.Game.WaitUntil(() => slime._hp < slime._maxHp).Picture("battle-hurt");
+        Assert.Equal(Color.Red, figure.Color);
+
+        arena.Game.Pass(0.15f);
+        Assert.Equal(Color.Red, figure.Color);
+        arena.Game.Pass(0.1f);
+        Assert.Equal(Color.White, figure.Color);
+    }
+
+    [Fact]
     public void A_hit_deals_the_shot_s_share_of_the_attack_and_pushes_by_weight()
     {
         using var arena = new Arena();

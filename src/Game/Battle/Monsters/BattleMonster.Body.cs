@@ -10,7 +10,7 @@ public sealed partial class BattleMonster
     private const float FlinchSeconds = 0.2f;
     private const float HeadRoom = 12;
     private const float UsualHeight = 80;
-    private static readonly Color HurtTint = new(1, 0.5f, 0.5f);
+    private static readonly Color HurtTint = Color.Red;
 
     private Figure _skeletonAnimation = null!;
     private ClipPlayer _ani = null!;
