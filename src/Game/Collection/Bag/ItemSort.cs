@@ -10,7 +10,13 @@ public sealed class ItemSort : Component
     public Sort _sort = Sort.Max;
     public readonly Dictionary<Sort, bool> _ascending = [];
 
-    private readonly Dictionary<Sort, Node[]> _sortBtn = [];
+    private const string ChosenKey = "subbt01-yellow";
+    private const string OtherKey = "subbt01-gray";
+    private const string UpArrow = "tri-up";
+    private const string DownArrow = "tri";
+
+    private readonly Dictionary<Sort, Button> _sortBtn = [];
+    private readonly Dictionary<Sort, Sprite> _sortArrow = [];
     private ItemList? _itemList;
     private ChangeSortDelegate? _changeDelegate;
     private RadioGroup _radioFilter = null!;
@@ -41,7 +47,8 @@ public sealed class ItemSort : Component
         {
             _ascending[key] = false;
             Node button = Node["Sort"][key.ToString()];
-            _sortBtn[key] = [button["On"], button["Off"], button["On/Arrow"], button["Off/Arrow"]];
+            _sortBtn[key] = button.Need<Button>();
+            _sortArrow[key] = button.Need<Sprite>("Arrow");
         }
 
         _radioFilter = Node.Need<RadioGroup>("Filter");
@@ -63,14 +70,10 @@ public sealed class ItemSort : Component
     public void ChangeSort(Sort sort)
     {
         _sort = sort;
-        foreach (var (key, parts) in _sortBtn)
+        foreach (var (key, button) in _sortBtn)
         {
-            parts[0].Active = key == sort;
-            parts[1].Active = key != sort;
-            foreach (Node arrow in parts[2..])
-            {
-                arrow.Need<Sprite>().Flip = _ascending[key] ? Axes.Vertical : Axes.None;
-            }
+            button.NormalImage = key == sort ? ChosenKey : OtherKey;
+            _sortArrow[key].Image = _ascending[key] ? UpArrow : DownArrow;
         }
     }
 
@@ -89,7 +92,7 @@ public sealed class ItemSort : Component
 
     public void Message(Button btn)
     {
-        if (btn.Node.Parent?.Parent is { } key && Enum.TryParse(key.Name, out Sort sort) && _sortBtn.ContainsKey(sort))
+        if (Enum.TryParse(btn.Node.Name, out Sort sort) && _sortBtn.ContainsKey(sort))
         {
             _ascending[sort] = !_ascending[sort];
             ChangeSort(sort);

@@ -49,12 +49,23 @@ public abstract class CardGrid<TCard, TData> : Component
         _lineCount = Math.Max(1, grid.Columns);
         for (int i = 0; i < _lineCount; i++)
         {
-            addCard(grid.Node);
+            FitToCell(addCard(grid.Node), grid.Cell.X);
         }
 
         grid.Arrange();
         SceneDirector.BuildButtonMessage(_prefabRow, select);
         _topButton = Node["TopButton"];
+    }
+
+    /// <summary>A card wider than its column is drawn smaller, with a little air on either side.</summary>
+    private static void FitToCell(TCard card, float cell)
+    {
+        const float Air = 6;
+        float width = card.Node.Get<Widget>()?.Size.X ?? 0;
+        if (width > cell - Air)
+        {
+            card.Node.Scale = new Vector2((cell - Air) / width);
+        }
     }
 
     public void ChangeDepth(int baseDepth)

@@ -12,6 +12,33 @@ public sealed class BagJourneyTests
     }
 
     [Fact]
+    public void Ten_cards_fit_a_row_and_the_order_button_shows_its_key_and_direction()
+    {
+        int[] kinds = [51, 52, 53, 101, 102, 103, 111, 112, 113, 114, 115, 116, 121, 122, 123, 124, 125, 126, 131, 132, 133, 134, 135];
+        var player = Player.Returning().Arrange(c => c.Get<Tierwatch.Server.Bag>().Items.Clear());
+        Array.ForEach(kinds, kind => player.Owning(kind, 1));
+        using var game = player.AtLobby().OpenBag();
+
+        var list = game.Find("PositionList").FirstInTree<ItemList>()!;
+        var rows = list.Node.FirstInTree<RecycledRows>()!.Node.Children.Where(row => row.Active && row["Grid"].Children.Any(slot => slot.Need<ItemCard>().Held is not null)).ToList();
+        Assert.Equal([10, 10, 3], rows.Select(row => row["Grid"].Children.Count(slot => slot.Need<ItemCard>().Held is not null)));
+        Assert.All(rows, row => Assert.Equal(10, row["Grid"].Children.Count));
+
+        var scroll = list.Node.Need<ScrollView>("Item/ScrollView");
+        var view = Rect.Around(scroll.Node.GlobalPosition, scroll.Size);
+        var faces = rows[0]["Grid"].Children.Select(slot => slot.Need<HitArea>().Rect.Transformed(slot.Matrix)).ToList();
+        Assert.All(faces, face => Assert.True(face.Width >= 64 && face.Min.X >= view.Min.X && face.Max.X <= view.Max.X, $"{face} in {view}"));
+        Assert.All(faces.Zip(faces.Skip(1)), pair => Assert.False(pair.First.Overlaps(pair.Second)));
+
+        var order = game.Find<Button>("Sort/Fame");
+        string[] before = [.. list.Sort._viewList.Select(item => item.GetName())];
+        Assert.Equal(("subbt01-yellow", "tri"), (order.NormalImage, game.Find<Sprite>("Sort/Fame/Arrow").Image));
+        game.Tap("Sort/Fame");
+        Assert.Equal(("subbt01-yellow", "tri-up"), (order.NormalImage, game.Find<Sprite>("Sort/Fame/Arrow").Image));
+        Assert.Equal(before, list.Sort._viewList.Select(item => item.GetName()));
+    }
+
+    [Fact]
     public void Part_of_a_stack_is_sold_for_the_gold_shown_and_stays_sold_after_a_restart()
     {
         using var game = Player.Returning(gold: 0).Owning(Medal, 12).Owning(Crest, 1).AtLobby().OpenBag();
