@@ -11,8 +11,8 @@ public sealed class CastTests
     ];
 
     [Theory]
-    [InlineData("Character", 12, "idle run attack victory", 300, 370)]
-    [InlineData("Weapon", 12, "idle attack", 150, 195)]
+    [InlineData("Character", 14, "idle run attack victory", 300, 370)]
+    [InlineData("Weapon", 14, "idle attack", 150, 195)]
     [InlineData("Pet", 6, "idle run attack victory", 85, 110)]
     [InlineData("Tower", 6, "idle attack", 140, 165)]
     [InlineData("Monster", 14, "idle run", 60, 145)]

@@ -39,11 +39,11 @@ public sealed class CharacterSort : Component
     public enum FilterAttribute
     {
         ALL,
-        Nature,
-        Water,
         Fire,
-        Light,
-        Dark,
+        Water,
+        Moon,
+        Sun,
+        Heal,
         Max,
     }
 
@@ -51,10 +51,11 @@ public sealed class CharacterSort : Component
     public enum FilterNation
     {
         ALL,
-        Greenvale,
-        Tidereach,
-        Sunspire,
-        Frostmere,
+        Highland,
+        Coast,
+        Forest,
+        Desert,
+        Tundra,
         Max,
     }
 

@@ -100,9 +100,24 @@ public sealed class HeroGrowthJourneyTests
         Assert.Equal([Bram, Wren, Pip, Isolde], game.Tap("Sort/Grade").Listed());
         Assert.Equal([Pip], game.Tap("FilterAttribute/Fire").Listed());
         Assert.Equal([Bram, Wren, Pip, Isolde], game.Tap("FilterChange").Listed());
-        Assert.Equal([Pip], game.Tap("FilterNation/Sunspire").Listed());
-        Assert.Empty(game.Tap("FilterNation/Tidereach").Listed());
+        Assert.Equal([Pip], game.Tap("FilterNation/Desert").Listed());
+        Assert.Empty(game.Tap("FilterNation/Coast").Listed());
         Assert.True(game.Shows("PositionList/Empty"));
+    }
+
+    [Fact]
+    public void Five_elements_and_five_nations_filter_the_list_and_the_highland_brings_its_heroes()
+    {
+        using var game = Collector().Arrange(c => c.WithHero(Tamsin, level: 1).WithHero(Corwin, level: 1)).AtLobby().OpenHeroes();
+
+        Assert.Equal(["ALL", "Fire", "Water", "Moon", "Sun", "Heal"], game.Find("FilterAttribute").Children.Select(chip => chip.Name));
+        Assert.Equal([Wren], game.Tap("FilterAttribute/Heal").Listed());
+        Assert.Equal([Isolde], game.Tap("FilterAttribute/Moon").Listed());
+
+        Assert.Equal(["ALL", "Highland", "Coast", "Forest", "Desert", "Tundra"], game.Tap("FilterChange").Find("FilterNation").Children.Select(chip => chip.Name));
+        Assert.Equal(Enumerable.Range(1, 5), TableManager.Get<DesignCharacterNation>()._data.Select(nation => nation._id).Order());
+        Assert.Equal([Corwin, Tamsin], game.Tap("FilterNation/Highland").Listed());
+        Assert.Equal([Isolde, Bram, Wren], game.Tap("FilterNation/Forest").Listed());
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public static class HeroJourneys
     public const int Bram = 1002;
     public const int Pip = 1003;
     public const int Isolde = 1005;
+    public const int Tamsin = 1013;
+    public const int Corwin = 1014;
     public const int LeafRune = 111;
 
     /// <summary>Somebody with four heroes at different stages.</summary>

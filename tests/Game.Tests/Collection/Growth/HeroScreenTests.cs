@@ -11,7 +11,7 @@ public sealed class HeroScreenTests
         // The quick notices of the missions that the popup counts go first.
         game.OpenHeroes().Pass(5).Audit("Heroes");
         game.Tap("Sort/Name").Tap("FilterAttribute/Fire").Audit("HeroesByNameOfFire");
-        game.Tap("FilterChange").Tap("FilterNation/Tidereach").Audit("HeroesNoneMatch").Tap("FilterChange");
+        game.Tap("FilterChange").Tap("FilterNation/Coast").Audit("HeroesNoneMatch").Tap("FilterChange");
 
         game.Tap("Growth/Enchant").Audit("Enchant").Tap("RightButton").Audit("EnchantLocked").Tap("CharacterEnchant/Close");
         var hero = PopupManager.Instance.GetPopupScript<PopupCharacter>()!.Selected!;
