@@ -182,8 +182,9 @@ public sealed class EventJourneyTests
         game.Tap("Grid_Button/0");
         Assert.Equal(200 - 5 - 20 - 60, game.OnServer(c => c.Count(FestivalToken)));
 
-        int[] onSale(Player player) => [.. Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().Rows
-            .Where(box => !box.IsSoldOut(Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().User)).Select(box => box._idx)];
+        int[] onSale(Player player) => Global.Instance._eventManager.GetEvent(601) is EventRandomBox boxes
+            ? [.. boxes.Rows.Where(box => !box.IsSoldOut(boxes.User)).Select(box => box._idx)]
+            : [];
 
         game.Quit().SkipDays(1).AtLobby();
         Assert.Equal([1], onSale(game));
