@@ -90,7 +90,6 @@ public sealed class PopupEvent : PopupBase
         _selectTab = _eventTabList[0];
         InitView();
         UpdateTabState();
-        Global.Instance._eventManager.RefreshLoginDays();
     }
 
     public void SelectTab(EventTab tab)
@@ -190,6 +189,23 @@ public sealed class PopupEvent : PopupBase
     public override void UpdateNew() => UpdateTabState();
 
     public override void UpdateItem() => UpdateView();
+
+    /// <summary>The rows of a new day replace those shown: the tabs are built again, on the tab that was chosen while it runs.</summary>
+    public override void UpdateDay()
+    {
+        if (Node["SpecialMissionName"].Active)
+        {
+            (_eventView as EventSpecialMission)?.InitTabList();
+            return;
+        }
+
+        string? chosen = _selectTab?.Node.Name;
+        InitPopup(_buttonType);
+        if (_eventTabList.Find(tab => tab.Node.Name == chosen) is { } again && again != _selectTab)
+        {
+            SelectTab(again);
+        }
+    }
 
     /// <summary>Shows the special missions in place of the tabs.</summary>
     public void InitViewSpecialMission()

@@ -7,6 +7,12 @@ public sealed class WWWMissionProgress : WWWData<MissionProgressReq, MissionProg
 
     public override bool IsGuarded => false;
 
+    public override void Req()
+    {
+        Request._gameDay = MissionListManager.Instance._day;
+        base.Req();
+    }
+
     protected override void Apply(MissionProgressAck ack)
     {
         foreach (var row in ack._missionDataList.Where(row => row._curValue >= row._maxValue))

@@ -17,6 +17,12 @@ public sealed class WWWMissionReward : WWWData<MissionRewardReq, MissionRewardAc
 
     public override bool GetAckState(AckParam ack) => ShowNotSynced(ack) ? Survive(ack) : base.GetAckState(ack);
 
+    public override void Req()
+    {
+        Request._gameDay = MissionListManager.Instance._day;
+        base.Req();
+    }
+
     protected override void Apply(MissionRewardAck ack)
     {
         var lists = MissionListManager.Instance;

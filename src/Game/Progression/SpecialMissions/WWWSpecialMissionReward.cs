@@ -10,6 +10,7 @@ public sealed class WWWSpecialMissionReward : WWWData<SpecialMissionRewardReq, S
         Global.Instance.AddSpecialMissionRewardDataList(ack._specialMissionList);
         PopupManager.Instance.Show<PopupMailGetAll>(PopupManager.PopupAnimation.Open).InitPopup(ack._rewardList, null);
         MainScene.InvokeUpdateInventory();
+        MainScene.InvokeUpdateNew();
         WWWGetLastStorage.AddReq();
     }
 }
