@@ -5,7 +5,7 @@ namespace Tierwatch.Game;
 /// week or the month has turned. Once the clock has passed midnight, the lobby loads again what a day brings (the
 /// batch of <see cref="WWWLoader.AtOnceForNewDay"/>) and then redraws what is open; a way into the lobby through the
 /// loading scene does the same in its own batch. The models that hold rows of a day keep the day of the reply that
-/// brought them, and their claims and reports name it (<see cref="ReqParam._gameDay"/>), so that one made on the rows of
+/// brought them, and their claims and reports name it (<see cref="MissionRewardReq._gameDay"/>), so that one made on the rows of
 /// a day that has ended is answered as such (<see cref="WWWData.STATE.STATE_DAY_ENDED"/>).
 /// </summary>
 public sealed class GameDay : Component

@@ -77,7 +77,7 @@ public sealed class EventViewLogin : EventView
     {
         if (_data is not null)
         {
-            CountDownTo(_data._endTime);
+            PopupEvent.CountDownTo(_data._endTime);
         }
     }
 

@@ -30,6 +30,20 @@ public sealed class PopupEvent : PopupBase
 
     public EventList.buttonType ButtonType => _buttonType;
 
+    /// <summary>
+    /// Shows the open popup's countdown to an end time, in place of a banner's period: the one way in which its event,
+    /// mission and gold event views tell their end.
+    /// </summary>
+    public static void CountDownTo(DateTime end)
+    {
+        _bannerTimeLabel.IfAlive()?.Active = false;
+        if (_timeLabel.IfAlive() is { } label)
+        {
+            label.Active = true;
+            UpdateTimeLabel.Add(label, end, UpdateTimeLabel.eType.Remain);
+        }
+    }
+
     /// <summary>Redraws the open event popup, if there is one.</summary>
     public static void Refresh() => PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
 

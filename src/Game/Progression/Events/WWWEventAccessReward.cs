@@ -22,6 +22,9 @@ public sealed class EventAccessRewardReq : EventRewardReq
 {
     public int _id;
     public DateTime _requestTime;
+
+    /// <summary>The game day of the rows it was made on, as the reply that brought them was made; the zero date names none.</summary>
+    public DateTime _gameDay;
 }
 
 public sealed class EventAccessRewardAck : EventRewardAck<EventAccessUserData>;

@@ -29,6 +29,9 @@ public sealed class MissionProgressReq : ReqParam
     public List<int> _missionIdList = [];
     public List<long> _missionCurValueList = [];
 
+    /// <summary>The game day of the rows it was made on, as the reply that brought them was made; the zero date names none.</summary>
+    public DateTime _gameDay;
+
     /// <summary>Fills both lists afresh, position by position, from queued or listed progress.</summary>
     public void SplitMissionProgressData(IEnumerable<MissionProgressData> progress)
     {

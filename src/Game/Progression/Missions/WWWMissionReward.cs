@@ -45,6 +45,9 @@ public sealed class WWWMissionReward : WWWData<MissionRewardReq, MissionRewardAc
 public sealed class MissionRewardReq : ReqParam
 {
     public List<int> _missionIdList = [];
+
+    /// <summary>The game day of the rows it was made on, as the reply that brought them was made; the zero date names none.</summary>
+    public DateTime _gameDay;
 }
 
 public sealed class MissionRewardAck : AckParam

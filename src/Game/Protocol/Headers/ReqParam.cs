@@ -10,10 +10,4 @@ public class ReqParam : WWWParam
 
     /// <summary>The hot times a price was worked out with. Without any, the server charges the full price.</summary>
     public List<EventBuffGroup> _activeBuffGroup = [];
-
-    /// <summary>
-    /// The game day of the rows that a claim or a report was made on, as the reply that brought them was made; the
-    /// zero date says nothing of a day.
-    /// </summary>
-    public DateTime _gameDay;
 }

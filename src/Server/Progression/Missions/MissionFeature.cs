@@ -40,7 +40,7 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
             // A report from a day or a mission that has moved on is stale, not wrong: it is left out of the reply. What
             // was counted on a daily row of a day that has ended never counts for today.
             if (c.Table<DesignMissionList>().GetData(id) is not { } row || !held.Contains(row._missionId) || IsServerCounted(row)
-                || (row.GetDesignMission()!._replay && !c.IsToday(req)))
+                || (row.GetDesignMission()!._replay && !c.IsToday(req._gameDay)))
             {
                 continue;
             }
@@ -86,7 +86,7 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
             c.Require(held.Contains(row._missionId));
             if (row.GetDesignMission()!._replay)
             {
-                c.RequireToday(req);
+                c.RequireToday(req._gameDay);
             }
 
             StartDay(c, row.GetDesignMission()!);
