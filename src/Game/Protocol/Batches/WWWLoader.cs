@@ -102,10 +102,7 @@ public abstract class WWWLoader : Component
 
         CompletedLoad();
         Node.Destroy();
-        if (LoadingScene._Loader == Node)
-        {
-            LoadingScene._Loader = null;
-        }
+        LoadingScene.EndBatch(Node);
     }
 
     private IEnumerator<Wait> Send(List<WWWData> commands)
