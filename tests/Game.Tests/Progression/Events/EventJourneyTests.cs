@@ -48,13 +48,13 @@ public sealed class EventJourneyTests
     public void A_run_of_days_in_a_row_reaches_one_day_for_each_day_since_it_began()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_202");
+        game.OpenEvents("Event_202");
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Label_Today"));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
 
         // Away for two days, the player stands on the third, and every day up to it can be claimed in any order.
         game.Quit().SkipDays(2).AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_202");
+        game.OpenEvents("Event_202");
         Assert.True(game.Audit("DaysInARow").Shows("Grid_LoginEvent_Reward/3/Label_Today"));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/4/Active"));
         Claim(Claim(game, "Grid_LoginEvent_Reward/3/Positon_ItemCard/3"), "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
@@ -65,7 +65,7 @@ public sealed class EventJourneyTests
     public void The_gift_of_a_target_day_is_claimed_on_the_day_and_game_and_server_agree_on_it()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_203");
+        game.OpenEvents("Event_203");
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Label_Today"));
         int before = Mails(game);
         Claim(game, "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
@@ -73,7 +73,7 @@ public sealed class EventJourneyTests
 
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Group_Complete"));
         game.Quit().SkipDays(1).AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_203");
+        game.OpenEvents("Event_203");
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Active"));
 
         // However many days of login the server has counted, the day of the gift is the first, as the game counts it.
@@ -198,7 +198,7 @@ public sealed class EventJourneyTests
     public void A_box_for_the_account_sells_once_for_good_and_an_unlimited_one_never_sells_out()
     {
         using var game = Player.Returning(gold: 5000).Owning(FestivalToken, 50).AtLobby();
-        Open(game, EventList.buttonType.special, "Event_602").Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close");
+        game.OpenEvents("Event_602", special: true).Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close");
         Assert.Equal(40, game.OnServer(c => c.Count(FestivalToken)));
         Assert.True(game.Shows("Grid_ItemCard_Top_8/1/SoldOut"));
 
@@ -209,7 +209,7 @@ public sealed class EventJourneyTests
         Assert.False(game.Shows("Grid_ItemCard_Top_8/2/SoldOut"));
 
         game.Quit().SkipDays(40).AtLobby();
-        Open(game, EventList.buttonType.special, "Event_602").Audit("KeepersChest");
+        game.OpenEvents("Event_602", special: true).Audit("KeepersChest");
         Assert.True(game.Shows("Grid_ItemCard_Top_8/1/SoldOut"));
         Assert.False(game.Shows("Grid_ItemCard_Top_8/2/SoldOut"));
     }
