@@ -38,6 +38,21 @@ public sealed class EffectPool : Component
         }
     }
 
+    /// <summary>Puts away at once the effects still playing on and below a node that is about to go.</summary>
+    public void PutAwayWithin(Node root)
+    {
+        for (int i = _running.Count - 1; i >= 0; i--)
+        {
+            var shown = _running[i];
+            if (shown.Node.IsAlive() && shown.Node.IsWithin(root))
+            {
+                _running[i] = _running[^1];
+                _running.RemoveAt(_running.Count - 1);
+                Shelve(shown);
+            }
+        }
+    }
+
     /// <summary>
     /// Makes copies ahead of play, so that the first of them need not be built in a busy frame. Each still counts as
     /// new the first time it is shown.
