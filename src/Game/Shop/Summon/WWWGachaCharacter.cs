@@ -25,8 +25,8 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
     {
         int? refusal = ack._result switch
         {
-            STATE.STATE_INVALID_TIME_NOT_YET => TextId.SummonOver,
-            STATE.STATE_NOT_SYNC => TextId.SummonChanged,
+            STATE.STATE_INVALID_TIME_NOT_YET => TextId.NotAvailable,
+            STATE.STATE_NOT_SYNC => TextId.ChangedMeanwhile,
             _ => null,
         };
         if (refusal is not { } text)
@@ -66,10 +66,7 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         }
 
         ReportProgress(ack);
-        if (manager.GetGachaGroup(req._gachaIdx) is { } group)
-        {
-            AnalyticsIntegration.Gacha(req._gachaIdx, req._isFree, group._name, group._saleType, group._price);
-        }
+        AnalyticsIntegration.Gacha(req._gachaIdx, req._isFree);
 
         // The bonus heroes come last, after the pulls that earned them.
         PopupCharacterGatchaResult._bonusList.Clear();
