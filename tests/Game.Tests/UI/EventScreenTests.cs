@@ -24,6 +24,30 @@ public sealed class EventScreenTests
 
     [Theory]
     [EveryLanguage]
+    public void The_event_tabs_keep_their_names_inside_them_and_clear_of_their_icons(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning().Speaking(language).AtLobby();
+        var popup = PopupManager.Instance.Show<PopupEvent>();
+        popup.InitPopup(EventList.buttonType.normal);
+        game.Settle();
+        foreach (var tab in popup.Tabs)
+        {
+            game.Tap($"{tab.Node.Name}/Button").Pass(0.2f);
+            foreach (var face in tab.Node["Button"].Children.Where(face => face.Active))
+            {
+                var frame = face.Need<Sprite>().GlobalRect;
+                var label = face.Need<Label>("Label");
+                var text = Rect.Around(label.GlobalRect.Center, label.TextSize);
+                var icon = face.Need<Sprite>("Icon").GlobalRect;
+                string where = $"\"{label.Text}\" on {face.Path}, at {text}";
+                Assert.True(frame.Grown(new Vector2(-8)).Intersect(text) == text, $"{where}, reaches the edge of its tab, at {frame}.");
+                Assert.False(text.Overlaps(icon), $"{where}, touches its icon, at {icon}.");
+            }
+        }
+    }
+
+    [Theory]
+    [EveryLanguage]
     public void The_effects_login_gold_and_hot_time_are_whole(SupportLanguage.Language language)
     {
         using var game = Player.Returning().Speaking(language).AtLobby();
