@@ -170,6 +170,45 @@ public sealed class ContentCheckTests
                 " \"rates\": {}, \"bonus\": { \"group\": 1, \"points\": [10, 10], \"counts\": [0, 0], \"rates\": [{}, {}] } }\n]"),
         ],
 
+        ["ShopCategory.xml:2: the row is dropped: a category needs a group"] = [Table("ShopCategory", "id='1' subGroup='1'")],
+        ["RetentionPush.xml:2: the row is dropped: a reminder needs a targetLanguage"] = [Table("RetentionPush", "id='1' time='60'")],
+        ["CharacterLevel.xml:3: level 1 of series 1 at grade 1 is already taken at content/bundles/XmlConvert/CharacterLevel.xml:2"] =
+            [Table("CharacterLevel", "id='1' type='1' grade='1' level='1'", "id='2' type='1' grade='1' level='1'")],
+        ["CharacterUpgrade.xml:3: grade 2 of upgrade series 1 is already taken"] =
+            [Table("CharacterUpgrade", "id='1' type='1' grade='2'", "id='2' type='1' grade='2'")],
+        ["CharacterEnchant.xml:3: step 1 of enchant series 1 is already taken"] =
+            [Table("CharacterEnchant", "id='1' type='1' enchantLevel='1'", "id='2' type='1' enchantLevel='1'")],
+        ["UpgradeLevel.xml:3: level 1 of price series 1 is already taken"] =
+            [Table("UpgradeLevel", "id='1' levelupType='1' level='1'", "id='2' levelupType='1' level='1'")],
+        ["ShopReward.xml:3: day 1 of pass 1 is already taken"] = [Table("ShopReward", "id='1' shopId='1' rewardDay='1'", "id='2' shopId='1' rewardDay='1'")],
+        ["RankReward.xml:3: rank 1 of reward group 1 is already taken"] = [Table("RankReward", "Id='1' GroupId='1' Rank='1'", "Id='2' GroupId='1' Rank='1'")],
+        ["Shop.xml:3: a product selling hero 1 is already taken at content/bundles/XmlConvert/Shop.xml:2"] =
+            [Table("Character", Hero), Table("Shop", "id='1' functionType='5' functionValue='1'", "id='2' functionType='5' functionValue='1'")],
+        ["Shop.xml:2: product 1 is in step group 4, so it needs a step of 1 or more"] = [Table("Shop", "id='1' stepGroup='4' step='0'")],
+        ["RetentionPush.xml:2: enable=\"2\": a switch is 0 or 1"] = [Table("RetentionPush", "id='1' enable='2' targetLanguage='1'")],
+        ["Item.xml:2: type=\"9\": no Type has the number 9 (1 Currency, 2 Normal, 3 Max)"] = [Table("Item", "id='1' type='9'")],
+        ["TeamLevel.xml:3: team level 2 ends at 10 experience, which does not rise above 10 of level 1"] =
+            [Table("TeamLevel", "teamLevel='1' teamExp='10'", "teamLevel='2' teamExp='10'")],
+        ["Language.xml:2: the Korean text has {2}, but the row at content/bundles/XmlConvert/Criteria.xml:2 gives it 2 arguments"] =
+            [Table("Language", "Id='1' En='{0} of {1}' Ko='{0} {1} {2}' Ja='{0} {1}'"), Table("Criteria", "id='1' description='1'")],
+        ["Language.xml:2: the English text has {1}, but the row at content/bundles/XmlConvert/SpecialMission.xml:2 gives it 1 argument"] =
+            [Table("Language", "Id='1' En='{1} days' Ko='{1}' Ja='{1}'"), Table("SpecialMission", "id='1' description='1'")],
+        ["DesignGameConfig.cs:2: the code reads the game configuration key \"nameChange\", which no row of GameConfig gives"] =
+        [
+            Table("GameConfig", "Key='PlayerLife' Value='1'"),
+            File("src/Game/Tables/Config/DesignGameConfig.cs", "// keys\npublic const string NameChangeKey = \"nameChange\";"),
+        ],
+        ["Code.cs:2: the code reads the game configuration key \"LINK_HELP\""] = [Table("GameConfig"), Code("""Open(TableManager.GameConfig("LINK_HELP"));""")],
+        ["Actor.xml:2: cat_SkeletonData has no animation \"victory\""] =
+        [
+            Table("Character", Hero + " ActorId='1'"),
+            Table("Actor", "Id='1' SpineLocate='Spine/Pet/' Spine='cat_SkeletonData'"),
+            File("content/bundles/Spine/Pet/cat_SkeletonData.xml", "<Skeleton>\n<Animation name='idle' length='1' />\n</Skeleton>"),
+        ],
+        ["Code.cs:2: PopupBattleEnd has no template Prefab_Popup_BattleEnd"] = [Code("public sealed class PopupBattleEnd : PopupBase")],
+        ["Code.cs:2: the code shows the text TextId.VersionOutdated, which no text file names"] =
+            [Table("Language", "Id='1' Name='Other' En='a' Ko='a' Ja='a'"), Code("MsgBox.Show(TextId.VersionOutdated);")],
+
         ["Code.cs:2: there is no \"Popup/Q\""] = [Popup("<Node />"), Code("""ResManager.GetObject("Popup/", "Q");""")],
         ["Code.cs:2: there is no \"Card/C\""] = [Code("""const string Folder = "Card/"; Load(Folder, "C");""")],
         ["Code.cs:2: there is no \"SE_Pop\""] = [Code("""PlaySound("SE_Pop");""")],

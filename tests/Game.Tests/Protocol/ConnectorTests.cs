@@ -191,6 +191,31 @@ public sealed class ConnectorTests
         Assert.InRange(MsgBox.Instance.CheckOpenPopupCount(), 0, shown == "maintenance" ? 0 : 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reply_to_a_command_of_before_the_channels_started_again_is_dropped_without_a_box(bool stopped)
+    {
+        using var game = Player.Returning().AtLobby().Then(NetSimulator.Toggle);
+        var simulator = WebConnector._netSimulator!;
+        (simulator._IntentionalDelayMS, simulator.Node.Active) = ("1500", false);
+        string name = Global.Instance._User._name;
+
+        Rename("Wren");
+        game.WaitUntil(() => !WebConnector.GetClearState());
+        if (stopped)
+        {
+            WebConnector.Stop();
+        }
+
+        WebConnector.Login();
+        game.Pass(6);
+
+        Assert.Equal(0, MsgBox.Instance.CheckOpenPopupCount());
+        Assert.True(WebConnector.Instance._isActive);
+        Assert.Equal((name, name), (Global.Instance._User._name, game.OnServer(c => c.User._name)));
+    }
+
     [Fact]
     public void The_guard_drops_a_repeat_within_400_ms_of_the_accepted_command()
     {

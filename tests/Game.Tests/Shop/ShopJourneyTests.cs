@@ -18,7 +18,9 @@ public sealed class ShopJourneyTests
 
         game.Tap("CountSlider/Right").Tap("CountSlider/Right");
         Assert.Equal(("150", "9,000"), (game.Text("BuyInfo/Buy/Cost/CostLabel"), game.Text("ItemList/ScrollView/Grid/Count")));
-        game.Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        game.Tap("BuyInfo/Buy").WaitForText("purchase is complete");
+        Assert.Equal(TableManager.String(10075), game.Text("Msg_MsgBox_One/Msg"));
+        game.Tap("Yes");
 
         Assert.Equal((350L, 9100L), (game.OnServer(c => c.Count(Gem)), Owned(DesignItem._moneyId)));
         Assert.Equal("9,100", game.Text("Globalmenu/Currencies/Gold/Count"));
@@ -53,7 +55,9 @@ public sealed class ShopJourneyTests
         game.Tap("Currencies/Gem").WaitFor("BuyInfo/Buy/AD").Tap("BuyInfo/Buy").WaitFor("HouseAd").Pass(1);
         Assert.False(game.Shows("Wait/Spinner"), "no spinner over the ad while it plays");
         game.Pass(PopupHouseAd.RewardedSeconds);
-        game.WaitForText("Thanks for watching").Tap("Yes");
+        game.WaitForText("Thanks for watching");
+        Assert.Equal(TableManager.String(10076), game.Text("Msg_MsgBox_One/Msg"));
+        game.Tap("Yes");
         Assert.Equal(30L, Owned(Gem));
 
         game.Tap("Currencies/Gem").Settle();
@@ -106,6 +110,22 @@ public sealed class ShopJourneyTests
 
         game.Skip(TimeSpan.FromMinutes(31)).Restart();
         Assert.Empty(Global.Instance._instantShopInventory.GetShopList());
+    }
+
+    [Theory]
+    [InlineData("""{"301":null}""")]
+    [InlineData("""{"301":{"_designShopId":301,"_startTime":"2026-03-11T11:00:00","_remainMinute":-2147483648}}""")]
+    [InlineData("""{"_designShopId":301,"_startTime":"2026-03-11T11:00:00","_remainMinute":60}""")]
+    public void Stored_offers_that_cannot_be_used_are_forgotten_and_the_lobby_opens(string stored)
+    {
+        using var game = Player.Returning().AtLobby();
+        string key = Global.Instance._instantShopInventory._strKey;
+        game.Host.Settings.SetString(key, Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(stored)));
+
+        game.Restart();
+
+        Assert.False(game.Host.Settings.Has(key));
+        Assert.Empty(Global.Instance._instantShopInventory.GetShopDic());
     }
 
     [Fact]

@@ -5,11 +5,6 @@ public sealed class WWWAssignCharacterMagic : WWWData<AssignCharacterMagicReq, A
 {
     protected override void Apply(AssignCharacterMagicAck ack)
     {
-        if (ack._result != STATE.STATE_SUCCESS)
-        {
-            return;
-        }
-
         Global.Instance._inventory.Add(ack.remainingItems);
         Global.Instance._inventory.Add(ack.remainingItemMonies);
         Global.Instance._characterMagicManager.SetMagic(Request.characterID, ack.assignedCharacterMagics);

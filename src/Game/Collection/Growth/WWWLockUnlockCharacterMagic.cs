@@ -5,7 +5,7 @@ public sealed class WWWLockUnlockCharacterMagic : WWWData<LockUnlockCharacterMag
 {
     protected override void Apply(LockUnlockCharacterMagicAck ack)
     {
-        if (ack._result != STATE.STATE_SUCCESS || Request.positionNo == 0)
+        if (Request.positionNo == 0)
         {
             return;
         }

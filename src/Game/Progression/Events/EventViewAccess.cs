@@ -170,7 +170,7 @@ public sealed class EventViewAccess : EventView
             var row = rows[p];
             var step = SetUpStep(_list.Node[Util.Format("{0}", p + 1)], "Prefab_OnTimeEvent_Reward", row);
             row.CalcAccessKeep(p, _eventList, _userData, out _);
-            step.SetText("Label_Time", row._value1 > 0 ? TableManager.String(TextId.KeepMinutes, row._value1) : TableManager.String(TextId.KeepNow));
+            step.SetText("Label_Time", TableManager.String(TextId.KeepMinutes, Math.Max(0, row._value1)));
             ShowWait(step, row, true);
             _objList[p] = step;
         }

@@ -7,7 +7,7 @@ public sealed class WWWGetEventList : WWWData<GetEventListReq, GetEventListAck>
 
     protected override void Apply(GetEventListAck ack)
     {
-        if (ack._result != STATE.STATE_SUCCESS || WireJson.ReadOrWarn<GetEventListAck.ConvertJsonData>(ack._strList, "The event list") is not { } lists)
+        if (WireJson.ReadOrWarn<GetEventListAck.ConvertJsonData>(ack._strList, "The event list") is not { } lists)
         {
             return;
         }

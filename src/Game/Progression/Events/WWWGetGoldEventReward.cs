@@ -13,7 +13,7 @@ public sealed class WWWGetGoldEventReward : WWWData<GetGoldEventRewardReq, GetGo
         }
 
         PopupManager.Instance.Close<PopupEvent>();
-        MsgBox.Tell(TextId.GoldEventOver);
+        MsgBox.Tell(TextId.ChangedMeanwhile);
         return Survive(ack);
     }
 

@@ -10,8 +10,8 @@ public sealed class WWWRecvStorage : WWWData<RecvStorageReq, RecvStorageAck>
         Req();
     }
 
-    // A refused name on a name tag is the name popup's to tell, and the tag stays in the box.
-    public override bool GetAckState(AckParam ack) => WWWChangeName.ShowRefusal(ack) ? Survive(ack) : base.GetAckState(ack);
+    // A name tag whose name is refused stays in the box.
+    public override bool GetAckState(AckParam ack) => NameRefusal.Shown(ack._result) ? Survive(ack) : base.GetAckState(ack);
 
     protected override void Apply(RecvStorageAck ack)
     {

@@ -1,10 +1,8 @@
 namespace Tierwatch.Game;
 
 /// <summary>Claims achievement steps, whose rewards go straight to the inventory.</summary>
-public sealed class WWWAchievementReward : WWWData<AchievementRewardReq, AchievementRewardAck>
+public sealed class WWWAchievementReward : WWWRewardClaim<AchievementRewardReq, AchievementRewardAck>
 {
-    public override bool GetAckState(AckParam ack) => WWWMissionReward.ShowNotSynced(ack) ? Survive(ack) : base.GetAckState(ack);
-
     protected override void Apply(AchievementRewardAck ack)
     {
         Global.Instance._inventory.Add(ack);

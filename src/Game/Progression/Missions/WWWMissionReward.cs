@@ -1,22 +1,8 @@
 namespace Tierwatch.Game;
 
 /// <summary>Claims mission rows. The rewards go to the mailbox; the reply shows them and marks the rows claimed.</summary>
-public sealed class WWWMissionReward : WWWData<MissionRewardReq, MissionRewardAck>
+public sealed class WWWMissionReward : WWWRewardClaim<MissionRewardReq, MissionRewardAck>
 {
-    /// <summary>The server has not yet counted what the client shows: say so, and apply nothing.</summary>
-    public static bool ShowNotSynced(AckParam ack)
-    {
-        if (ack._result != STATE.STATE_NOT_SYNC)
-        {
-            return false;
-        }
-
-        MsgBox.Tell(TextId.ProgressNotSynced);
-        return true;
-    }
-
-    public override bool GetAckState(AckParam ack) => ShowNotSynced(ack) ? Survive(ack) : base.GetAckState(ack);
-
     protected override void Apply(MissionRewardAck ack)
     {
         var lists = MissionListManager.Instance;

@@ -1,10 +1,8 @@
 namespace Tierwatch.Game;
 
 /// <summary>Claims steps of a special mission on either track. The rewards come by mail.</summary>
-public sealed class WWWSpecialMissionReward : WWWData<SpecialMissionRewardReq, SpecialMissionRewardAck>
+public sealed class WWWSpecialMissionReward : WWWRewardClaim<SpecialMissionRewardReq, SpecialMissionRewardAck>
 {
-    public override bool GetAckState(AckParam ack) => WWWMissionReward.ShowNotSynced(ack) ? Survive(ack) : base.GetAckState(ack);
-
     protected override void Apply(SpecialMissionRewardAck ack)
     {
         Global.Instance.AddSpecialMissionRewardDataList(ack._specialMissionList);

@@ -5,19 +5,7 @@ public sealed class WWWChangeName : WWWData<ChangeNameReq, ChangeNameAck>
 {
     private static PopupNameInput? Popup => PopupManager.Instance.GetPopupScript<PopupNameInput>();
 
-    /// <summary>Shows why a name was refused, and tells whether that is what the header says.</summary>
-    public static bool ShowRefusal(AckParam ack)
-    {
-        if (ack._result is < STATE.STATE_USERNAME_EXIST or > STATE.STATE_USERNAME_IMPOSSIBLE)
-        {
-            return false;
-        }
-
-        Popup?.ChangeFailed(ack._result);
-        return true;
-    }
-
-    public override bool GetAckState(AckParam ack) => ShowRefusal(ack) ? Survive(ack) : base.GetAckState(ack);
+    public override bool GetAckState(AckParam ack) => NameRefusal.Shown(ack._result) ? Survive(ack) : base.GetAckState(ack);
 
     protected override void Apply(ChangeNameAck ack)
     {

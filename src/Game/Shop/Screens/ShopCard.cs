@@ -54,7 +54,7 @@ public sealed class ShopCard : Component
     {
         if (_InstantShop is { } offer && !offer.IsActive(Util.GetCurrentTime()))
         {
-            InstanceMsg.Instance.AddMsg(TextId.ShopOfferEnded);
+            InstanceMsg.Instance.AddMsg(TextId.ChangedMeanwhile);
             var popups = PopupManager.Instance;
             if (popups.IsOpenPopup<PopupShopNowOnly>())
             {

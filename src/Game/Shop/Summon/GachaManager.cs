@@ -134,7 +134,7 @@ public sealed class GachaManager
         int bought = GetGachaRecord(group._idx)?._accumBuyCount ?? 0;
         if (group._limitCount > 0 && bought + count > group._limitCount)
         {
-            InstanceMsg.Instance.AddMsg(TextId.SummonLimitReached);
+            InstanceMsg.Instance.AddMsg(TextId.ShopLimitReached);
             return false;
         }
 

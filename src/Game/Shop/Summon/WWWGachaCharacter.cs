@@ -25,8 +25,8 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
     {
         int? refusal = ack._result switch
         {
-            STATE.STATE_INVALID_TIME_NOT_YET => TextId.SummonOver,
-            STATE.STATE_NOT_SYNC => TextId.SummonChanged,
+            STATE.STATE_INVALID_TIME_NOT_YET => TextId.NotAvailable,
+            STATE.STATE_NOT_SYNC => TextId.ChangedMeanwhile,
             _ => null,
         };
         if (refusal is not { } text)

@@ -11,7 +11,7 @@ public sealed class DesignUpgradeLevel() : KeyedTable<DesignUpgradeLevel.Data>(r
     public Data? FindMaxLevel(int type) =>
         _levelData.TryGetValue(type, out var levels) ? levels.GetValueOrDefault(levels.Count) : null;
 
-    protected override void Index(Data record) => _levelData.Group(record._levelupType).TryAdd(record._level, record);
+    protected override void Index(Data record) => Claim(_levelData.Group(record._levelupType), record._level, record, $"level {record._level} of price series {record._levelupType}");
 
     protected override void ClearIndexes() => _levelData.Clear();
 

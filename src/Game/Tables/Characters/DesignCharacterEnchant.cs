@@ -13,7 +13,7 @@ public sealed class DesignCharacterEnchant() : KeyedTable<DesignCharacterEnchant
     /// <summary>The number of steps of a series.</summary>
     public int GetMax(int type) => _enchantData.GetValueOrDefault(type)?.Count ?? 0;
 
-    protected override void Index(Data record) => _enchantData.Group(record._type).TryAdd(record._enchantLevel, record);
+    protected override void Index(Data record) => Claim(_enchantData.Group(record._type), record._enchantLevel, record, $"step {record._enchantLevel} of enchant series {record._type}");
 
     protected override void ClearIndexes() => _enchantData.Clear();
 

@@ -7,7 +7,7 @@ public sealed class DesignCharacterLevel() : KeyedTable<DesignCharacterLevel.Dat
 
     public Data? GetData(int type, int grade, int level) => _levelData.GetValueOrDefault((type, grade, level));
 
-    protected override void Index(Data record) => _levelData.TryAdd((record._type, record._grade, record._level), record);
+    protected override void Index(Data record) => Claim(_levelData, (record._type, record._grade, record._level), record, $"level {record._level} of series {record._type} at grade {record._grade}");
 
     protected override void ClearIndexes() => _levelData.Clear();
 

@@ -10,7 +10,7 @@ public sealed class DesignCharacterMagicPrice() : KeyedTable<DesignCharacterMagi
     public Data? GetMagicTypeData(int magicType, int holdCount) =>
         GetMagicTypeData(magicType)?.Find(record => record._holdCount == holdCount);
 
-    protected override bool Admit(Data record)
+    protected override string? Refusal(Data record)
     {
         if (record._needItemType.Count != record._needItemValue.Count)
         {
@@ -19,7 +19,7 @@ public sealed class DesignCharacterMagicPrice() : KeyedTable<DesignCharacterMagi
                 record._id, record._needItemType.Count, record._needItemValue.Count));
         }
 
-        return true;
+        return null;
     }
 
     protected override void Index(Data record) => _dicMagicTypeData.Group(record._magicType).Add(record);

@@ -17,7 +17,7 @@ public sealed class DesignCharacterUpgrade() : KeyedTable<DesignCharacterUpgrade
     public int FindMaxLevel(int type) => Enumerable.Range(1, Tables.Get<DesignCharacterGrade>()._data.Count)
         .Select(grade => GetData(type, grade)).LastOrDefault(record => record != null)?._maxLevel ?? 1;
 
-    protected override void Index(Data record) => _upgradeData.Group(record._type).TryAdd(record._grade, record);
+    protected override void Index(Data record) => Claim(_upgradeData.Group(record._type), record._grade, record, $"grade {record._grade} of upgrade series {record._type}");
 
     protected override void ClearIndexes() => _upgradeData.Clear();
 

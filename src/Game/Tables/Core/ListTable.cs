@@ -8,16 +8,27 @@ public abstract class ListTable<TData>(Func<RowReader, TData> read) : TableBase
 
     public override IEnumerable<Row> Rows => _data;
 
-    public override void ClearData() => _data.Clear();
+    public override void ClearData()
+    {
+        base.ClearData();
+        _data.Clear();
+    }
 
     public override void LoadXml(IEnumerable<RowReader> nodeList)
     {
-        foreach (var record in nodeList.Select(read).Where(Admit))
+        foreach (var record in nodeList.Select(read))
         {
-            _data.Add(record);
+            if (Refusal(record) is { } why)
+            {
+                PassOver(record, $"the row is dropped: {why}");
+            }
+            else
+            {
+                _data.Add(record);
+            }
         }
     }
 
-    /// <summary>Whether a record just read joins the table. Throws to refuse the whole table.</summary>
-    protected virtual bool Admit(TData record) => true;
+    /// <summary>Why a record just read stays out of the table, or null when it joins. Throws to refuse the whole table.</summary>
+    protected virtual string? Refusal(TData record) => null;
 }

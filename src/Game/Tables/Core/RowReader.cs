@@ -4,6 +4,7 @@ using System.Xml.Linq;
 namespace Tierwatch.Game;
 
 /// <summary>Reads the fields of one row, and notes what each stands for so that the content check needs no schema of its own.</summary>
+/// <remarks>A reading method answers a value and notes what it read; a method named Note answers nothing, for an attribute read in another way.</remarks>
 public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
 {
     private readonly HashSet<string> _known = [];
@@ -31,21 +32,27 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
 
     public string Text(string name) => Read(name, UtilXml.GetAttrVal_S);
 
-    public bool Flag(string name) => Int(name) == 1;
+    /// <summary>A switch: 1 is on. The check names any other number, which reads as off.</summary>
+    public bool Flag(string name) => Note(Int(name), _ => new Mention.Flag(name)) == 1;
 
-    public bool NonzeroFlag(string name) => Int(name) != 0;
+    /// <summary>A switch that any number but 0 turns on. The check still names numbers other than 0 and 1.</summary>
+    public bool NonzeroFlag(string name) => Note(Int(name), _ => new Mention.Flag(name)) != 0;
 
     public Color Color(string name) => Read(name, TableBase.GetColor);
 
-    /// <summary>A member by its number. Numbers without a member are kept.</summary>
+    /// <summary>A member by its number. Numbers without a member are kept, and named by the check when they are written.</summary>
     public T Enum<T>(string name)
-        where T : struct, Enum => Unsafe.BitCast<int, T>(Int(name));
+        where T : struct, Enum => Unsafe.BitCast<int, T>(Note(Int(name), _ => new Mention.Member(name, typeof(T))));
 
     /// <summary>A comma list, which may have to be as long as the list <paramref name="alongside"/>.</summary>
     public List<T> List<T>(string name, string? alongside = null)
         where T : IConvertible
     {
-        NoteParallel(name, alongside);
+        if (alongside != null)
+        {
+            NoteParallel(name, alongside);
+        }
+
         return Read(name, TableBase.GetSplitList<T>);
     }
 
@@ -55,6 +62,17 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
         NoteParallel(name, alongside);
         return Text(name);
     }
+
+    /// <summary>Notes a comma list, read elsewhere, that must be as long as the list <paramref name="alongside"/>.</summary>
+    public void NoteParallel(string name, string alongside)
+    {
+        _known.Add(name);
+        _mentions.Add(new Mention.Parallel(name, alongside));
+    }
+
+    /// <summary>Notes a comma list of ids of another table, read elsewhere.</summary>
+    public void NoteRefs<TTable>(string name, string? alongside = null)
+        where TTable : TableBase => Refs<TTable>(name, alongside);
 
     public string DateText(string name) => Note(Text(name), text => new Mention.Date(name, text));
 
@@ -109,9 +127,9 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
 
     public List<ContentsFunctionData> ContentsFunctions(string type, string condition, string value)
     {
-        Refs<DesignContentsFunction>(type);
-        ListText(condition, alongside: type);
-        ListText(value, alongside: type);
+        NoteRefs<DesignContentsFunction>(type);
+        NoteParallel(condition, alongside: type);
+        NoteParallel(value, alongside: type);
         return Read(type, (_, _) =>
         {
             var functions = new List<ContentsFunctionData>();
@@ -122,14 +140,6 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
 
     private int Link<TTable>(string name, int id, bool required = false)
         where TTable : TableBase => id > 0 || required ? Note(id, _ => new Mention.Link(name, typeof(TTable), id)) : id;
-
-    private void NoteParallel(string name, string? alongside)
-    {
-        if (alongside != null)
-        {
-            _mentions.Add(new Mention.Parallel(name, alongside));
-        }
-    }
 
     private T Note<T>(T value, Func<T, Mention> mention)
     {

@@ -8,10 +8,15 @@ public abstract partial class TableBase
     /// <summary>The set that owns this table: its way to other tables, the log, the clock and the dice.</summary>
     public TableSet Tables { get; internal set; } = null!;
 
+    private readonly List<PassedOver> _passedOver = [];
+
     /// <summary>The rows in file order, whatever their type.</summary>
     public abstract IEnumerable<Row> Rows { get; }
 
-    public abstract void ClearData();
+    /// <summary>Rows that the table dropped or that lost a key to an earlier row: the game goes on without them in silence.</summary>
+    public IReadOnlyList<PassedOver> PassedOverRows => _passedOver;
+
+    public virtual void ClearData() => _passedOver.Clear();
 
     /// <summary>Appends one record for each row.</summary>
     public abstract void LoadXml(IEnumerable<RowReader> nodeList);
@@ -36,6 +41,19 @@ public abstract partial class TableBase
         LoadXml(files.SelectMany(ReadRows));
     }
 
+    /// <summary>Notes a row that the table cannot use as written, for the content check.</summary>
+    protected void PassOver(Row row, string why) => _passedOver.Add(new(row, why));
+
+    /// <summary>Files a record under a further key. A later record of a key taken keeps out, and is noted.</summary>
+    protected void Claim<TKey, TRow>(IDictionary<TKey, TRow> index, TKey key, TRow record, string what)
+        where TRow : Row
+    {
+        if (!index.TryAdd(key, record))
+        {
+            PassOver(record, $"{what} is already taken at {index[key].Source}");
+        }
+    }
+
     protected void LogMissing(string operation, object key) =>
         Tables.Log(Util.Format("No Data - {0}.{1} - {2}", GetType().Name, operation, key));
 
@@ -56,3 +74,6 @@ public abstract partial class TableBase
         }
     }
 }
+
+/// <summary>A row that its table passed over, and why.</summary>
+public sealed record PassedOver(Row Row, string Why);

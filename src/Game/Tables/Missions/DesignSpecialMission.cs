@@ -79,7 +79,7 @@ public sealed class DesignSpecialMission() : KeyedTable<DesignSpecialMission.Dat
 
         private static string Items(RowReader row, string name)
         {
-            row.Refs<DesignItem>(name, alongside: "criteriaValue");
+            row.NoteRefs<DesignItem>(name, alongside: "criteriaValue");
             return row.Text(name);
         }
     }

@@ -11,7 +11,7 @@ public sealed class DesignRankReward() : KeyedTable<DesignRankReward.Data>(row =
 
     public Data? FindData(int groupId, int rank) => _dicRankData.GetValueOrDefault(groupId)?.GetValueOrDefault(rank);
 
-    protected override void Index(Data record) => _dicRankData.Group(record._groupId).TryAdd(record._rank, record);
+    protected override void Index(Data record) => Claim(_dicRankData.Group(record._groupId), record._rank, record, $"rank {record._rank} of reward group {record._groupId}");
 
     protected override void ClearIndexes() => _dicRankData.Clear();
 

@@ -28,11 +28,11 @@ public sealed partial class DesignShop() : KeyedTable<DesignShop.Data>(row => ne
     {
         if (record._functionType == Data.FunctionType.Character_Buy)
         {
-            _dicDataForCharacter[record._functionValue] = record;
+            Claim(_dicDataForCharacter, record._functionValue, record, $"a product selling hero {record._functionValue}");
         }
         else if (record._functionType == Data.FunctionType.SpecialMissionPremium)
         {
-            _dicDataForSpecialMission[record._functionValue] = record;
+            Claim(_dicDataForSpecialMission, record._functionValue, record, $"the premium product of special mission {record._functionValue}");
         }
 
         if (record._stepGroup > 0)
@@ -52,10 +52,11 @@ public sealed partial class DesignShop() : KeyedTable<DesignShop.Data>(row => ne
     {
         if (record._step > 0)
         {
-            chain[record._step] = record;
+            Claim(chain, record._step, record, $"step {record._step} of step group {record._stepGroup}");
             return;
         }
 
+        PassOver(record, $"product {record._id} is in step group {record._stepGroup}, so it needs a step of 1 or more");
         Tables.Log(Util.Format("Invalid StepUp ShopData(Id:{0}, limitedType:{1}, stepGroup:{2}, step:{3})",
             record._id, record._limitedType, record._stepGroup, record._step));
     }

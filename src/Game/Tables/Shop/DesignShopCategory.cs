@@ -91,7 +91,7 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
         }
     }
 
-    protected override bool Admit(Data record)
+    protected override string? Refusal(Data record)
     {
         if (record._id > _childPivotNum)
         {
@@ -100,7 +100,7 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
 
         if (record._group < 1 || record._subGroup < 1)
         {
-            return false;
+            return "a category needs a group and a subGroup of 1 or more";
         }
 
         if (record._id <= 0 && GetParentData(record._group, record._subGroup) is { } parent)
@@ -108,7 +108,7 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
             record._id = parent._id + _childPivotNum + ++parent._childRefCount;
         }
 
-        return true;
+        return null;
     }
 
     private IEnumerable<Data> InPopupGroup(int popupGroup) =>

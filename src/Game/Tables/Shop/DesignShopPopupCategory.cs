@@ -6,5 +6,5 @@ public sealed class DesignShopPopupCategory() : DesignShopCategory(row => new(ro
     public override bool IsGetActiveShopPopupButton(Data category) =>
         Tables.Get<DesignShopPopupButton>().GetActiveData(category) != null;
 
-    protected override bool Admit(Data record) => true;
+    protected override string? Refusal(Data record) => null;
 }

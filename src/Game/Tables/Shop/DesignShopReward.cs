@@ -13,7 +13,7 @@ public sealed class DesignShopReward() : KeyedTable<DesignShopReward.Data>(row =
     /// <summary>The length of a pass in days.</summary>
     public int GetMaxRewardDay(int shopId) => GetShopReward(shopId)?.Keys.Max() ?? 0;
 
-    protected override void Index(Data record) => _dicDataFormShopId.Group(record._shopId).TryAdd(record._rewardDay, record);
+    protected override void Index(Data record) => Claim(_dicDataFormShopId.Group(record._shopId), record._rewardDay, record, $"day {record._rewardDay} of pass {record._shopId}");
 
     protected override void ClearIndexes() => _dicDataFormShopId.Clear();
 

@@ -3,8 +3,10 @@ namespace Tierwatch.Game;
 /// <summary>Local notifications that invite the player back.</summary>
 public sealed class DesignRetentionPush() : KeyedTable<DesignRetentionPush.Data>(row => new(row))
 {
-    protected override bool Admit(Data record) =>
-        record._rewardType.Count == record._rewardValue.Count && record._targetLanguage.Count > 0;
+    protected override string? Refusal(Data record) =>
+        record._rewardType.Count != record._rewardValue.Count ? "rewardValue must be as long as rewardType"
+        : record._targetLanguage.Count == 0 ? "a reminder needs a targetLanguage"
+        : null;
 
     public sealed class Data(RowReader row) : IdRow(row, "id")
     {

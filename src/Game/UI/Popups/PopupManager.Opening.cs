@@ -2,7 +2,8 @@ namespace Tierwatch.Game;
 
 public sealed partial class PopupManager
 {
-    private static readonly string[] _path = ["Popup/", "Common/"];
+    /// <summary>Where a popup's template is looked for, by its class's name.</summary>
+    public static readonly IReadOnlyList<string> TemplateFolders = ["Popup/", "Common/"];
 
     private readonly Dictionary<string, Template?> _prefabList = [];
 
@@ -43,7 +44,7 @@ public sealed partial class PopupManager
     private Template? FindTemplate(string name)
     {
         return _prefabList[name] = _prefabList.GetValueOrDefault(name)
-            ?? _path.Select(folder => ResManager.GetObject(folder, $"Prefab_Popup_{name}")).OfType<Template>().FirstOrDefault();
+            ?? TemplateFolders.Select(folder => ResManager.GetObject(folder, $"Prefab_Popup_{name}")).OfType<Template>().FirstOrDefault();
     }
 
     private PopupBase Build(Type type, Template template, string name, string? holderName)

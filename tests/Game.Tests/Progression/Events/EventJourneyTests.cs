@@ -109,7 +109,9 @@ public sealed class EventJourneyTests
     public void Stay_connected_steps_open_in_turn_and_start_again_the_next_day()
     {
         using var game = Player.Returning().AtLobby();
-        Claim(Open(game, EventList.buttonType.normal, "Event_501"), "1/1/Claim/ButtonMove");
+        Open(game, EventList.buttonType.normal, "Event_501");
+        Assert.Equal((TableManager.String(57524, 0), TableManager.String(57524, 10)), (game.Text("1/1/Label_Time"), game.Text("2/2/Label_Time")));
+        Claim(game, "1/1/Claim/ButtonMove");
         Assert.False(game.Shows("2/2/Claim/ButtonMove"));
         Assert.True(game.Shows("2/2/Label_RemainTime"));
 
@@ -221,7 +223,7 @@ public sealed class EventJourneyTests
         game.Arrange(c => c.Get<GoldEventClaims>().ByEvent[1] = new GetGoldEventHistoryAck.History(1, 1, c.Now));
         game.Tap("Buy");
         Assert.False(PopupManager.Instance.IsOpenPopup<PopupEvent>());
-        Assert.True(game.Says(TableManager.String(TextId.GoldEventOver)));
+        Assert.True(game.Says(TableManager.String(46017)));
         Assert.Equal(1, game.OnServer(c => c.Get<GoldEventClaims>().ByEvent[1].CycleOn(c.Now)));
     }
 

@@ -58,7 +58,7 @@ public sealed class MissionJourneyTests
         var row = MissionListManager.Instance.GetMissionProgress(DailyMission, LevelUpRow);
         row._curValue = row._maxValue;
         OpenMission(game, DailyMission).Tap($"{LevelUpRow}/Button_Move");
-        Assert.Equal(TableManager.String(TextId.ProgressNotSynced), game.Text("Msg_MsgBox_One/Msg"));
+        Assert.Equal(TableManager.String(46017), game.Text("Msg_MsgBox_One/Msg"));
         Assert.False(row._isReward);
 
         var report = WebConnector.GetInstance(WebConnector.eType.mission).Add<WWWMissionProgress>();

@@ -45,7 +45,7 @@ public sealed class PassJourneyTests
         game.Then(() => Global.Instance.GetSpecialMissionRewardData(LevelPass, false)!.Clear());
         game.Tap("Pass").Tap("Event/AllGet").Settle();
 
-        Assert.Equal(TableManager.String(TextId.ProgressNotSynced), game.Text("Msg_MsgBox_One/Msg"));
+        Assert.Equal(TableManager.String(46017), game.Text("Msg_MsgBox_One/Msg"));
         game.Tap("Yes").Settle();
         Assert.Equal(SceneName.Main, game.Scene);
         Assert.Equal(2, Mails(game));

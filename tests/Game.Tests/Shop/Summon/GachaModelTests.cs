@@ -77,7 +77,7 @@ public sealed class GachaModelTests
         }
 
         Assert.Equal(allowed, GachaManager.instance.IsGachaBuy(group, count));
-        Assert.Equal(!allowed, room.Pass(0.1f).Says(TableManager.String(TextId.SummonLimitReached)));
+        Assert.Equal(!allowed, room.Pass(0.1f).Says(TableManager.String(55723)));
     }
 
     [Theory]

@@ -183,7 +183,7 @@ public sealed class SummonJourneyTests
         OpenList(game).Tap("Grid/11");
         game.Arrange(c => c.Get<SummonRecords>().ByGroup[11] = new GachaRecord { _gachaGroupIdx = 11, _stepCount = 1, _stepLimitChangeTime = c.Now });
 
-        Assert.Equal(TableManager.String(TextId.SummonOver), game.Tap("Buy1Button").Text("Msg"));
+        Assert.Equal(TableManager.String(46016), game.Tap("Buy1Button").Text("Msg"));
         game.Tap("Yes").WaitFor("ShopGatchaList/Grid/12");
         Assert.False(game.Shows("ShopGatchaConfirm"));
         Assert.Equal(1000, game.OnServer(c => c.Count(Gems)));
