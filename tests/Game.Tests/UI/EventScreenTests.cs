@@ -22,6 +22,22 @@ public sealed class EventScreenTests
         game.Settle().Audit("EventRandomBox").Tap("GoldEvent_1/Button").Audit("EventGold");
     }
 
+    [Fact]
+    public void The_banners_of_finished_goals_leave_the_headers_and_close_buttons_clear()
+    {
+        using var game = Player.Returning().AtLobby();
+        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
+        game.WaitFor("QuickNotice/Grid/Root").Pass(1).Picture("banners-over-events");
+
+        var banners = game.All("QuickNotice/Grid/Root").ConvertAll(banner => banner.Need<Sprite>().GlobalRect);
+        Assert.NotEmpty(banners);
+        foreach (string path in new[] { "Event/Close", "Event/Window/Name", "Event/TabList", "Globalmenu/Currencies" })
+        {
+            var box = Widget.BoundsOf(game.Find(path), game.Host.Scenes.Root);
+            Assert.DoesNotContain(banners, banner => banner.Overlaps(box));
+        }
+    }
+
     [Theory]
     [EveryLanguage]
     public void The_event_tabs_keep_their_names_inside_them_and_clear_of_their_icons(SupportLanguage.Language language)
