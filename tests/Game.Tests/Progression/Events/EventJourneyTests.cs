@@ -197,7 +197,7 @@ public sealed class EventJourneyTests
     public void A_gold_lot_s_result_hides_the_view_behind_it()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.special, "GoldEvent_1").Tap("Buy").WaitFor("FxGoldEventRewardGet").Pass(0.5f).Picture("gold-rush-result");
+        game.OpenEvents("GoldEvent_1", special: true).Tap("Buy").WaitFor("FxGoldEventRewardGet").Pass(0.5f).Picture("gold-rush-result");
 
         var panel = game.Find<Sprite>("FxGoldEventRewardGet/Panel").GlobalRect;
         foreach (string behind in new[] { "BasicReward", "Bonus", "CountLabel", "Buy" })
