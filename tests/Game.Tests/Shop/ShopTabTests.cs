@@ -43,7 +43,9 @@ public sealed class ShopTabTests
         {
             var badge = game.Find<Sprite>($"{card}/Stepup").GlobalRect;
             var name = game.Find<Label>($"{card}/Name");
+            var frame = game.Find<Sprite>($"{card}/Frame").GlobalRect;
             Assert.False(badge.Overlaps(name.GlobalRect), $"The badge of {card}, at {badge}, covers \"{name.Text}\", at {name.GlobalRect}.");
+            Assert.True(badge.Max.X <= frame.Max.X, $"The badge of {card}, at {badge}, reaches past its card, at {frame}.");
         }
     }
 
