@@ -63,7 +63,14 @@ public sealed class StoredDamage
             StorageManager.Instance.SetReadIndex(Storage.eType.NormalStorage);
             Option.SetSpecialMissionNew(1, 2, isNew: true);
             Option.SetOption(PopupPotential.SkipOption, "1");
-            Global.Instance.SetAchievementNew(true);
+            Option.SetOptionEnableVibration(true);
+            Option.SetOption(AndroidPermissionUtil.ConvertPerMissionDeniedString(AndroidPermissionUtil.Permission.CAMERA), "TRUE");
+            var player = Global.Instance;
+            player.SetAchievementNew(true);
+            player.SetRequestStoreReview();
+            player.SetRequestStoreReviewCount();
+            player.addUpgradeNew(1);
+            player._eventManager._eventList.FirstOrDefault(item => item._eventIdx > 0)?.SetRead();
         });
         return game.StartBattle().GiveUp().LeaveBattle();
     }
@@ -95,6 +102,7 @@ public sealed class StoredDamage
                     {
                         Counts.Lobby += ended ? 1 : 0;
                         Counts.Messages += ended ? 0 : 1;
+                        Counts.MessageCases.AddRange(ended ? [] : [name]);
                     }
                     else
                     {
@@ -205,8 +213,9 @@ public sealed class StoredDamage
             }
 
             // A damaged login id cannot lead back to the account, which must still be whole on the server; nor can a
-            // settings file that could not be read, which is kept aside for rescue by hand.
-            if (key != LoginKey && !IsSetAside(folder) && Global.Instance._User._id != account)
+            // settings file that is gone, or that could not be read and is kept aside for rescue by hand.
+            bool isLoginLost = key == LoginKey || (file == "settings.json" && (kind == Kind.Missing || IsSetAside(folder)));
+            if (!isLoginLost && Global.Instance._User._id != account)
             {
                 return (true, $"the game logged in to account {Global.Instance._User._id}, not {account}");
             }
@@ -274,22 +283,22 @@ public sealed class StoredDamage
             }
             else if (game.CanTap("Terms/Agree"))
             {
-                game.AgreeToPolicy();
+                game.AgreeToPolicy().WaitUntil(() => !game.CanTap("Privacy/Agree"));
             }
             else if (game.CanTap("AOS/Guest"))
             {
-                game.ChooseGuest();
+                game.ChooseGuest().WaitUntil(() => game.Scene != SceneName.Login, what: "the way on from the sign-in");
             }
             else
             {
-                game.Tap("Msg_MsgBox_Two/Yes");
+                game.Tap("Msg_MsgBox_Two/Yes").WaitUntil(() => !game.CanTap("Msg_MsgBox_Two/Yes"), what: "the question to close");
             }
         }
 
         return "the road went round in circles";
     }
 
-    private static bool IsSetAside(string folder) => Directory.EnumerateFiles(folder, "settings.json.damaged-*").Any();
+    private static bool IsSetAside(string folder) => Directory.EnumerateFileSystemEntries(folder, "settings.json.damaged-*").Any();
 
     private static string FirstLine(string text) => text.Split('\n')[0];
 
@@ -557,6 +566,9 @@ public sealed class StoredDamageCounts
 
     /// <summary>The cases that stopped at a clear message about the damaged file.</summary>
     public int Messages { get; set; }
+
+    /// <summary>Those cases, with their file and damage.</summary>
+    public List<string> MessageCases { get; } = [];
 
     /// <summary>Every case that did neither, with its key or file, its damage and what happened.</summary>
     public List<string> Failures { get; } = [];
