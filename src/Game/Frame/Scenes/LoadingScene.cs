@@ -6,11 +6,16 @@ public sealed class LoadingScene : SceneBase
     private Node? _loader;
     private string _currentSceneName = "";
 
-    /// <summary>The node of the running request batch, which clears this when it has completed.</summary>
-    public static Node? _Loader
+    /// <summary>
+    /// Told by a request batch that it has completed, so that the current Loading scene goes on when it waits for that
+    /// one: the lobby's batch of a new day may end while a Loading scene waits for its own.
+    /// </summary>
+    public static void EndBatch(Node loader)
     {
-        get => (SceneDirector.GetCurScene() as LoadingScene)?._loader;
-        set => (SceneDirector.GetCurScene() as LoadingScene)?._loader = value;
+        if (SceneDirector.GetCurScene() is LoadingScene scene && scene._loader == loader)
+        {
+            scene._loader = null;
+        }
     }
 
     private bool IsFromLoginToMain => _currentSceneName == SceneName.Main && SceneDirector.GetPrevSceneName() == SceneName.Login;

@@ -37,8 +37,10 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
         var reply = new MissionProgressAck();
         foreach (var (id, value) in req._missionIdList.Zip(req._missionCurValueList))
         {
-            // A report from a day or a mission that has moved on is stale, not wrong: it is left out of the reply.
-            if (c.Table<DesignMissionList>().GetData(id) is not { } row || !held.Contains(row._missionId) || IsServerCounted(row))
+            // A report from a day or a mission that has moved on is stale, not wrong: it is left out of the reply. What
+            // was counted on a daily row of a day that has ended never counts for today.
+            if (c.Table<DesignMissionList>().GetData(id) is not { } row || !held.Contains(row._missionId) || IsServerCounted(row)
+                || (row.GetDesignMission()!._replay && !c.IsToday(req._gameDay)))
             {
                 continue;
             }
@@ -69,7 +71,10 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
         return reply;
     }
 
-    /// <summary>Claims rows that are full on the server. One it has not yet seen reported full is refused with 6.</summary>
+    /// <summary>
+    /// Claims rows that are full on the server. One it has not yet seen reported full is refused with 6; a daily row of
+    /// a day that has ended, with <see cref="WWWData.STATE.STATE_DAY_ENDED"/>.
+    /// </summary>
     public MissionRewardAck MissionReward(CommandContext c, MissionRewardReq req)
     {
         c.Require(req._missionIdList.Count > 0 && req._missionIdList.Distinct().Count() == req._missionIdList.Count);
@@ -79,6 +84,11 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
         {
             DesignMissionList.Data row = c.Need(c.Table<DesignMissionList>().GetData(id));
             c.Require(held.Contains(row._missionId));
+            if (row.GetDesignMission()!._replay)
+            {
+                c.RequireToday(req._gameDay);
+            }
+
             StartDay(c, row.GetDesignMission()!);
             Claim(c, c.Get<Goals>().Row(id), row);
             reply._rewardList.AddRange(row.GetRewardList());
@@ -106,11 +116,12 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
         return reply;
     }
 
-    /// <summary>Counts a battle for every open row and step that asks for battles.</summary>
+    /// <summary>Counts a battle for every open row and step that asks for battles; a replayed one was counted at its first result.</summary>
     public override void OnBattleFinished(CommandContext c, BattleOutcome battle)
     {
         Goals goals = c.Get<Goals>();
-        Add(goals, Criteria.Battle_Stage, 1);
+        int battles = battle.Replayed ? 0 : 1;
+        Add(goals, Criteria.Battle_Stage, battles);
         Add(goals, Criteria.Get_Gold_Count, battle.Gold);
         goals.Totals[(int)Criteria.Battle_World_Stage] = Math.Max(Total(goals, Criteria.Battle_World_Stage), battle.Wave);
         SyncServerCounted(c);
@@ -123,7 +134,7 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
                 GoalState state = goals.Row(row._id);
                 long gain = (Criteria)row._criteriaData._type switch
                 {
-                    Criteria.Battle_Stage => 1,
+                    Criteria.Battle_Stage => battles,
                     Criteria.Get_Gold_Count => battle.Gold,
                     _ => 0,
                 };
