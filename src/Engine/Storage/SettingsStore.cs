@@ -92,9 +92,9 @@ public sealed class SettingsStore
             // One damaged entry costs that entry alone, not the login id beside it.
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                if (ReadEntry(entry.Value) is { } value)
+                if (ReadEntry(entry) is var (key, value))
                 {
-                    values[entry.Name] = value;
+                    values[key] = value;
                 }
                 else
                 {
@@ -128,17 +128,18 @@ public sealed class SettingsStore
     }
 
     /// <summary>An entry that holds one value of a known kind, or null.</summary>
-    private static Value? ReadEntry(JsonElement entry)
+    private static (string Key, Value Value)? ReadEntry(JsonProperty entry)
     {
         try
         {
-            return entry.ValueKind == JsonValueKind.Object && entry.Deserialize<Value>(s_json) is { } value
+            return entry.Value.ValueKind == JsonValueKind.Object && entry.Value.Deserialize<Value>(s_json) is { } value
                 && (value.Int is null ? 0 : 1) + (value.Float is null ? 0 : 1) + (value.Text is null ? 0 : 1) == 1
-                ? value
+                ? (entry.Name, value)
                 : null;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
+            // A text that is not UTF-8 is found only when it is read.
             return null;
         }
     }

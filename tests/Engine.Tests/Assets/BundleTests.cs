@@ -57,7 +57,7 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public async Task Damage_on_the_way_is_an_error_and_a_copy_damaged_on_disk_is_fetched_again()
+    public async Task Damage_on_the_way_or_on_disk_is_an_error()
     {
         var bundle = Bundle("a.txt", "text");
         _served = bundle.Bytes[..^1];
@@ -67,13 +67,7 @@ public sealed class BundleTests : IDisposable
         Assert.False(_cache.IsCached(Address, bundle.Hash));
 
         await Done(_cache.Request(Address, bundle.Hash));
-        string cached = Directory.GetFiles(_folder["cache/atlas.zip"]).Single();
-        File.WriteAllBytes(cached, bundle.Bytes[..^1]);
-        Assert.Equal("text", Assert.IsType<TextAsset>((await Done(_cache.Request(Address, bundle.Hash))).Pack!.Named("a")).Text);
-        Assert.Equal(bundle.Bytes, File.ReadAllBytes(cached));
-
-        File.WriteAllBytes(cached, []);
-        _served = null;
+        File.WriteAllBytes(Directory.GetFiles(_folder["cache/atlas.zip"]).Single(), []);
         Assert.NotEmpty((await Done(_cache.Request(Address, bundle.Hash))).Error);
     }
 

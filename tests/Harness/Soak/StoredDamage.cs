@@ -257,10 +257,11 @@ public sealed class StoredDamage
     /// Takes a launched game to the lobby through whatever its road asks for: the patch, the policy, the sign-in and, for an
     /// account that the server does not know, its first battle.
     /// </summary>
-    /// <returns>Null in the lobby, else the text of the one-button box that stopped the road.</returns>
+    /// <returns>Null in the lobby, else the text of the one-button box that stopped the road by coming twice.</returns>
     private static string? ToLobby(Player game)
     {
-        for (int step = 0; step < 12; step++)
+        HashSet<string> boxes = [];
+        for (int step = 0; step < 16; step++)
         {
             game.WaitUntil(
                 () => game.Scene == SceneName.Main || game.Scene == SceneName.Battle || game.CanTap("Terms/Agree") || game.CanTap("AOS/Guest")
@@ -268,7 +269,15 @@ public sealed class StoredDamage
                 what: "the next step on the road to the lobby");
             if (game.CanTap("Msg_MsgBox_One/Yes"))
             {
-                return string.Join(" ", game.Texts());
+                // A box whose button leads back to the title may clear the way; the same box once more ends the road.
+                string said = game.Text("Msg_MsgBox_One/Msg");
+                if (!boxes.Add(said))
+                {
+                    return said;
+                }
+
+                game.Tap("Msg_MsgBox_One/Yes").WaitUntil(() => !game.CanTap("Msg_MsgBox_One/Yes"), what: "the box to close");
+                continue;
             }
 
             if (game.Scene == SceneName.Main)

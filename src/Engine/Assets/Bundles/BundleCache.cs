@@ -24,15 +24,7 @@ public sealed class BundleCache(string folder, HttpService http)
         var path = FileOf(FolderOf(url) ?? throw new InvalidDataException($"{url} does not end in a bundle's name."), hash);
         var cached = File.Exists(path);
         var bytes = cached ? await File.ReadAllBytesAsync(path) : await Fetch(url, progress);
-        if (cached && !IsWhole(bytes))
-        {
-            // A copy spoilt on disk would fail every start; the server still has the bundle.
-            File.Delete(path);
-            cached = false;
-            bytes = await Fetch(url, progress);
-        }
-
-        if (!IsWhole(bytes))
+        if (BundleHash.Of(bytes) != hash || (crc != 0 && Crc32.HashToUInt32(bytes) != crc))
         {
             throw new InvalidDataException($"The bundle {url} is damaged or of another version.");
         }
@@ -45,8 +37,6 @@ public sealed class BundleCache(string folder, HttpService http)
         }
 
         return files;
-
-        bool IsWhole(byte[] bytes) => BundleHash.Of(bytes) == hash && (crc == 0 || Crc32.HashToUInt32(bytes) == crc);
     });
 
     private static string FileOf(string home, BundleHash hash) => Path.Combine(home, hash.ToString());
