@@ -131,7 +131,8 @@ public sealed class GachaCharacterReq : ReqParam
     public int _buyCount;
     public int _reqStep;
 
-    /// <summary>Tickets pay for some of the pulls and the currency for the rest.</summary>
+    /// <summary>Tickets pay for some of the pulls and the currency for the rest. It travels with the request.</summary>
+    [System.Text.Json.Serialization.JsonInclude]
     public bool _isMixed => _isItemCount > 0 && _isItemCount != _buyCount;
 }
 
