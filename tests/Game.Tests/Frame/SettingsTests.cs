@@ -73,6 +73,23 @@ public sealed class SettingsTests : IDisposable
         Assert.ThrowsAny<JsonException>(() => Load<Storage>("Mail"));
     }
 
+    [Theory]
+    [InlineData("offer", """{"_idx":9,"_itemId":1,"_count":2,"_type":0,"_createTime":"2026-03-11T12:30:00"}""")]
+    [InlineData("offer", """{"301":{"_designShopId":301,"_startTime":"2026-03-11T12:30:00","_remainMinute":60}}""")]
+    [InlineData("offer", """{"_designShopId":301}""")]
+    [InlineData("offer", """{"_designShopId":301,"_startTime":"2026-03-11T12:30:00","_remainMinute":60,"_price":1}""")]
+    [InlineData("offer", "[]")]
+    [InlineData("offers", """{"301":null}""")]
+    [InlineData("offers", """{"301":{"_designShopId":301,"_startTime":null,"_remainMinute":60}}""")]
+    [InlineData("offers", "null")]
+    public void A_record_of_another_shape_an_older_one_or_one_with_empty_entries_is_an_error(string asType, string stored)
+    {
+        _game.Host.MakeCurrent();
+        SetText("Record", Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(stored)));
+
+        Assert.ThrowsAny<JsonException>(() => asType == "offer" ? Load<InstantShop>("Record") : (object?)Load<Dictionary<int, InstantShop>>("Record"));
+    }
+
     [Fact]
     public void A_mailbox_is_new_until_its_highest_index_has_been_read()
     {

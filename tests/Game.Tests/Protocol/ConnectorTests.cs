@@ -191,6 +191,31 @@ public sealed class ConnectorTests
         Assert.InRange(MsgBox.Instance.CheckOpenPopupCount(), 0, shown == "maintenance" ? 0 : 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_reply_to_a_command_of_before_the_channels_started_again_is_dropped_without_a_box(bool stopped)
+    {
+        using var game = Player.Returning().AtLobby().Then(NetSimulator.Toggle);
+        var simulator = WebConnector._netSimulator!;
+        (simulator._IntentionalDelayMS, simulator.Node.Active) = ("1500", false);
+        string name = Global.Instance._User._name;
+
+        Rename("Wren");
+        game.WaitUntil(() => !WebConnector.GetClearState());
+        if (stopped)
+        {
+            WebConnector.Stop();
+        }
+
+        WebConnector.Login();
+        game.Pass(6);
+
+        Assert.Equal(0, MsgBox.Instance.CheckOpenPopupCount());
+        Assert.True(WebConnector.Instance._isActive);
+        Assert.Equal((name, name), (Global.Instance._User._name, game.OnServer(c => c.User._name)));
+    }
+
     [Fact]
     public void A_code_that_the_game_survives_inside_the_login_batch_shows_its_own_notice_and_the_lobby_follows()
     {

@@ -112,6 +112,22 @@ public sealed class ShopJourneyTests
         Assert.Empty(Global.Instance._instantShopInventory.GetShopList());
     }
 
+    [Theory]
+    [InlineData("""{"301":null}""")]
+    [InlineData("""{"301":{"_designShopId":301,"_startTime":"2026-03-11T11:00:00","_remainMinute":-2147483648}}""")]
+    [InlineData("""{"_designShopId":301,"_startTime":"2026-03-11T11:00:00","_remainMinute":60}""")]
+    public void Stored_offers_that_cannot_be_used_are_forgotten_and_the_lobby_opens(string stored)
+    {
+        using var game = Player.Returning().AtLobby();
+        string key = Global.Instance._instantShopInventory._strKey;
+        game.Host.Settings.SetString(key, Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(stored)));
+
+        game.Restart();
+
+        Assert.False(game.Host.Settings.Has(key));
+        Assert.Empty(Global.Instance._instantShopInventory.GetShopDic());
+    }
+
     [Fact]
     public void A_purchase_that_the_double_tap_guard_drops_or_that_nothing_pays_for_does_not_freeze_the_shop()
     {

@@ -1,5 +1,8 @@
+using System.Collections;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tierwatch.Game;
 
@@ -11,7 +14,15 @@ public static partial class Option
     private const int NewMark = 10000;
     private const int SeenMark = 20000;
 
-    private static readonly JsonSerializerOptions RecordFormat = new() { IncludeFields = true };
+    // A stored record must be whole: a member of another record, a missing one or an empty one makes it unusable, so
+    // that a damaged or older record is never taken for a real one.
+    private static readonly JsonSerializerOptions RecordFormat = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireEveryMember } },
+    };
 
     // Every text lookup reads the language, so the keys are made once.
     private static readonly string[] Keys = [.. Enum.GetNames<OptionType>().Select(name => Prefix + name)];
@@ -128,10 +139,21 @@ public static partial class Option
     public static void Save<T>(string name, T instance) =>
         SetText(name, Convert.ToBase64String(JsonSerializer.SerializeToUtf8Bytes(instance, RecordFormat)));
 
+    /// <returns>Nothing when the key is absent.</returns>
     /// <exception cref="FormatException">The stored text is not Base64.</exception>
-    /// <exception cref="JsonException">The stored record is not a <typeparamref name="T"/>.</exception>
-    public static T? Load<T>(string name) =>
-        Store.Has(name) ? JsonSerializer.Deserialize<T>(Convert.FromBase64String(GetText(name)), RecordFormat) : default;
+    /// <exception cref="JsonException">The stored record is not a whole <typeparamref name="T"/>.</exception>
+    public static T? Load<T>(string name)
+    {
+        if (!Store.Has(name))
+        {
+            return default;
+        }
+
+        T record = JsonSerializer.Deserialize<T>(Convert.FromBase64String(GetText(name)), RecordFormat)
+            ?? throw new JsonException($"The record under {name} is empty.");
+        RequireEntries(record, name);
+        return record;
+    }
 
     public static void DeleteKey(string name)
     {
@@ -187,6 +209,45 @@ public static partial class Option
         static (OptionType, int) Number(OptionType type, int fallback) => (type, GetOption(type, fallback));
 
         static (OptionType, string) Text(OptionType type) => (type, GetOption(type, ""));
+    }
+
+    private static void RequireEveryMember(JsonTypeInfo record)
+    {
+        foreach (var member in record.Properties.Where(member => member.Set is not null))
+        {
+            member.IsRequired = true;
+        }
+    }
+
+    /// <summary>Finds an empty entry in the lists and maps of a record, which its members' annotations do not cover.</summary>
+    private static void RequireEntries(object? value, string name)
+    {
+        IEnumerable? entries = value switch
+        {
+            null => throw new JsonException($"The record under {name} has an empty entry."),
+            string => null,
+            IDictionary map => map.Values,
+            IEnumerable list => list,
+            _ => null,
+        };
+        if (entries is not null)
+        {
+            foreach (object? entry in entries)
+            {
+                RequireEntries(entry, name);
+            }
+        }
+        else if (RecordFormat.GetTypeInfo(value.GetType()) is { Kind: JsonTypeInfoKind.Object } record)
+        {
+            // Only what was read; a computed member may not even hold for a damaged record.
+            foreach (var member in record.Properties.Where(member => member.Get is not null && member.Set is not null))
+            {
+                if (member.Get!(value) is { } held)
+                {
+                    RequireEntries(held, name);
+                }
+            }
+        }
     }
 
     private static SupportLanguage.Language ReadLanguage(OptionType type) =>

@@ -42,6 +42,14 @@ public sealed class WWWRequest : Component
         bool measured = _data._www is not WWWAddMonitHistory;
         while (true)
         {
+            // A command that the channels let go of while it waited is not sent: after an account change its resend
+            // would carry the next account's request key.
+            if (!_data._www.IsAlive())
+            {
+                Finish(_data, false, "");
+                yield break;
+            }
+
             _data._tryCount++;
             long start = Util.gettimeof64bit();
 

@@ -10,6 +10,7 @@ public sealed partial class WebConnector : Component
 
     private readonly Queue<WebFormat> _requestQueue = [];
     private WebFormat? _currentFormat;
+    private int _starts;
 
     public enum eType
     {
@@ -31,6 +32,7 @@ public sealed partial class WebConnector : Component
 
     public void Request(WebFormat format)
     {
+        format._channelStart = _starts;
         if (!_isActive)
         {
             Drop(format);
@@ -78,6 +80,7 @@ public sealed partial class WebConnector : Component
 
     private void Reset(bool active)
     {
+        _starts++;
         _isActive = active;
         while (_requestQueue.TryDequeue(out WebFormat? queued))
         {
@@ -108,7 +111,8 @@ public sealed partial class WebConnector : Component
 
     private void callBack(WebFormat? data, bool wwwResult, string response)
     {
-        if (!_isActive)
+        // Stopped, or started again since (an account change, a second login): nothing waits for this reply any more.
+        if (!_isActive || data is not null && data._channelStart != _starts)
         {
             Drop(data);
             return;

@@ -14,4 +14,7 @@ public sealed class WebFormat
 
     /// <summary>The duplicate guard applies.</summary>
     public bool _isCheckRequestSpanTime = true;
+
+    /// <summary>Which start of its channel took the request; a reply to an earlier start finds nothing waiting for it.</summary>
+    internal int _channelStart;
 }

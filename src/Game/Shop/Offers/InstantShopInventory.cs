@@ -34,7 +34,8 @@ public sealed class InstantShopInventory
             _dic = Option.Load<Dictionary<int, InstantShop>>(key) ?? [];
             CheckActiveItem();
         }
-        catch (Exception error) when (error is FormatException or JsonException or NotSupportedException)
+        // Any record that cannot be used counts as unreadable, also one whose times lie beyond the calendar.
+        catch (Exception error) when (error is FormatException or JsonException or NotSupportedException or ArgumentOutOfRangeException)
         {
             Option.DeleteKey(key);
             _dic = [];
