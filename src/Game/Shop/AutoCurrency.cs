@@ -6,8 +6,8 @@ public sealed partial class AutoCurrency : Component
 {
     public Type _type = Type.Currency;
     public int _designId;
-    public int _labelSizeX = 120;
-    public int _labelSizeY = 34;
+    public int _labelSizeX = 100;
+    public int _labelSizeY = 20;
     public bool _isValueCount;
     public Node? _currencyObj;
     public Label? _count;

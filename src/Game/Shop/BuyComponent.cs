@@ -217,12 +217,12 @@ public sealed class BuyComponent : Component
         MsgBox.Instance.Close(obj);
     }
 
-    /// <summary>The time until a limit resets: in days, else in hours, else in minutes.</summary>
+    /// <summary>The time until a limit resets: in days, else in hours, else in minutes, each as a real number that the text rounds.</summary>
     public static string ResetText(TimeSpan span) => span switch
     {
-        { TotalDays: >= 1 } => TableManager.String(TextId.ShopResetDays, Math.Floor(span.TotalDays)),
-        { TotalHours: < 1 } => TableManager.String(TextId.ShopResetMinutes, Math.Max(0, Math.Floor(span.TotalMinutes))),
-        _ => TableManager.String(TextId.ShopResetHours, Math.Floor(span.TotalHours)),
+        { TotalDays: >= 1 } => TableManager.String(TextId.ShopResetDays, span.TotalDays),
+        { TotalHours: < 1 } => TableManager.String(TextId.ShopResetMinutes, Math.Max(0, span.TotalMinutes)),
+        _ => TableManager.String(TextId.ShopResetHours, span.TotalHours),
     };
 
     private static string Placement(DesignShop.Data data) => Util.Format("shop{0}", data._id);
