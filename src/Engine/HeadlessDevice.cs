@@ -5,6 +5,7 @@ public sealed class HeadlessDevice : IDevice
 {
     public string Locale { get; set; } = "en_US";
     public int MemoryMegabytes { get; set; } = 8192;
+    public bool IsOnline { get; set; } = true;
     public string Clipboard { get; set; } = "";
     public List<string> OpenedAddresses { get; } = [];
     public bool IsEnteringText { get; private set; }

@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Tierwatch.Engine;
 
 /// <summary>What the machine offers beside picture, sound and input.</summary>
@@ -7,6 +9,9 @@ public interface IDevice
     string Locale { get; }
 
     int MemoryMegabytes { get; }
+
+    /// <summary>Whether any network is up. Loopback counts, since that is where the game's own server is.</summary>
+    bool IsOnline => NetworkInterface.GetAllNetworkInterfaces().Any(adapter => adapter.OperationalStatus != OperationalStatus.Down);
 
     string Clipboard { get; set; }
 

@@ -16,6 +16,10 @@ public sealed class BattleData : Component
     public bool _isPlay;
     public bool _isGiveUp;
     public bool _isRetry;
+
+    /// <summary>The battle has been played on after a result, so its next result follows up that one.</summary>
+    public bool _isReplayed;
+
     public long _score;
     public SkillAction _skillAction = null!;
     public GimmickSummon _gimmickSummons = null!;
@@ -192,6 +196,7 @@ public sealed class BattleData : Component
     {
         _isGiveUp = false;
         _isRetry = true;
+        _isReplayed = true;
         _replayEffect.Active = true;
         foreach (var monster in _monsterList.FindAll(monster => monster.GetFloor() == LastFloor))
         {

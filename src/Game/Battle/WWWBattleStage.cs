@@ -10,6 +10,9 @@ public sealed class BattleStageReq : BattleReqParam
 {
     public long _score;
     public int _lastSpawnPattern;
+
+    /// <summary>The battle was played on after an earlier result: the server pays only what it gained since.</summary>
+    public bool _isReplayed;
 }
 
 public sealed class BattleStageAck : BattleAckParam

@@ -25,10 +25,13 @@ public sealed class BattleFeature(Realm realm) : Feature(realm)
             record.Info._scoreTime = c.Now;
         }
 
-        int gold = PayGold(c, record, req._score);
-        long exp = (long)c.Boosted(FunctionType.battle_team_exp, (req._score / ScorePerExp) + (wave * ExpPerWave), c.BattleHero);
+        // A battle played on after its result sends its whole score again; what the first result paid is not paid twice.
+        (long paidScore, int paidWave) = req._isReplayed ? (Math.Min(record.BookedScore, req._score), record.BookedWave) : (0, 0);
+        (record.BookedScore, record.BookedWave) = (req._score, wave);
+        int gold = PayGold(c, record, req._score, paidScore);
+        long exp = Math.Max(0, Exp(c, req._score, wave) - (req._isReplayed ? Exp(c, paidScore, paidWave) : 0));
         c.AddTeamExp(exp);
-        c.Raise(feature => feature.OnBattleFinished(c, new BattleOutcome(req._score, wave, gold, exp)));
+        c.Raise(feature => feature.OnBattleFinished(c, new BattleOutcome(req._score, wave, gold, exp, req._isReplayed)));
         return new()
         {
             _score = req._score,
@@ -41,12 +44,16 @@ public sealed class BattleFeature(Realm realm) : Feature(realm)
         };
     }
 
-    private static int PayGold(CommandContext c, PlayRecord record, long score)
+    private static long Exp(CommandContext c, long score, int wave) =>
+        (long)c.Boosted(FunctionType.battle_team_exp, (score / ScorePerExp) + (wave * ExpPerWave), c.BattleHero);
+
+    /// <summary>Pays the gold of the score beyond what was already paid for, within what is left of the day's cap.</summary>
+    private static int PayGold(CommandContext c, PlayRecord record, long score, long paidScore)
     {
         DesignRankGroup.Data league = c.Table<DesignRankGroup>()[record.League];
         record.Info.ResetDailyGold(c.Now, c.Table<DesignGameConfig>().GetGameConfigInt("rankResetTime"));
-        decimal earned = c.Boosted(FunctionType.battle_gold, score * (decimal)league._goldRate, c.BattleHero);
-        int gold = (int)Math.Min(earned, Math.Max(0, league._dailyPlayRewardMax - record.Info._getGold));
+        decimal Earned(long points) => Math.Floor(c.Boosted(FunctionType.battle_gold, points * (decimal)league._goldRate, c.BattleHero));
+        int gold = (int)Math.Min(Earned(score) - Earned(paidScore), Math.Max(0, league._dailyPlayRewardMax - record.Info._getGold));
         record.Info._getGold += gold;
         record.Info._getGoldTime = c.Now;
         c.Grant(DesignItem._moneyId, gold);

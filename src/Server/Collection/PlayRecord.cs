@@ -8,4 +8,8 @@ public sealed class PlayRecord
     /// <summary>The id of its rank group.</summary>
     public int League;
     public List<int> ClaimedScoreRewards = [];
+
+    /// <summary>The score and wave of the last battle result booked, from which a replayed battle is paid on.</summary>
+    public long BookedScore;
+    public int BookedWave;
 }

@@ -85,8 +85,12 @@ public sealed class BattleJourneyTests
     [Fact]
     public void A_retry_counts_down_and_ends_in_a_second_result()
     {
-        using var game = Player.Returning().HavingReached(25).AtLobby().StartBattle();
-        var battle = game.Battle();
+        using var game = Player.Returning().HavingReached(25).AtLobby();
+        long goldBefore = Gold;
+        var battle = game.StartBattle().Battle();
+
+        // This far on, the monsters win before the weapon scores, so the points are given.
+        battle._score = 1_000;
         game.WaitUntil(() => battle._isBattleEnd, seconds: 60).WaitForResult().Picture("battle-result-retry");
 
         // A skipped ad pays nothing; one watched to its end buys the replay.
@@ -104,9 +108,16 @@ public sealed class BattleJourneyTests
         }
 
         Assert.True(battle._isPlay);
+        battle._score += 2_000;
         game.WaitUntil(() => battle._isBattleEnd, seconds: 60).WaitForResult();
         Assert.False(game.Shows("Retry"));
         Assert.Equal(2, game.Wire.Count("BattleStage/"));
+
+        // The second result sends the whole score again, and the two together pay it once.
+        long score = game.OnServer(c => c.Get<PlayRecord>().BookedScore);
+        Assert.Equal(3_000, score);
+        game.LeaveBattle();
+        Assert.Equal(goldBefore + (score / 10), Gold);
     }
 
     [Theory]

@@ -22,6 +22,21 @@ public sealed class BattleRewardTests : IDisposable
         Assert.Equal(612 + (5 * 12), replies[0]._getExp);
     }
 
+    [Fact]
+    public void A_continued_battle_pays_only_what_its_score_gained()
+    {
+        var player = _server.Connect();
+
+        List<BattleStageAck> replies = [Report(player, 1_005, 4), Report(player, 1_500, 5, replayed: true), Report(player, 1_500, 6, replayed: true)];
+        replies.Add(Report(player, 900, 3));
+
+        // Together the first battle's results pay what one result of its whole score would; the next battle pays in full.
+        Assert.Equal([100, 50, 0, 90], replies.Select(reply => reply._rewardList[0]._count));
+        Assert.Equal([10 + 20, 5 + 5, 5, 9 + 15], replies.Select(reply => reply._getExp));
+        Assert.Equal(240, player.Inspect(c => c.Get<PlayRecord>().Info._getGold));
+        Assert.Equal(2, player.Inspect(c => c.Get<Goals>().Totals[(int)DesignCriteria.Data.TYPE.Battle_Stage]));
+    }
+
     [Theory]
     [InlineData(2, true, false)]
     [InlineData(3, false, true)]
@@ -48,6 +63,6 @@ public sealed class BattleRewardTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    private static BattleStageAck Report(WireClient player, long score, int wave) =>
-        player.Ok<BattleStageAck>(new BattleStageReq { _score = score, _lastSpawnPattern = wave });
+    private static BattleStageAck Report(WireClient player, long score, int wave, bool replayed = false) =>
+        player.Ok<BattleStageAck>(new BattleStageReq { _score = score, _lastSpawnPattern = wave, _isReplayed = replayed });
 }

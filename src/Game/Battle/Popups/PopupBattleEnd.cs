@@ -42,6 +42,7 @@ public sealed class PopupBattleEnd : PopupBase
         var request = command.Request;
         request._score = _battleData._isGiveUp ? 0 : _battleData._score;
         request._lastSpawnPattern = _battleData._gimmickSummons.GetSpawnPatternId();
+        request._isReplayed = _battleData._isReplayed;
         command._callBack = WWWResult;
         command.Req();
     }

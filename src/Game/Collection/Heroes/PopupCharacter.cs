@@ -3,10 +3,8 @@ namespace Tierwatch.Game;
 /// <summary>The player's heroes in a sortable list beside the one selected, which can be levelled, graded, enchanted and given potentials.</summary>
 public sealed class PopupCharacter : PopupBase
 {
-    private static readonly Color s_short = Color.FromBytes(170, 57, 62);
-
     /// <summary>The event buffs that lower the price of a level.</summary>
-    public readonly EventBuff.type[] _usingBuffType = [EventBuff.type.character_levelUp_price_down];
+    public readonly EventBuff.type[] _usingBuffType = HeroLevelPrice.BuffTypes;
     public List<EventBuffGroup> _buffGroupList = [];
 
     private CharacterList? _characterList;
@@ -110,20 +108,11 @@ public sealed class PopupCharacter : PopupBase
     }
 
     /// <summary>The price of the hero's next level, with the bonus of the events this popup knows of.</summary>
-    public HeroPrice.Level? LevelPrice(Character hero, DesignCharacterLevel.Data next) =>
-        HeroPrice.LevelUp(next, hero.GetDesignCharacterGrade(), full => LevelUpBonus(hero, next, full));
+    public HeroPrice.Level? LevelPrice(Character hero, DesignCharacterLevel.Data next) => HeroLevelPrice.Of(hero, next, _buffGroupList);
 
     private bool IsPaid() => _checkConsume?.GetResult(true) != CheckConsume.ConsumeResult.Fail;
 
-    private void ReadBuffGroups()
-    {
-        _buffGroupList = EventBuffManager.instance.GetClientBuffGroupList(_usingBuffType, false);
-    }
-
-    private long LevelUpBonus(Character hero, DesignCharacterLevel.Data next, ItemReward full) =>
-        EventBuffManager.instance.GetValue(
-            _buffGroupList, full._count, EventBuff.type.character_levelUp_price_down,
-            new EventBuffUserValue { _itemId = full._itemId, _characterId = hero._designId, _characterLevel = next._level });
+    private void ReadBuffGroups() => _buffGroupList = HeroLevelPrice.ReadGroups();
 
     private void UpdateDetail()
     {
@@ -181,8 +170,7 @@ public sealed class PopupCharacter : PopupBase
             level["LevelUp/CostIcon"].Active = price is not null;
             if (price is { } cost)
             {
-                bool isShort = Global.Instance._inventory.GetCount(cost.ItemId) < cost.Price;
-                level.SetText("LevelUp/Price", Util.Format("{0:N0}", cost.Price)).Color = isShort ? s_short : Color.White;
+                ShopPrice.ShowAgainstHeld(level.Need<Label>("LevelUp/Price"), cost.ItemId, cost.Price);
                 level.SetSprite("LevelUp/CostIcon", TableManager.Get<DesignItem>()[cost.ItemId]._sprite);
             }
 

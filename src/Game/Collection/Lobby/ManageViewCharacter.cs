@@ -6,7 +6,6 @@ namespace Tierwatch.Game;
 /// </summary>
 public sealed class ManageViewCharacter : ManageViewBase
 {
-    private static readonly Color s_short = Color.FromBytes(170, 57, 62);
     private static readonly string[] s_buttons = ["Selected", "Select", "Buy", "TestBtn", "LevelUpBtn", "UpgradeBtn"];
 
     private readonly Dictionary<int, ItemCharacterCard> _itemCharacterCardList = [];
@@ -24,6 +23,7 @@ public sealed class ManageViewCharacter : ManageViewBase
     private DesignShop.Data? _designShop;
     private SimpleToolTip _toolTip = null!;
     private CheckConsume _checkConsume = null!;
+    private List<EventBuffGroup> _buffGroupList = [];
     private Node _levelUpEffect = null!;
 
     public Character? Selected => _selectCharacter;
@@ -43,7 +43,8 @@ public sealed class ManageViewCharacter : ManageViewBase
         _btnGrid = Node.Need<Grid>("Buttons");
         _toolTip = SimpleToolTip.Add(Node);
         _levelUpEffect = Node["LevelUpEffect"];
-        _checkConsume = Node["Buttons/LevelUpBtn"].GetOrAdd<CheckConsume>();
+        // One cost for whichever of the level and the grade is on offer.
+        _checkConsume = Node.GetOrAdd<CheckConsume>();
         SceneDirector.BuildButtonMessage(Node, Message);
         MakeList();
     }
@@ -105,11 +106,13 @@ public sealed class ManageViewCharacter : ManageViewBase
             case "LevelUpBtn" when _checkConsume.GetResult(true) == CheckConsume.ConsumeResult.Complete:
                 var levelUp = WebConnector.Instance.Add<WWWUpLevelCharacter>();
                 levelUp.Request._char = hero.Copy();
+                levelUp.Request._activeBuffGroup.AddRange(_buffGroupList);
                 levelUp.Req(btn);
                 break;
             case "UpgradeBtn" when _checkConsume.GetResult(true) == CheckConsume.ConsumeResult.Complete:
                 var gradeUp = WebConnector.Instance.Add<WWWUpGradeCharacter>();
                 gradeUp.Request._char = hero.Copy();
+                gradeUp.Request._activeBuffGroup.AddRange(_buffGroupList);
                 gradeUp.Req(btn);
                 break;
             case "TestBtn":
@@ -255,6 +258,7 @@ public sealed class ManageViewCharacter : ManageViewBase
         }
 
         _checkConsume.Init(null);
+        _buffGroupList = HeroLevelPrice.ReadGroups();
         var upgrades = TableManager.Get<DesignCharacterUpgrade>();
         bool isOwned = hero._idx >= 1;
         if (isOwned && upgrades.GetData(design._upgradeType, hero._grade) is { } grade && hero._level < grade._maxLevel)
@@ -267,10 +271,8 @@ public sealed class ManageViewCharacter : ManageViewBase
             var button = _btnGrid.Node["LevelUpBtn"];
             button.Active = true;
             button.SetText("StaticLabel", Util.Format("{0} ({1}/{2})", TableManager.String(TextId.ManageLevelUp), hero._level, grade._maxLevel));
-            _checkConsume = button.GetOrAdd<CheckConsume>();
-            var levels = TableManager.Get<DesignCharacterLevel>();
-            var price = levels.GetData(design._levelUpType, hero._grade, next._level) is { } row
-                ? HeroPrice.LevelUp(row, hero.GetDesignCharacterGrade())
+            var price = HeroPrice.NextLevel(hero, design, upgrades, TableManager.Get<DesignCharacterLevel>()) is { } row
+                ? HeroLevelPrice.Of(hero, row, _buffGroupList)
                 : null;
             ShowPrice(button, price?.ItemId ?? 0, price?.Price ?? 0);
             _checkConsume.Init(price is { } cost ? [KeyValuePair.Create(cost.ItemId, cost.Price)] : null);
@@ -290,8 +292,7 @@ public sealed class ManageViewCharacter : ManageViewBase
             button.Active = true;
             var costs = HeroPrice.GradeUp(nextGrade);
             ShowPrice(button, costs.FirstOrDefault()?._itemId ?? 0, costs.FirstOrDefault()?._count ?? 0);
-            _checkConsume = button.GetOrAdd<CheckConsume>();
-            CheckConsume.Add(button, costs);
+            _checkConsume.Init(costs.Select(cost => KeyValuePair.Create(cost._itemId, cost._count)));
             return;
         }
 
@@ -311,8 +312,7 @@ public sealed class ManageViewCharacter : ManageViewBase
         }
 
         ResManager.SetAtlas(button.Need<Sprite>("Icon"), ShopPrice.Icon(TableManager.Get<DesignItem>()[itemId]));
-        button.SetText("Label", Util.Format("{0:N0}", price)).Color =
-            Global.Instance._inventory.GetCount(itemId) < price ? s_short : Color.White;
+        ShopPrice.ShowAgainstHeld(button.Need<Label>("Label"), itemId, price);
     }
 
     private static string Speed(Character hero) => hero.GetAttackSpeed().ToString("F2", Util.Culture);

@@ -12,6 +12,7 @@ public sealed class PlatformServices
     public const string FlurryAnalytics = "flurry-analytics";
     public const string EngineCrashReports = "engine-crash-reports";
     public const string Crashlytics = "crashlytics";
+    public const string LocalNotifications = "local-notifications";
 
     public static PlatformServices Current => Host.Current.Single<PlatformServices>();
 

@@ -11,6 +11,7 @@ public sealed class WWWGetEventBuff : WWWData<GetEventBuffReq, GetEventBuffAck>
         {
             EventBuffManager.instance.SetBuffList(list);
             PopupManager.Instance.PopupInvoke(nameof(PopupBase.UpdateEventBuff), 0.1f);
+            (MainScene.MainViewBase(MainView.View.Manage) as MainViewManage)?.UpdateView();
         }
     }
 }

@@ -106,11 +106,12 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
         return reply;
     }
 
-    /// <summary>Counts a battle for every open row and step that asks for battles.</summary>
+    /// <summary>Counts a battle for every open row and step that asks for battles; a replayed one was counted at its first result.</summary>
     public override void OnBattleFinished(CommandContext c, BattleOutcome battle)
     {
         Goals goals = c.Get<Goals>();
-        Add(goals, Criteria.Battle_Stage, 1);
+        int battles = battle.Replayed ? 0 : 1;
+        Add(goals, Criteria.Battle_Stage, battles);
         Add(goals, Criteria.Get_Gold_Count, battle.Gold);
         goals.Totals[(int)Criteria.Battle_World_Stage] = Math.Max(Total(goals, Criteria.Battle_World_Stage), battle.Wave);
         SyncServerCounted(c);
@@ -123,7 +124,7 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
                 GoalState state = goals.Row(row._id);
                 long gain = (Criteria)row._criteriaData._type switch
                 {
-                    Criteria.Battle_Stage => 1,
+                    Criteria.Battle_Stage => battles,
                     Criteria.Get_Gold_Count => battle.Gold,
                     _ => 0,
                 };

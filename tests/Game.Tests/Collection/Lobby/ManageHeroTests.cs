@@ -10,14 +10,15 @@ public sealed class ManageHeroTests
     private const int Rubies = 13;
 
     [Fact]
-    public void A_level_up_from_the_manage_view_is_paid_in_full_and_survives_a_restart()
+    public void A_level_up_from_the_manage_view_is_paid_at_the_price_on_show_and_survives_a_restart()
     {
+        // The test clock starts on training days, when a level costs a fifth less than its 100 and 120.
         using var game = Player.Returning(gold: 500).AtLobby();
         game.Tap("Menu/Manage");
-        Assert.Equal("100", game.Text("LevelUpBtn/Label"));
+        Assert.Equal("80", game.Text("LevelUpBtn/Label"));
 
         game.Tap("LevelUpBtn").WaitUntil(() => game.Text("NameLabel") == "Lv.2 Wren");
-        Assert.Equal((400, "120"), (game.OnServer(c => c.Count(DesignItem._moneyId)), game.Text("LevelUpBtn/Label")));
+        Assert.Equal((420, "96"), (game.OnServer(c => c.Count(DesignItem._moneyId)), game.Text("LevelUpBtn/Label")));
         Assert.Equal("Lv.2", game.Text("CharacterRoot/1001/Lv"));
 
         Assert.Equal("Lv.2 Wren", game.Restart().Tap("Menu/Manage").Text("NameLabel"));
@@ -26,7 +27,7 @@ public sealed class ManageHeroTests
     [Fact]
     public void Short_of_gold_the_level_up_tells_so_and_sends_nothing()
     {
-        using var game = Player.Returning(gold: 99).AtLobby();
+        using var game = Player.Returning(gold: 79).AtLobby();
         game.Tap("Menu/Manage");
         int sent = game.Wire.Requests.Count;
         game.Tap("LevelUpBtn").WaitForText(TableManager.String(TextId.NotEnough));

@@ -104,4 +104,14 @@ public sealed class HotTimeTests
         Assert.Equal(full - (full / 5), shown);
         Assert.Equal(10_000 - shown, game.OnServer(c => c.Count(DesignItem._moneyId)));
     }
+
+    [Fact]
+    public void The_manage_tab_and_the_hero_popup_ask_one_price_for_the_same_level()
+    {
+        using var game = Player.Returning(gold: 10_000).AtLobby().OpenHeroes();
+        string popup = game.Text("LevelUp/Price");
+        game.Tap("Close").Tap("Menu/Manage");
+
+        Assert.Equal(popup, game.Text("LevelUpBtn/Label"));
+    }
 }
