@@ -42,14 +42,6 @@ public sealed class WWWRequest : Component
         bool measured = _data._www is not WWWAddMonitHistory;
         while (true)
         {
-            // A command that the channels let go of while it waited is not sent: after an account change its resend
-            // would carry the next account's request key.
-            if (!_data._www.IsAlive())
-            {
-                Finish(_data, false, "");
-                yield break;
-            }
-
             _data._tryCount++;
             long start = Util.gettimeof64bit();
 
@@ -62,6 +54,15 @@ public sealed class WWWRequest : Component
                 monitor = WebConnector.GetInstance(WebConnector.eType.monitor).Add<WWWAddMonitHistory>();
                 delay = simulator.GetDelayValue();
                 yield return Wait.Seconds(simulator.GetDelaySeconds());
+            }
+
+            // A command that the channels let go of while it waited is not sent: after an account change its resend
+            // would carry the next account's request key.
+            if (!_data._www.IsAlive())
+            {
+                monitor.IfAlive()?.Dispose();
+                Finish(_data, false, "");
+                yield break;
             }
 
             Task<HttpResult> sending = Send(input);
