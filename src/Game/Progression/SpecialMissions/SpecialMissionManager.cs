@@ -62,7 +62,7 @@ public sealed class SpecialMissionManager
         if (isNew && step > 0)
         {
             Option.SetSpecialMissionNew(specialMissionId, step, isNew: false);
-            Host.Current.Existing<GlobalMenu>()?.UpdateUI();
+            MainScene.InvokeUpdateNew();
         }
     }
 

@@ -142,7 +142,10 @@ public sealed partial class EventListFeature : Feature
     /// The latest claim of each step, where it still counts: a stay-connected claim shows its day itself, and a
     /// time-window claim counts for the window of the day only, so that the windows open again every day.
     /// </summary>
-    public static EventAccessUserData UserData(CommandContext c, Access access)
+    public static EventAccessUserData UserData(CommandContext c, Access access) => UserData(c, access, c.Now.Date);
+
+    /// <summary>The same for the windows of a given day.</summary>
+    public static EventAccessUserData UserData(CommandContext c, Access access, DateTime day)
     {
         var claims = c.Get<EventProgress>().Steps.GetValueOrDefault(access.Idx) ?? [];
         return new()
@@ -151,7 +154,7 @@ public sealed partial class EventListFeature : Feature
             _list =
             [
                 .. access.Steps
-                    .Where(step => claims.ContainsKey(step.Id) && (access.Keep || claims[step.Id] >= step.WindowStart(c.Now)))
+                    .Where(step => claims.ContainsKey(step.Id) && (access.Keep || claims[step.Id] >= step.WindowStart(day)))
                     .Select(step => new EventAccessUserData.Reward { rewardId = step.Id, _rewardTime = claims[step.Id] }),
             ],
         };
