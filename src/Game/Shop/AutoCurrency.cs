@@ -44,7 +44,7 @@ public sealed partial class AutoCurrency : Component
         _count = look.Need<Label>("Count");
         _count.Size = new(_labelSizeX, _labelSizeY);
         _count.Color = design._textColor;
-        ResManager.SetAtlas(look.Need<Sprite>("Icon"), design._roundSprite.IsActive() ? design._roundSprite : design._sprite);
+        ResManager.SetAtlas(look.Need<Sprite>("Icon"), design.GetDisplaySprite());
         _apTime = _type is Type.AP or Type.APNoPlus ? look.Need<Label>("Time") : null;
 
         if (count <= 0)

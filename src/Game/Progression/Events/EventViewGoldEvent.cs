@@ -60,7 +60,7 @@ public sealed class EventViewGoldEvent : Component
             return;
         }
 
-        ResManager.SetAtlas(_priceIcon, item._roundSprite.IsActive() ? item._roundSprite : item._sprite);
+        ResManager.SetAtlas(_priceIcon, item.GetDisplaySprite());
         _price.Text = Util.Format("{0:N0}", _priceValue);
         _buyBtn.Need<InlineRow>("Cost").Arrange();
         _checkConsume = CheckConsume.Add(_buyBtn, [new ItemReward(_priceItem, _priceValue)]);

@@ -59,7 +59,8 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         MainScene.InvokeUpdateInventory();
         PopupManager.Instance.GetPopupScript<PopupShopGatchaList>()?.UpdateList();
         CloseScreens();
-        ShuffleData.Shuffle(ack._chars);
+
+        // The cards come in the order drawn: the first of a new hero is the new one, and the tenth is the last slot's.
         if (ack._eventRewardItemList.Count > 0)
         {
             WWWGetLastStorage.AddReq();
