@@ -15,7 +15,7 @@ public sealed class EventJourneyTests
         game.OpenEvents("Event_101");
         var tabs = PopupManager.Instance.GetPopupScript<PopupEvent>()!.Tabs;
         Assert.Equal(
-            ["Event_101", "Event_102", "Event_201", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
+            ["Event_101", "Event_102", "Event_201", "Event_202", "Event_203", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
             tabs.Select(tab => tab.Node.Name));
 
         game.OpenEvents("Event_201").Tap("Event/Close").Tap("Left/Events");
@@ -42,6 +42,45 @@ public sealed class EventJourneyTests
         Claim(game.OpenEvents("Event_201"), "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
         Assert.Equal(before + 2, Mails(game));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/3/Active"));
+    }
+
+    [Fact]
+    public void A_run_of_days_in_a_row_reaches_one_day_for_each_day_since_it_began()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.OpenEvents("Event_202");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Label_Today"));
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+
+        // Away for two days, the player stands on the third, and every day up to it can be claimed in any order.
+        game.Quit().SkipDays(2).AtLobby();
+        game.OpenEvents("Event_202");
+        Assert.True(game.Audit("DaysInARow").Shows("Grid_LoginEvent_Reward/3/Label_Today"));
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/4/Active"));
+        Claim(Claim(game, "Grid_LoginEvent_Reward/3/Positon_ItemCard/3"), "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Assert.Equal([3, 1], game.OnServer(c => c.Get<EventProgress>().Logins[202].Claimed));
+    }
+
+    [Fact]
+    public void The_gift_of_a_target_day_is_claimed_on_the_day_and_game_and_server_agree_on_it()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.OpenEvents("Event_203");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Label_Today"));
+        int before = Mails(game);
+        Claim(game, "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Assert.Equal(before + 1, Mails(game));
+
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Group_Complete"));
+        game.Quit().SkipDays(1).AtLobby();
+        game.OpenEvents("Event_203");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Active"));
+
+        // However many days of login the server has counted, the day of the gift is the first, as the game counts it.
+        var login = (EventLogin)Global.Instance._eventManager.GetEvent(203)!;
+        Assert.Equal(1, ((EventLogin.Data)login._dataList[0]).GetToday((EventLoginUserData)login._userData, game.Server.Realm.Now));
+        Assert.Equal(1, game.OnServer(c => EventListFeature.Today(
+            c.Realm.Feature<EventListFeature>().Catalog.Logins.Single(entry => entry.Idx == 203), new EventProgress.LoginRun { Reached = 3 }, c.Now)));
     }
 
     [Fact]
@@ -143,8 +182,9 @@ public sealed class EventJourneyTests
         game.Tap("Grid_Button/0");
         Assert.Equal(200 - 5 - 20 - 60, game.OnServer(c => c.Count(FestivalToken)));
 
-        int[] onSale(Player player) => [.. Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().Rows
-            .Where(box => !box.IsSoldOut(Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().User)).Select(box => box._idx)];
+        int[] onSale(Player player) => Global.Instance._eventManager.GetEvent(601) is EventRandomBox boxes
+            ? [.. boxes.Rows.Where(box => !box.IsSoldOut(boxes.User)).Select(box => box._idx)]
+            : [];
 
         game.Quit().SkipDays(1).AtLobby();
         Assert.Equal([1], onSale(game));
@@ -152,6 +192,26 @@ public sealed class EventJourneyTests
         Assert.Equal([1, 2], onSale(game));
         game.Quit().SkipDays(31).AtLobby();
         Assert.Equal([1, 2, 3], onSale(game));
+    }
+
+    [Fact]
+    public void A_box_for_the_account_sells_once_for_good_and_an_unlimited_one_never_sells_out()
+    {
+        using var game = Player.Returning(gold: 5000).Owning(FestivalToken, 50).AtLobby();
+        game.OpenEvents("Event_602", special: true).Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close");
+        Assert.Equal(40, game.OnServer(c => c.Count(FestivalToken)));
+        Assert.True(game.Shows("Grid_ItemCard_Top_8/1/SoldOut"));
+
+        // The unlimited box is chosen in its place, and sells again and again.
+        long gold = game.OnServer(c => c.Count(DesignItem._moneyId));
+        game.Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close").Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close");
+        Assert.Equal(gold - 2000, game.OnServer(c => c.Count(DesignItem._moneyId)));
+        Assert.False(game.Shows("Grid_ItemCard_Top_8/2/SoldOut"));
+
+        game.Quit().SkipDays(40).AtLobby();
+        game.OpenEvents("Event_602", special: true).Audit("KeepersChest");
+        Assert.True(game.Shows("Grid_ItemCard_Top_8/1/SoldOut"));
+        Assert.False(game.Shows("Grid_ItemCard_Top_8/2/SoldOut"));
     }
 
     [Fact]
