@@ -107,7 +107,7 @@ public sealed class MissionJourneyTests
         OpenMission(game, 11).Tap("Event/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
 
         var lists = MissionListManager.Instance;
-        Assert.Equal([DailyMission, 12], lists._missionDataList.ConvertAll(held => held._missionId).Order());
+        Assert.Equal([DailyMission, 12, 21], lists._missionDataList.ConvertAll(held => held._missionId).Order());
         Assert.Equal(3, game.OnServer(c => c.Get<Mailbox>().Mails.Count(mail => mail._mailBoxId == MissionFeature.MissionMail)));
     }
 
