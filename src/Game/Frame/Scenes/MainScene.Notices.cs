@@ -84,6 +84,17 @@ public sealed partial class MainScene
             AddNotice(Notice.CallMissionProgress);
         }
 
+        // The offers, the login gold and the interstitial greet an arrival; a lobby drawn again keeps them for the next.
+        if (!IsRedrawn)
+        {
+            CheckArrivalNotice();
+        }
+
+        MainNextNotice();
+    }
+
+    private void CheckArrivalNotice()
+    {
         if (Global.Instance._shopNowOnlyList.Count > 0)
         {
             AddNotice(Notice.ShopNowOnly);
@@ -97,8 +108,6 @@ public sealed partial class MainScene
         {
             AddNotice(Notice.ShowInterstitial);
         }
-
-        MainNextNotice();
     }
 
     private void NextNotice()
