@@ -199,7 +199,7 @@ public sealed class EventViewRandomBox : EventView
     {
         if (btn.Node.Name == "Yes")
         {
-            AutoCurrency.MoveShop(_goShopItemId);
+            AutoCurrency.VisitShop(_goShopItemId);
         }
 
         MsgBox.Instance.Close(obj);
