@@ -189,16 +189,40 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void The_skip_button_of_the_title_moves_on_at_once_once_the_services_have_started()
+    public void The_skip_button_of_the_title_comes_up_when_its_picture_has_faded_in_and_moves_on_at_once()
     {
         using var game = Player.Returning().Launch();
-        game.WaitUntil(() => game.Host.Scenes.Current.Find("Skip")?.Get<Button>()?.Handlers.Count > 0, what: "the title's buttons");
+        Assert.False(game.Host.Scenes.Current.Find("Skip")!.Active);
 
-        ((TitleScene)SceneDirector.GetCurScene()!).ShowSkip();
+        game.WaitUntil(() => game.Host.Scenes.Current.Find("Skip") is { ActiveInTree: true } skip && skip.Need<Button>().Handlers.Count > 0);
         game.Click("Skip");
 
         Assert.Equal((SceneName.Title, SceneName.Login), (game.Scene, SceneDirector.GetLastScene()));
         game.WaitForScene(SceneName.Login);
+    }
+
+    [Fact]
+    public void The_login_road_pauses_a_tenth_of_a_second_between_its_steps()
+    {
+        // A developer's build keeps its log on all the way.
+        using var game = Player.Returning().AsDeveloper();
+        string[] steps = ["Start Facebook Init", "Finish Facebook Init", "Check Client Version", "Check Patch", "Finish Patch",
+            "LoginScene.PreLoadAssetBundle()", "DataLoad", "Start Login"];
+        var seen = new Dictionary<string, double>();
+        game.Launch().WaitUntil(() =>
+        {
+            foreach (var step in steps.Where(step => !seen.ContainsKey(step) && game.LogLines.Contains(step)))
+            {
+                seen[step] = game.Host.Clock.UnscaledElapsed;
+            }
+
+            return seen.Count == steps.Length;
+        });
+
+        double Gap(string from, string to) => Math.Round(seen[to] - seen[from], 1);
+        Assert.Equal(
+            [0.1, 0.1, 0.1, 0.1, 0.3],
+            [Gap(steps[0], steps[1]), Gap(steps[1], steps[2]), Gap(steps[2], steps[3]), Gap(steps[4], steps[5]), Gap(steps[6], steps[7])]);
     }
 
     [Fact]

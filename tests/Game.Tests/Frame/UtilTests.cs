@@ -103,10 +103,15 @@ public sealed class UtilTests
     }
 
     [Fact]
-    public void Decimals_are_written_rounded_or_stored_exactly()
+    public void Decimals_are_written_and_read_exactly_up_to_their_limits()
     {
         var options = new JsonSerializerOptions { Converters = { new DecimalConverter() } };
-        Assert.Equal("[0.123456789012346,null]", JsonSerializer.Serialize(new decimal?[] { 0.1234567890123456789m, null }, options));
+        decimal?[] numbers = [0.1234567890123456789m, decimal.MaxValue, decimal.MinValue, -1.50m, null];
+        string written = JsonSerializer.Serialize(numbers, options);
+        Assert.Equal("[0.1234567890123456789,79228162514264337593543950335,-79228162514264337593543950335,-1.50,null]", written);
+        Assert.Equal(numbers, JsonSerializer.Deserialize<decimal?[]>(written, options));
+        Assert.Equal(decimal.MaxValue, JsonSerializer.Deserialize<decimal>(JsonSerializer.Serialize(decimal.MaxValue, options), options));
+        Assert.Equal((true, true, false), (new DecimalConverter().CanConvert(typeof(decimal)), new DecimalConverter().CanConvert(typeof(decimal?)), new DecimalConverter().CanConvert(typeof(double))));
 
         string stored = JsonSerializer.Serialize(new SerializableDecimal { value = -1.50m });
         Assert.Equal("-1.50", JsonSerializer.Deserialize<SerializableDecimal>(stored)!.value.ToString(Util.Culture));

@@ -79,6 +79,26 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void A_refused_interstitial_moves_the_lobby_on_to_the_next_notice_and_no_further()
+    {
+        using var game = Player.Returning().Arrange(c => c.WithTeamLevel(3)).AtLobby();
+        game.Then(() =>
+        {
+            Enumerable.Range(0, 3).ToList().ForEach(_ => Global.Instance.AddInterstitialCount());
+            game.Device.IsOnline = false;
+            MainScene.AddNotice(MainScene.Notice.ShowInterstitial);
+            MainScene.AddNotice(MainScene.Notice.RequestStoreReview);
+            MainScene.AddNotice(MainScene.Notice.PopupSpecialEventList);
+            MainScene.MainNextNotice();
+        }).Pass(0.5f);
+
+        Assert.True(game.Says(TableManager.String(TextId.ReviewEnjoying)));
+        Assert.False(game.Shows("HouseAd") || PopupManager.Instance.IsOpenPopup<PopupEvent>());
+        game.Tap("Msg_MsgBox_Two/Close").Pass(0.5f);
+        Assert.True(PopupManager.Instance.IsOpenPopup<PopupEvent>());
+    }
+
+    [Fact]
     public void An_ad_that_leaves_with_its_scene_still_ends_and_pays_nothing()
     {
         using var game = Player.Returning().AtLobby();

@@ -75,7 +75,7 @@ public sealed class DeveloperTests
     public void Without_developer_mode_no_cheat_or_developer_login_is_offered()
     {
         using var game = Player.Returning().Launch().WaitFor("AOS/Guest");
-        Assert.False(game.CanTap("LoginScene/InputGuest") || game.CanTap("ServerList/Current"));
+        Assert.False(game.CanTap("LoginScene/InputGuest") || game.CanTap("ServerList/Current") || game.CanTap("LoginScene/MyPC"));
         game.ChooseGuest().WaitForScene(SceneName.Main).Ready();
         Assert.False(game.CanTap("DevelopTest"));
     }
@@ -88,6 +88,20 @@ public sealed class DeveloperTests
         game.WaitFor("AOS/Guest");
         Assert.Equal("tester-2", Global.LoginID);
         Assert.True(game.Server.Inspect("tester-2", c => c.AccountId) > 0);
+    }
+
+    [Theory]
+    [InlineData("MyPC", "127.0.0.1:11000/")]
+    [InlineData("TimeServer", "127.0.0.1:37599/")]
+    public void A_developer_logs_in_at_a_server_of_their_own(string button, string address)
+    {
+        using var game = Player.Returning().AsDeveloper().Launch().WaitUntil(() => TableManager.Instance._isLoaded).Pass(1);
+        int sessions = game.Wire.Count("getSession/get");
+
+        game.Tap($"LoginScene/{button}");
+
+        Assert.Equal((address, false), (WebConnector._defaultURL, WebConnector._HTTPS));
+        Assert.True(game.Wire.Count("getSession/get") > sessions);
     }
 
     [Fact]

@@ -61,14 +61,35 @@ public sealed class TableQueryTests
         var schedule = _tables.Load(
             Table("Item", "id='150' type='2'", "id='201' type='2'", "id='202' type='1'", "id='203' type='2'"),
             Table("DeleteItemSchedule",
-                "id='1' date='2024-03-05 00:00' deleteItem='150,201,202,201'",
+                "id='1' date='2024-03-05 00:00' deleteItem='150,201,1,202,12,201,2,31,13,3'",
                 "id='2' date='2024-03-03 00:00' deleteItem='201'",
-                "id='3' date='2024-03-01 00:00' deleteItem='203'")).Get<DesignDeleteItemSchedule>();
+                "id='3' date='2024-03-01 00:00' deleteItem='203'",
+                "id='4' date='today-1 06:00' deleteItem='203'")).Get<DesignDeleteItemSchedule>();
         var lastCheck = new DateTime(2024, 3, 1);
 
         Assert.Equal([201], schedule.GetDeleteItems(new DateTime(2024, 3, 5), lastCheck));
         Assert.Equal(TimeSpan.FromDays(2), schedule.GetRemainTime(201, lastCheck, lastCheck));
-        Assert.Equal(TimeSpan.MaxValue, schedule.GetRemainTime(203, lastCheck, lastCheck));
+        Assert.DoesNotContain(_tables.Log, line => line.Contains("No Data", StringComparison.Ordinal));
+
+        // A date counted from the game's today: the day before the fixture's 15 March.
+        Assert.Equal([203], schedule.GetDeleteItems(new DateTime(2024, 3, 14, 6, 0, 0), new DateTime(2024, 3, 14)));
+        Assert.Equal(TimeSpan.FromHours(6), schedule.GetRemainTime(203, new DateTime(2024, 3, 14), new DateTime(2024, 3, 14)));
+    }
+
+    [Fact]
+    public void Buffs_read_their_numbered_conditions_and_their_groups_dates_counted_from_today()
+    {
+        var set = _tables.Load(
+            Table("EventBuff", "idx='7' groupId='1' conditionType1='3' strConditionValueList1='4,5' conditionType15='9' strConditionValueList15='z'"),
+            Table("EventBuffGroup", "groupId='1' startTime='today-2 00:00' endTime='today+3 23:59'", "groupId='2' startTime='2024-03-01 10:00'"));
+        var buff = set.Get<DesignEventBuff>().GetData(7)!;
+        var groups = set.Get<DesignEventBuffGroup>();
+
+        Assert.Equal((3, "4,5", 9, "z", 0, ""), (buff._conditionType1, buff._strConditionValueList1, buff._conditionType15,
+            buff._strConditionValueList15, buff._conditionType2, buff._strConditionValueList2));
+        Assert.Equal((3, "4,5"), buff._conditions[0]);
+        Assert.Equal((new DateTime(2024, 3, 13), new DateTime(2024, 3, 18, 23, 59, 0)), (groups.GetData(1)!._startTime, groups.GetData(1)!._endTime));
+        Assert.Equal((new DateTime(2024, 3, 1, 10, 0, 0), DateTime.MaxValue), (groups.GetData(2)!._startTime, groups.GetData(2)!._endTime));
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed class TableReadingTests
     [InlineData("SpecialMission", "criteriaValue='1'", "shorter")]
     [InlineData("StandardTime", "id='3' language='Korean' utc='9'", "_strUTCVariables.Length <= 1 ( id:3 )")]
     [InlineData("StandardTime", "language='Elvish' utc='0'", "Elvish")]
+    [InlineData("StandardTime", "language='7' utc='0'", "\"7\"")]
     [InlineData("GameConfig", "Key='petSlotId' Value='1,x'", "'x'")]
     [InlineData("Item", "/><!-- a comment --><Row", "comments")]
     public void A_malformed_row_stops_the_load_and_names_its_place(string table, string row, string fault)
@@ -95,6 +96,15 @@ public sealed class TableReadingTests
         TableManager.ClearData();
         Assert.Null(TableManager.Find<DesignItem>());
         Assert.False(TableManager.Instance._isLoaded);
+    }
+
+    [Fact]
+    public void A_table_that_is_not_loaded_is_named_by_get_and_is_none_to_find()
+    {
+        using var game = new BareHost();
+
+        Assert.Null(TableManager.Find<DesignItem>());
+        Assert.Equal("DesignItem is not loaded", Assert.Throws<InvalidOperationException>(TableManager.Get<DesignItem>).Message);
     }
 
     [Theory]

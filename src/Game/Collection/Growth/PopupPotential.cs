@@ -6,7 +6,8 @@ namespace Tierwatch.Game;
 /// </summary>
 public sealed class PopupPotential : PopupBase
 {
-    public const string SkipOption = "PotentialEffectSkip";
+    /// <summary>The name of the choice; the settings put their own prefix before it, so it is stored as "Option_Option_...".</summary>
+    public const string SkipOption = "Option_PotentialEffectSkip";
 
     private const float RevealStep = 0.3f;
     private const float StatDelay = 0.5f;

@@ -6,12 +6,8 @@ public sealed class LoadingScene : SceneBase
     private Node? _loader;
     private string _currentSceneName = "";
 
-    /// <summary>The node of the running request batch, which clears this when it has completed.</summary>
-    public static Node? _Loader
-    {
-        get => (SceneDirector.GetCurScene() as LoadingScene)?._loader;
-        set => (SceneDirector.GetCurScene() as LoadingScene)?._loader = value;
-    }
+    /// <summary>Told by the running request batch that it has completed, so that the current Loading scene goes on.</summary>
+    public static void EndBatch() => (SceneDirector.GetCurScene() as LoadingScene)?._loader = null;
 
     private bool IsFromLoginToMain => _currentSceneName == SceneName.Main && SceneDirector.GetPrevSceneName() == SceneName.Login;
 

@@ -7,7 +7,7 @@ public sealed partial class LoginScene
     private const int TimeServerPort = 37599;
 
     private static readonly string[] DeveloperControls =
-        ["Login", "Create", "ServerSelect", "InputGuest", "InputGuestLocal", "LocalSaveReset", "GuestID"];
+        ["Login", "Create", "MyPC", "TimeServer", "ServerSelect", "InputGuest", "InputGuestLocal", "LocalSaveReset", "GuestID"];
 
     private Label _guestId = null!;
     private bool _isDebug;

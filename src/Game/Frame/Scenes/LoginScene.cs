@@ -5,12 +5,6 @@ namespace Tierwatch.Game;
 /// <summary>The road to a logged-in player: configuration, version, patch, tables, maintenance, policy, login.</summary>
 public sealed partial class LoginScene : SceneBase
 {
-    /// <summary>
-    /// The login road's steps follow each other in the next pass of delayed calls: the road waits only for its
-    /// downloads, so a returning player reaches the account question sooner.
-    /// </summary>
-    private const float NextStep = 0;
-
     private const int Kilobyte = 1 << 10;
     private const int Megabyte = 1 << 20;
     private const string TableBundle = "xmlconvert";
@@ -135,7 +129,7 @@ public sealed partial class LoginScene : SceneBase
             SetConnectInfo();
             WebConnector.AttachPingChecker();
             Log.Normal("Start Facebook Init");
-            Delay(NextStep, SuccessFacebookInit);
+            Delay(StepDelay, SuccessFacebookInit);
         }
     }
 
@@ -153,7 +147,7 @@ public sealed partial class LoginScene : SceneBase
     {
         Log.Normal("Finish Facebook Init");
         ShowState(CommonTextId.StateConnecting);
-        Delay(NextStep, CheckClientVersion);
+        Delay(StepDelay, CheckClientVersion);
     }
 
     private void CheckClientVersion()
@@ -165,7 +159,7 @@ public sealed partial class LoginScene : SceneBase
         var own = morvane.System.version.CLIENT_FORCED_VERSION;
         if (own >= Config.GetEnvironmentNumber("CLIENT_FORCED_VERSION", own))
         {
-            Delay(NextStep, CheckPatch);
+            Delay(StepDelay, CheckPatch);
         }
         else
         {
@@ -204,7 +198,7 @@ public sealed partial class LoginScene : SceneBase
             case PatchManager.PATCH_STATE.END:
                 Log.Normal("Finish Patch");
                 AnalyticsIntegration.LogComplete("patch");
-                Delay(NextStep, PreLoadAssetBundle);
+                Delay(StepDelay, PreLoadAssetBundle);
                 break;
             case >= PatchManager.PATCH_STATE.ERROR_PATCHINFO:
                 ShowStop(CommonTextId.PatchFailed, FailedPatch);
@@ -257,7 +251,7 @@ public sealed partial class LoginScene : SceneBase
 
         morvane.System.version.XML_CRC = PatchManager.Instance.GetAssetBundleCRC(TableBundle);
         ShowState(CommonTextId.StateLoggingIn);
-        Delay(NextStep, CheckMainternance);
+        Delay(StepDelay, CheckMainternance);
     }
 
     private void CheckMainternance()
@@ -271,7 +265,7 @@ public sealed partial class LoginScene : SceneBase
         }
         else
         {
-            Delay(NextStep, CheckPolicyAgree);
+            Delay(StepDelay, CheckPolicyAgree);
         }
 
         static DateTime? Time(string key) =>
@@ -286,7 +280,7 @@ public sealed partial class LoginScene : SceneBase
         var stored = Option.GetOption(Option.OptionType.ServicesPolicy, "");
         if (short.TryParse(stored, CultureInfo.InvariantCulture, out var agreed) && agreed >= required)
         {
-            Delay(NextStep, StartLogin);
+            Delay(StepDelay, StartLogin);
         }
         else
         {

@@ -35,10 +35,9 @@ public sealed partial class MainScene
             if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.INTERSTITIAL) is { } target)
             {
                 Log.Normal("MainScene.ShowInterstitial - 3");
-                if (!AdsIntegration.Instance.ShowInterstitial(AdsResultInterstitial, target))
-                {
-                    MainNextNotice();
-                }
+
+                // The facade answers a refusal through the callback too, which moves the queue on.
+                AdsIntegration.Instance.ShowInterstitial(AdsResultInterstitial, target);
 
                 Global.Instance.ResetInterstitialCount();
                 return;

@@ -4,7 +4,7 @@ namespace Tierwatch.Game;
 public abstract class SceneBase : Component
 {
     /// <summary>The pause between two steps of the start-up road, in seconds.</summary>
-    protected const float StepDelay = 0.1f;
+    public const float StepDelay = 0.1f;
 
     /// <summary>The node "Root", which holds the scene's screens and popups.</summary>
     public Node _root = null!;

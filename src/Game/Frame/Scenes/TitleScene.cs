@@ -32,6 +32,7 @@ public sealed class TitleScene : SceneBase
     {
         SceneDirector.Instance.InitSceneDirector();
         InitSceneStart();
+        _root.Need<TweenAlpha>("Art").Finished = ShowSkip;
 
         var today = Util.GetCurrentTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         Option.SetOption(Option.OptionType.FirstOpenDateTime, Option.GetOption(Option.OptionType.FirstOpenDateTime, today));

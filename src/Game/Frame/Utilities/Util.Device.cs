@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 
 namespace Tierwatch.Game;
@@ -26,9 +25,7 @@ public static partial class Util
 
     public static int GetThreadId() => Environment.CurrentManagedThreadId;
 
-    /// <summary>Loopback counts, since that is where the game's own server is.</summary>
-    public static bool IsNetworkOnline() =>
-        NetworkInterface.GetAllNetworkInterfaces().Any(adapter => adapter.OperationalStatus != OperationalStatus.Down);
+    public static bool IsNetworkOnline() => Host.Current.Device.IsOnline;
 
     public static void GameQuit() => Host.Current.Quit();
 

@@ -1,8 +1,8 @@
 namespace Tierwatch.Game;
 
 /// <summary>
-/// Keeps the messaging token and hands the title scene's callback back at once. Incoming messages are not handled
-/// and local notifications are not scheduled.
+/// Keeps the messaging token and hands the title scene's callback back at once. Incoming messages are not handled;
+/// local notifications go to the messaging service, whose stand-in writes them down.
 /// </summary>
 public sealed class PushHandler : Component
 {
@@ -62,12 +62,14 @@ public sealed class PushHandler : Component
 
     public static void AddLocalPush(int id, string title, string msg, long second)
     {
-        // A desktop has no notification tray, so the reminders are not scheduled.
+        Log.Normal($"PushHandler.AddLocalPush - {id}, {second}");
+        Instance._service.ScheduleLocal(id, title, msg, second);
     }
 
     public static void CancelAllLocalPush()
     {
-        // Nothing was scheduled, so there is nothing to cancel.
+        Log.Normal("PushHandler.CancelAllLocalPush");
+        Instance._service.CancelAllLocal();
     }
 
     public static void ExcuteNotificationQueue(bool hasFocus)

@@ -9,4 +9,9 @@ public interface IPushService
 
     /// <summary>Called when handlers are attached: the service hands out its token.</summary>
     void Start();
+
+    /// <summary>Asks for a notification on the device <paramref name="seconds"/> from now.</summary>
+    void ScheduleLocal(int id, string title, string message, long seconds);
+
+    void CancelAllLocal();
 }

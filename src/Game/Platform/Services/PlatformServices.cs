@@ -12,6 +12,7 @@ public sealed class PlatformServices
     public const string FlurryAnalytics = "flurry-analytics";
     public const string EngineCrashReports = "engine-crash-reports";
     public const string Crashlytics = "crashlytics";
+    public const string LocalNotifications = "local-notifications";
 
     public static PlatformServices Current => Host.Current.Single<PlatformServices>();
 
@@ -19,6 +20,9 @@ public sealed class PlatformServices
     public static bool IsMobile => true;
 
     public static bool IsEditor => Host.Current.IsDeveloper;
+
+    /// <summary>The phone is an Android one: it has a back key, and its patches are built for that platform.</summary>
+    public static bool IsAndroid => true;
 
     public Func<string, IAnalyticsService> Analytics { get; set; } = name => new LocalAnalyticsService(name);
 

@@ -74,7 +74,7 @@ public abstract class WWWLoader : Component
         yield return Run(Send(_asyncLoadDataList));
         CompletedLoad();
         Node.Destroy();
-        LoadingScene._Loader = null;
+        LoadingScene.EndBatch();
     }
 
     private IEnumerator<Wait> Send(List<WWWData> commands)

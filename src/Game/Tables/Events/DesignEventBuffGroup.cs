@@ -14,14 +14,16 @@ public sealed class DesignEventBuffGroup() : KeyedTable<long, DesignEventBuffGro
         public readonly string _strNameList = row.Text("strNameList");
         public readonly byte _dayOfWeek = (byte)row.Int("dayOfWeek");
 
-        public DateTime _startTime { get; private set; }
+        private TableDate? _start;
+        private TableDate? _end;
 
-        public DateTime _endTime { get; private set; }
+        /// <summary>A date counted from today moves with the game clock, so it is read anew each time.</summary>
+        public DateTime _startTime => _start?.On(Now) ?? DateTime.MinValue;
 
-        public override void CalcData()
-        {
-            _startTime = UtilXml.GetAttrVal_DateTime(_strStartTime, DateTime.MinValue);
-            _endTime = UtilXml.GetAttrVal_DateTime(_strEndTime, DateTime.MaxValue);
-        }
+        public DateTime _endTime => _end?.On(Now) ?? DateTime.MaxValue;
+
+        public override void CalcData() => (_start, _end) = (TableDate.Parse(_strStartTime), TableDate.Parse(_strEndTime));
+
+        private DateTime Now() => Tables.Now;
     }
 }

@@ -6,6 +6,9 @@ public sealed class DesignDeleteItemSchedule() : KeyedTable<DesignDeleteItemSche
     private const int FirstExpiringItem = 201;
     private const int LastExpiringItem = 400;
 
+    private static readonly int[] s_namedCurrencies =
+        [DesignItem._moneyId, DesignItem._cashId, DesignItem._eventCashId, DesignItem._redStoneId, DesignItem._rubyId, DesignItem._eventRubyId];
+
     /// <summary>The items whose deletion fell due after the last check.</summary>
     public List<int> GetDeleteItems(DateTime curTime, DateTime lastCheckTime) =>
     [
@@ -21,17 +24,26 @@ public sealed class DesignDeleteItemSchedule() : KeyedTable<DesignDeleteItemSche
         return next == DateTime.MaxValue ? TimeSpan.MaxValue : next - curTime;
     }
 
+    // The named currencies never expire, and are passed over without a lookup.
     private bool CanExpire(int itemId) =>
-        Tables.Get<DesignItem>().GetData(itemId)
-            is { _type: DesignItem.Data.Type.Normal, _id: >= FirstExpiringItem and <= LastExpiringItem };
+        !s_namedCurrencies.Contains(itemId)
+        && Tables.Get<DesignItem>().GetData(itemId) is { _type: DesignItem.Data.Type.Normal, _id: >= FirstExpiringItem and <= LastExpiringItem };
 
     public sealed class Data(RowReader row) : IdRow(row, "id")
     {
         public readonly string _strDate = row.DateText("date");
         public readonly List<int> _deleteItem = row.Refs<DesignItem>("deleteItem");
 
-        public DateTime _date { get; private set; }
+        private TableDate? _when;
 
-        public override void CalcData() => _date = UtilXml.GetAttrVal_DateTime(_strDate, DateTime.MaxValue);
+        // A repeated id never enters the index, so its date stays unread and never counts.
+        private bool _isConverted;
+
+        /// <summary>A date counted from today moves with the game clock, so it is read anew each time.</summary>
+        public DateTime _date => !_isConverted ? default : _when?.On(Now) ?? DateTime.MaxValue;
+
+        public override void CalcData() => (_when, _isConverted) = (TableDate.Parse(_strDate), true);
+
+        private DateTime Now() => Tables.Now;
     }
 }

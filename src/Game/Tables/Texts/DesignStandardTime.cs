@@ -32,7 +32,7 @@ public sealed class DesignStandardTime()
     public sealed class Data(RowReader row) : IdRow(row, "id")
     {
         public readonly SupportLanguage.Language _language =
-            Enum.TryParse(row.Text("language"), ignoreCase: true, out SupportLanguage.Language language)
+            Enum.TryParse(row.Text("language"), ignoreCase: true, out SupportLanguage.Language language) && Enum.IsDefined(language)
                 ? language
                 : throw row.Source.Error($"unknown language \"{row.Text("language")}\"");
 

@@ -5,8 +5,6 @@ namespace Tierwatch.Game;
 /// <summary>The terms to accept before logging in: every button of it is one agreement.</summary>
 public sealed class PopupPolicy : PopupBase
 {
-    private const float LoginDelay = 0.1f;
-
     private readonly HashSet<Button> _agree = [];
     private short _policyVersion;
     private int _agreeCount;
@@ -27,7 +25,7 @@ public sealed class PopupPolicy : PopupBase
 
         Option.SetOption(Option.OptionType.ServicesPolicy, _policyVersion.ToString(CultureInfo.InvariantCulture));
         AnalyticsIntegration.LogComplete("policy");
-        SceneDirector.GetCurScene()?.Delay(LoginDelay, nameof(LoginScene.StartLogin));
+        SceneDirector.GetCurScene()?.Delay(SceneBase.StepDelay, nameof(LoginScene.StartLogin));
         ClosePopup();
     }
 }

@@ -125,7 +125,7 @@ public sealed class HeroGrowthJourneyTests
 
         game.Pass(3).Tap("EffectSkip").Tap("OK").Tap("OK");
         Assert.Equal(3, game.Wire.Count("AssignCharacterMagic/"));
-        Assert.Equal("1", Option.GetOption(PopupPotential.SkipOption, "0"));
+        Assert.Equal("1", game.Host.Settings.GetString("Option_Option_PotentialEffectSkip"));
         game.Tap("Potential/Close").Pass(0.5f);
         Assert.False(PopupManager.Instance.IsOpenPopup<PopupPotential>());
     }
