@@ -81,7 +81,7 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
             GachaToken when Host.CurrentOrNone is not null && GachaManager.instance.GetGachaGroup(designId) is { } gacha
                 && GachaGroup.TextOf(gacha._name) is > 0 and var name => Tables.String(name),
             GachaToken => Tables.MissingName(designId),
-            _ => designId.ToString(Util.Culture),
+            _ => designId.ToString("N0", Util.Culture),
         };
 
         private string Fill(params ReadOnlySpan<object?> args) => Util.Format(_replaceDescription, args);
