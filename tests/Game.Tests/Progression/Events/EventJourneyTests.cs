@@ -194,7 +194,7 @@ public sealed class EventJourneyTests
             }
         }
 
-        Open(game, EventList.buttonType.special, "Event_601").Picture("lucky-box");
+        game.OpenEvents("Event_601", special: true).Picture("lucky-box");
         Assert.Equal(["50%", "30%", "20%"], game.All("Contents/Chances").Single().Children.Where(label => label.Active)
             .Select(label => label.Need<Label>().Text));
     }
