@@ -183,7 +183,8 @@ public sealed class EventJourneyTests
             [121] = 3,
         };
         using var game = Player.Returning().AtLobby();
-        foreach (var box in Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().Rows)
+        var luckyBox = Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single(item => item._eventIdx == 601);
+        foreach (var box in luckyBox.Rows)
         {
             double seeds = box._itemTypeList.Sum(content => content._seed);
             double average = box._itemTypeList.Sum(content => worth[content._itemId] * content._itemCount * content._seed / seeds);
