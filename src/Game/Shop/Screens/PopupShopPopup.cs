@@ -88,6 +88,13 @@ public sealed class PopupShopPopup : PopupBase
         OnTab();
     }
 
+    /// <summary>The limits of the day, the week and the month start again.</summary>
+    public override void UpdateDay()
+    {
+        base.UpdateDay();
+        UpdateUI(false);
+    }
+
     public override void Message(Button btn)
     {
         if (btn.Node.Name == "Close")
