@@ -111,7 +111,7 @@ public sealed class PopupGatcha : PopupBase
         }
         else
         {
-            result.InitPopup([.. _gatchaResult], _eventRewardItemList, _IsStepLevelUp);
+            result.InitPopup([.. _gatchaResult], _eventRewardItemList, _IsStepLevelUp, _IsStepLevelUp ? _gachaGroupIdx : 0);
         }
     }
 
