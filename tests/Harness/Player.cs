@@ -20,6 +20,7 @@ public sealed class Player : Driver
     private Uri? _address;
     private bool _needsHistory;
     private bool _isDeveloper;
+    private TimeSpan _deviceClockOff;
     private (int Width, int Height) _screen = (Screen.DesignWidth, Screen.DesignHeight);
 
     private Player()
@@ -79,6 +80,9 @@ public sealed class Player : Driver
 
     /// <summary>Runs game and server in developer mode, from their next start on.</summary>
     public Player AsDeveloper() => this.Then(() => _isDeveloper = true);
+
+    /// <summary>Sets the device's clock that far from the server's, from the game's next start on.</summary>
+    public Player WithClockOff(TimeSpan off) => this.Then(() => _deviceClockOff = off);
 
     /// <summary>Sets how many of an item or a currency the account has; null leaves it.</summary>
     public Player Owning(int itemId, long? count) => count is { } total ? Arrange(c => c.SetCount(itemId, total)) : this;
@@ -159,7 +163,13 @@ public sealed class Player : Driver
             StartServer();
         }
 
-        return options with { ScreenWidth = _screen.Width, ScreenHeight = _screen.Height, Developer = _isDeveloper };
+        return options with
+        {
+            ScreenWidth = _screen.Width,
+            ScreenHeight = _screen.Height,
+            Developer = _isDeveloper,
+            Time = _deviceClockOff == TimeSpan.Zero ? options.Time : new ShiftedClock(options.Time, _deviceClockOff),
+        };
     }
 
     protected override void Begin(Host host)

@@ -11,6 +11,8 @@ internal sealed class Dispatcher(Realm realm, Store store)
     private readonly Dictionary<string, Command> _commands =
         realm.Features.SelectMany(Command.Of).ToDictionary(command => command.Name);
 
+    private readonly Gate _gate = new(realm);
+
     public Command? Find(string name) => _commands.GetValueOrDefault(name);
 
     /// <summary>The reply's JSON text. What it tells of has been committed by the time it is returned.</summary>
@@ -23,7 +25,7 @@ internal sealed class Dispatcher(Realm realm, Store store)
         catch (Refusal refusal)
         {
             realm.Log($"{command.Name} refused with {refusal.Code}: {refusal.Message}");
-            return Failure(command, envelope, refusal.Code);
+            return Failure(command, envelope, refusal.Code, refusal.Block);
         }
         catch (Exception error)
         {
@@ -71,7 +73,9 @@ internal sealed class Dispatcher(Realm realm, Store store)
     {
         if (request is ConnectReq connect)
         {
-            return Execute(realm.Feature<AccountFeature>().SignIn(transaction, connect._userKey), command, request);
+            CommandContext signingIn = realm.Feature<AccountFeature>().SignIn(transaction, connect._userKey);
+            _gate.Check(request, signingIn, signingIn: true);
+            return Execute(signingIn, command, request);
         }
 
         CommandContext? context = Identify(transaction, envelope);
@@ -81,7 +85,8 @@ internal sealed class Dispatcher(Realm realm, Store store)
             return Refreshed(lost, command, context);
         }
 
-        string reply = Execute(context ?? throw new Refusal("unknown request key", STATE.STATE_INVALID_REQUEST_KEY), command, request);
+        _gate.Check(request, context ?? throw new Refusal("unknown request key", STATE.STATE_INVALID_REQUEST_KEY), signingIn: false);
+        string reply = Execute(context, command, request);
 
         // A command that changed nothing may simply run again, and a key must not lie in the store in the clear.
         if (transaction.Flush() && command.ReplyType != typeof(IntegrationAck))
@@ -92,10 +97,11 @@ internal sealed class Dispatcher(Realm realm, Store store)
         return reply;
     }
 
-    private string Failure(Command command, Envelope envelope, STATE code)
+    private string Failure(Command command, Envelope envelope, STATE code, BlockInfo? block = null)
     {
         var reply = (AckParam)Activator.CreateInstance(command.ReplyType)!;
         reply._result = code;
+        reply._blockInfo = block ?? reply._blockInfo;
         reply._time = realm.Now;
         reply._User = store.Run(transaction => Identify(transaction, envelope)?.User) ?? new CUser();
         return WireJson.Write(reply);

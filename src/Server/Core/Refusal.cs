@@ -5,4 +5,7 @@ namespace Tierwatch.Server;
 public sealed class Refusal(string reason, WWWData.STATE code = WWWData.STATE.STATE_NOT_SYNC) : Exception(reason)
 {
     public WWWData.STATE Code => code;
+
+    /// <summary>Why the player is turned away, for a refusal with the code of a block.</summary>
+    public BlockInfo? Block { get; init; }
 }

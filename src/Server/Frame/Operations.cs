@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Tierwatch.Server;
@@ -28,6 +29,23 @@ public sealed record Operations
     /// <summary>Where an outdated client is sent; "" stands for a note on this server.</summary>
     public string DownloadPage { get; init; } = "";
 
+    /// <summary>The lowest client version let in, such as "1.0.2"; "" lets every version in.</summary>
+    public string LowestVersion { get; init; } = "";
+
+    /// <summary>Accounts shut out until a time, each with the reason that its player is shown.</summary>
+    public IReadOnlyList<Block> Blocks { get; init; } = [];
+
+    /// <summary>Accounts whose sessions begun before a time are ended: the player has to log in again.</summary>
+    public IReadOnlyList<Kick> Kicks { get; init; } = [];
+
+    /// <summary>A time as the keeper writes it, on the game clock; null for "" or a text that is no time.</summary>
+    public static DateTime? TimeOf(string? text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time.DateTime : null;
+
+    /// <summary>A version such as "1.0.2"; null for "" or a text that is none.</summary>
+    public static System.Version? VersionOf(string? text) =>
+        System.Version.TryParse(text, out var version) && version.Build >= 0 ? version : null;
+
     /// <summary>Reads the file, or writes one with the defaults for the keeper to edit.</summary>
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     public static Operations Load(string dataFolder)
@@ -47,6 +65,13 @@ public sealed record Operations
             throw new InvalidDataException($"{path} cannot be read. {error.Message}", error);
         }
     }
+
+    /// <param name="Account">The account's number, as the server's log and store name it.</param>
+    /// <param name="Until">A time on the game clock, such as "2027-01-31 09:00:00".</param>
+    public sealed record Block(int Account, string Reason, string Until);
+
+    /// <param name="Before">Sessions begun before this time on the game clock end.</param>
+    public sealed record Kick(int Account, string Before);
 
     public void Save(string dataFolder) =>
         Engine.AtomicFile.Write(Path.Combine(dataFolder, FileName), JsonSerializer.SerializeToUtf8Bytes(this, Json), durable: false);

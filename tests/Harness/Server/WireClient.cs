@@ -27,6 +27,7 @@ public sealed class WireClient(TestServer server, string loginId)
     {
         // The test's clock stands still, and two equal requests would be one request and its resend.
         request._time = server.Running.Realm.Now.AddTicks(Interlocked.Increment(ref _sent));
+        request._version = morvane.System.Shipped();
         return Resend<TAck>(request);
     }
 
