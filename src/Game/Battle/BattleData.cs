@@ -181,7 +181,7 @@ public sealed class BattleData : Component
 
         _isBattleEnd = true;
         _isPlay = false;
-        PopupManager.Instance.Show<PopupBattleEnd>(PopupManager.PopupAnimation.None).InitPopup(this);
+        PopupManager.Instance.Show<PopupBattleEnd>(PopupManager.PopupAnimation.None)?.InitPopup(this);
     }
 
     /// <summary>Ends the battle and forfeits its score.</summary>
@@ -203,7 +203,7 @@ public sealed class BattleData : Component
             monster.Kill(isScore: false);
         }
 
-        PopupManager.Instance.Show<PopupRePlay>().InitPopup(this);
+        PopupManager.Instance.Show<PopupRePlay>()?.InitPopup(this);
     }
 
     public void ReplayGo()

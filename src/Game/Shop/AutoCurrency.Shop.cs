@@ -36,7 +36,7 @@ public sealed partial class AutoCurrency
             return;
         }
 
-        PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(popupCategory!);
+        PopupManager.Instance.Show<PopupShopPopup>()?.InitPopup(popupCategory!);
     }
 
     public static void MoveShop(DesignItem.Data designItem) => MoveShop(designItem._id);

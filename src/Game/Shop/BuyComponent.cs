@@ -62,7 +62,7 @@ public sealed class BuyComponent : Component
 
         if (_data._functionType == DesignShop.Data.FunctionType.Montyly)
         {
-            PopupManager.Instance.Show<PopupShopDetailBig>()!.InitPopup(_data, Buy);
+            PopupManager.Instance.Show<PopupShopDetailBig>()?.InitPopup(_data, Buy);
             return;
         }
 
@@ -72,7 +72,7 @@ public sealed class BuyComponent : Component
                 Buy(1);
                 break;
             case 0:
-                PopupManager.Instance.Show<PopupShopDetail>()!.InitPopup(_data, Buy);
+                PopupManager.Instance.Show<PopupShopDetail>()?.InitPopup(_data, Buy);
                 break;
         }
     }

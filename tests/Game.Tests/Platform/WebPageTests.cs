@@ -24,7 +24,7 @@ public sealed class WebPageTests
     public void A_page_that_cannot_open_gives_its_box_and_closes(string address)
     {
         using var game = Player.Returning().AtLobby()
-            .Then(() => PopupManager.Instance.Show<PopupWebView>().InitPopup(address, null));
+            .Then(() => PopupManager.Instance.Show<PopupWebView>()!.InitPopup(address, null));
         game.WaitForText("Web Open Error").Pass(0.3f);
         Assert.False(PopupManager.Instance.IsOpenPopup<PopupWebView>());
     }
@@ -33,7 +33,7 @@ public sealed class WebPageTests
     public void The_tabbed_pages_leave_out_a_tab_without_a_page()
     {
         using var game = Player.Returning().AtLobby()
-            .Then(() => PopupManager.Instance.Show<PopupWebViewTabs>().InitPopup(PopupWebViewTabs.Tab.News, null));
+            .Then(() => PopupManager.Instance.Show<PopupWebViewTabs>()!.InitPopup(PopupWebViewTabs.Tab.News, null));
         game.WaitUntil(() => Page(game).Contains("Notices")).Audit("WebViewTabs");
         Assert.False(game.Shows("Buttons/Grid/Community"));
 

@@ -11,14 +11,14 @@ public sealed class EventScreenTests
     public void The_event_views_are_whole(SupportLanguage.Language language)
     {
         using var game = Player.Returning().Speaking(language).AtLobby();
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
+        PopupManager.Instance.Show<PopupEvent>()!.InitPopup(EventList.buttonType.normal);
         game.Settle().Pass(QuickNoticeSeconds).Audit("EventBanner").Tap("Mission_1/Button").Audit("EventMission");
         foreach (var (tab, name) in new[] { (201, "EventLogin"), (301, "EventTeamLevel"), (401, "EventAccess"), (501, "EventAccessKeep") })
         {
             game.Tap($"Event_{tab}/Button").Audit(name);
         }
 
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
+        PopupManager.Instance.Show<PopupEvent>()!.InitPopup(EventList.buttonType.special);
         game.Settle().Audit("EventRandomBox").Tap("GoldEvent_1/Button").Audit("EventGold");
     }
 
@@ -28,19 +28,19 @@ public sealed class EventScreenTests
     {
         using var game = Player.Returning().Speaking(language).AtLobby();
         var popups = PopupManager.Instance;
-        popups.Show<PopupFxGoldEventRewardGet>(PopupManager.PopupAnimation.None, false).InitPopup(1440, 5);
+        popups.Show<PopupFxGoldEventRewardGet>(PopupManager.PopupAnimation.None, false)!.InitPopup(1440, 5);
         game.Audit("GoldEventReward").Tap("Close");
 
         var box = Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().Rows[2];
-        popups.Show<PopupFxRandomBoxOpen>().InitPopup(box, new ItemReward(51, 1));
+        popups.Show<PopupFxRandomBoxOpen>()!.InitPopup(box, new ItemReward(51, 1));
         game.Audit("RandomBoxOpen").Tap("Close");
 
-        popups.Show<PopupAccessreward>().InitPopup();
+        popups.Show<PopupAccessreward>()!.InitPopup();
         game.Audit("LoginGold");
         popups.GetPopupScript<PopupAccessreward>()!.PlayAdsCallback([new ItemReward(DesignItem._moneyId, 2880)]);
         game.Audit("LoginGoldDoubled").Tap("Yes_OneBtn");
 
-        popups.Show<PopupHotTime>().InitPopup();
+        popups.Show<PopupHotTime>()!.InitPopup();
         game.Audit("HotTime").Tap("Information[0]").Audit("HotTimeSchedule");
     }
 }

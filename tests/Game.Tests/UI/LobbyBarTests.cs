@@ -27,7 +27,7 @@ public sealed class LobbyBarTests
     public void On_a_popup_with_a_top_bar_the_back_key_closes_the_menu_first()
     {
         using var game = Player.Returning().AtLobby();
-        var popup = PopupManager.Instance.Show<PopupGuide>();
+        var popup = PopupManager.Instance.Show<PopupGuide>()!;
         popup.Node["Close"].Destroy();
         popup.Node.Add(new AttachTopUI { _title = TextId.Guide }).InitPopupTopUI(typeof(PopupGuide), PopupManager.BaseDepth);
 
@@ -67,7 +67,7 @@ public sealed class LobbyBarTests
         game.Tap("Buttons/Close").Settle();
         Assert.False(game.Shows("Item"));
 
-        PopupManager.Instance.Show<PopupShopPopup>().InitPopup(TableManager.Get<DesignShopPopupButton>()[1]);
+        PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(TableManager.Get<DesignShopPopupButton>()[1]);
         var shop = game.Settle().Pass(1).Host.Scenes.Current.Find("ShopPopup")!;
         Assert.Single(shop.AllInTree<Button>(activeOnly: true), button => button.Node.Name == "Close");
         Assert.Equal("Buttons", shop.AllInTree<Button>().Single(button => button.Node.Name == "Close").Node.Parent!.Name);

@@ -21,7 +21,7 @@ public abstract class WWWEventReward<TReq, TAck, U> : WWWData<TReq, TAck>
     {
         Global.Instance._eventManager.ChangeUserData(Request._eventIdx, ack._eventUserData);
         WWWGetLastStorage.AddReq();
-        PopupManager.Instance.Show<PopupMailGet>().InitPopup(ack._rewardList, true, false);
+        PopupManager.Instance.Show<PopupMailGet>()?.InitPopup(ack._rewardList, true, false);
         PopupEvent.Refresh();
         Global.Instance._eventManager.LogClaim(Kind, Request._eventIdx, Sub(Request));
     }

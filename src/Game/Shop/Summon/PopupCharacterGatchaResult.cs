@@ -142,7 +142,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         // The bonus of the pull is shown first, whatever is tapped.
         if (_eventRewardList.Count > 0)
         {
-            PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(_eventRewardList, null);
+            PopupManager.Instance.Show<PopupMailGetAll>()?.InitPopup(_eventRewardList, null);
             _eventRewardList = [];
             return;
         }
@@ -197,7 +197,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     {
         if (_IsStepLevelUp && _gachaGroup is not null && GachaManager.instance.GetCurrentStep(_gachaGroup) is { } current)
         {
-            PopupManager.Instance.Show<PopupFxGatchaStepUp>(PopupManager.PopupAnimation.None, isLock: false).InitPopup(current._idx);
+            PopupManager.Instance.Show<PopupFxGatchaStepUp>(PopupManager.PopupAnimation.None, isLock: false)?.InitPopup(current._idx);
             return;
         }
 
@@ -214,7 +214,11 @@ public sealed class PopupCharacterGatchaResult : PopupBase
             return;
         }
 
-        var heroes = PopupManager.Instance.Show<PopupCharacter>();
+        if (PopupManager.Instance.Show<PopupCharacter>() is not { } heroes)
+        {
+            return;
+        }
+
         heroes.InitPopup();
         heroes.Delay(HeroSelectDelay, () => heroes.SelectItem(btn, hero));
     }
@@ -236,7 +240,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         }
 
         PopupManager.Instance.Show<PopupCharacterGatchaResult>()
-            .InitPopup(0, (Character)_resultList[0], _eventRewardList, _IsStepLevelUp);
+            ?.InitPopup(0, (Character)_resultList[0], _eventRewardList, _IsStepLevelUp);
     }
 
     private void BuyOneMore(GachaGroup group, Button btn)

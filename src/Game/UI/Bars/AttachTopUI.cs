@@ -134,7 +134,7 @@ public sealed class AttachTopUI : Component
     private static void OpenMail(Button btn)
     {
         var command = WebConnector.Instance.Add<WWWGetStorage>();
-        command.Then(_ => PopupManager.Instance.Show<PopupMail>().InitPopup());
+        command.Then(_ => PopupManager.Instance.Show<PopupMail>()?.InitPopup());
         command.BtnLock(btn);
         command.Req(Storage.eType.NormalStorage);
     }
@@ -145,7 +145,7 @@ public sealed class AttachTopUI : Component
         UpdateNew();
         Host.Current.Existing<GlobalMenu>()?.IsNew();
         ShowMenuList(false);
-        PopupManager.Instance.Show<PopupAchievement>().InitPopup();
+        PopupManager.Instance.Show<PopupAchievement>()?.InitPopup();
     }
 
     private void Init()
