@@ -12,7 +12,14 @@ public sealed class HeadlessDevice : IDevice
     public string Clipboard { get; set; } = "";
     public List<string> OpenedAddresses { get; } = [];
     public bool IsEnteringText { get; private set; }
+    public bool HasVibrator => true;
+
+    /// <summary>Every vibration begun, a pulse or a pattern.</summary>
     public int Vibrations { get; private set; }
+
+    public List<(long[] Pattern, int Repeat)> Patterns { get; } = [];
+
+    public int Cancellations { get; private set; }
     public bool IsCursorShown { get; private set; } = true;
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
@@ -20,6 +27,14 @@ public sealed class HeadlessDevice : IDevice
     public void SetTextEntry(Rect? area) => IsEnteringText = area != null;
 
     public void Vibrate() => Vibrations++;
+
+    public void Vibrate(long[] pattern, int repeat)
+    {
+        Vibrations++;
+        Patterns.Add(([.. pattern], repeat));
+    }
+
+    public void CancelVibration() => Cancellations++;
 
     public void ShowCursor(bool show) => IsCursorShown = show;
 }

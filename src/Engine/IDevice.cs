@@ -24,8 +24,20 @@ public interface IDevice
     /// <summary>Starts text entry beside a rectangle in logical pixels, y up; null ends it.</summary>
     void SetTextEntry(Rect? area);
 
+    /// <summary>Whether the machine has a vibrator to drive.</summary>
+    bool HasVibrator => false;
+
     /// <summary>Gives a short pulse, on a machine that can.</summary>
     void Vibrate() { }
+
+    /// <summary>
+    /// Vibrates by a pattern of milliseconds, waits and pulses in turn from a wait, and starts the pattern again at
+    /// index <paramref name="repeat"/> until cancelled; -1 plays it once.
+    /// </summary>
+    void Vibrate(long[] pattern, int repeat) { }
+
+    /// <summary>Stops a vibration under way.</summary>
+    void CancelVibration() { }
 
     /// <summary>Shows or hides the system's mouse pointer, on a machine that has one.</summary>
     void ShowCursor(bool show) { }

@@ -28,6 +28,23 @@ public sealed class BattleFlowTests
         Assert.True(game.Pass(1.5f).Shows("ArrowGuide"));
     }
 
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(360, 640)]
+    [InlineData(1080, 1920)]
+    public void The_weapon_stays_under_the_finger_whatever_the_screen_s_size(int width, int height)
+    {
+        using var game = Player.Returning().OnScreen(width, height).AtLobby().StartBattle();
+        var weapon = game.Battle().GetBattleArrow().Node;
+        float start = weapon.X;
+
+        game.PressAt(new Vector2(start, -300)).MoveBy(new Vector2(-210, 0), 0.5f);
+
+        Assert.Equal(start - 210, weapon.X, 0.5f);
+        Assert.Equal(weapon.X, game.Host.Input.Pointer.X, 0.5f);
+        game.Release();
+    }
+
     [Fact]
     public void Overlapping_shakes_leave_the_stage_where_it_was()
     {

@@ -23,6 +23,37 @@ public sealed class CombatTests
     }
 
     [Fact]
+    public void A_chain_leaps_at_its_next_target_s_feet()
+    {
+        using var arena = new Arena();
+        var (first, next) = (arena.Dummy(3, 0), arena.Dummy(3, 150, Arena.Bat));
+
+        arena.Shoot(5);
+        arena.Game.WaitUntil(() => first._hp < first._maxHp).Pass(0.05f);
+
+        var shot = arena.Shots.Single().Node;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(shot.Rotation));
+        Assert.Equal(1, Vector2.Dot(new Vector2(-sin, cos), Vector2.Normalize(next.Node.Position - shot.Position)), 3);
+    }
+
+    [Fact]
+    public void A_hurt_monster_flushes_red_for_a_fifth_of_a_second()
+    {
+        using var arena = new Arena();
+        var slime = arena.Dummy(floor: 3, x: 0);
+        var figure = slime.Node.FirstInTree<Figure>()!;
+
+        arena.Shoot(1);
+        arena.Game.WaitUntil(() => slime._hp < slime._maxHp).Picture("battle-hurt");
+        Assert.Equal(Color.Red, figure.Color);
+
+        arena.Game.Pass(0.15f);
+        Assert.Equal(Color.Red, figure.Color);
+        arena.Game.Pass(0.1f);
+        Assert.Equal(Color.White, figure.Color);
+    }
+
+    [Fact]
     public void A_hit_deals_the_shot_s_share_of_the_attack_and_pushes_by_weight()
     {
         using var arena = new Arena();

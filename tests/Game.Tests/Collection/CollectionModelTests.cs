@@ -27,6 +27,19 @@ public sealed class CollectionModelTests
     }
 
     [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(2, 1, false)]
+    public void Only_a_currency_with_a_charge_rule_recharges(int type, int rule, bool recharges)
+    {
+        string row = $"""<Root><Row id="31" type="{type}" apType="{rule}" apValue="300" /></Root>""";
+        var tables =
+            TableSet.FromFiles([new("Item.xml", Encoding.UTF8.GetBytes(row))], TableContext.Standalone(TimeProvider.System, new(1)));
+
+        Assert.Equal(recharges, TicketCharge.Recharges(tables.Get<DesignItem>()[31]));
+    }
+
+    [Theory]
     [InlineData("09 23:00:00", "10 03:00:00", 500)]
     [InlineData("10 01:00:00", "10 03:00:00", 500)]
     [InlineData("09 04:00:00", "10 03:00:00", 0)]

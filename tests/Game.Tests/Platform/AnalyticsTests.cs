@@ -68,12 +68,23 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void Flurry_starts_with_its_versions_and_a_listener_that_only_writes_its_messages_down()
+    public void The_services_start_with_their_steps_and_flurry_with_a_listener_that_only_writes_its_messages_down()
     {
-        using var game = Player.Returning().AsDeveloper().AtLobby();
+        // The debug log is on for developers alone, who get no flurry; here it is switched on after the version check.
+        using var game = Player.Returning().Launch().WaitFor("AOS/Guest").Then(() => Log.LogEnable(true));
+        game.ChooseGuest().WaitForScene(SceneName.Main).Ready();
+        var log = ServiceLog.Current;
         Assert.True(FlurryIntegration.Instance.initialize);
-        Assert.Contains("AgentVersion: 1", game.LogLines);
-        Assert.Contains("Flurry Messaging Token Refresh", game.LogLines);
+        Assert.Equal(
+            ["start", "location on", "version " + Util.GetVersion(), "event Start {}",
+                "timed event StartTimed {\"Author\":\"Flurry\",\"Status\":\"Registered\"}", "end timed event StartTimed"],
+            log.Of(PlatformServices.FlurryAnalytics).Take(6));
+        Assert.Equal(["collection on", "log level Debug"], log.Of(PlatformServices.FirebaseAnalytics).Take(2));
+        Assert.Superset(
+            new HashSet<string> { "AgentVersion: 1", "ReleaseVersion: 1.0", "Flurry start event: Recorded", "Flurry timed start event: Recorded",
+                "Flurry Messaging Token Refresh" },
+            game.LogLines.ToHashSet());
+
 
         var listener = new FlurryIntegration.MyMessagingListener();
         game.Then(() =>
@@ -88,6 +99,49 @@ public sealed class AnalyticsTests
                 "Flurry Messaging Notification Cancelled: Gold", "Flurry Messaging Non-Flurry Notification."],
             game.LogLines.Where(line => line.StartsWith("Flurry Messaging Non", StringComparison.Ordinal)
                 || line.StartsWith("Flurry Messaging Notification", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void In_the_editor_only_the_engine_s_analytics_hears_of_the_game()
+    {
+        using var game = Player.Returning().AsDeveloper().AtLobby();
+        game.Then(() => AnalyticsIntegration.LogRetention("ads_view_admob"));
+        var log = ServiceLog.Current;
+
+        Assert.False(FlurryIntegration.Instance.initialize);
+        Assert.Contains("user " + Global.Instance._User._id.ToString(CultureInfo.InvariantCulture), log.Of(PlatformServices.EngineAnalytics));
+        Assert.Contains("event Retention {\"Action\":\"ads_view_admob\"}", log.Of(PlatformServices.EngineAnalytics));
+        Assert.Empty(log.Of(PlatformServices.FacebookEvents));
+        Assert.Empty(log.Of(PlatformServices.FlurryAnalytics));
+        Assert.DoesNotContain(log.Of(PlatformServices.FirebaseAnalytics), line => line.StartsWith("event", StringComparison.Ordinal)
+            || line.StartsWith("user", StringComparison.Ordinal) || line.StartsWith("property", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_summon_and_an_event_claim_report_what_they_find_themselves()
+    {
+        using var game = Player.Returning().AtLobby();
+        var group = GachaManager.instance.GetGachaList()[0];
+        var running = Global.Instance._eventManager._eventList.First(item => item._eventIdx > 0 && Global.Instance._eventManager.GetEvent(item._eventIdx) is not null);
+        game.Then(() =>
+        {
+            AnalyticsIntegration.Gacha(group._idx, isFreeGacha: true);
+            AnalyticsIntegration.Gacha(987_654, isFreeGacha: false);
+            AnalyticsIntegration.EventListReward(EventList.eventType.login, running._eventIdx, 3);
+            AnalyticsIntegration.EventListReward(EventList.eventType.access, 987_654, 4);
+        });
+
+        var summon = TypedEvent(ServiceLog.Current, "gacha");
+        Assert.Equal(
+            [Number(group._idx), Number(group._saleType), Number(group._price), "1"],
+            new[] { "Val1", "Val3", "Val4", "Val5" }.Select(name => summon.GetProperty(name).GetString()));
+        Assert.Single(ServiceLog.Current.Of(PlatformServices.FirebaseAnalytics), line => line.StartsWith("event gacha ", StringComparison.Ordinal));
+
+        var claims = TypedEvents(ServiceLog.Current, "eventListReward")
+            .Select(claim => string.Join('|', new[] { "Val1", "Val2", "Val3", "Val4" }.Select(name => claim.GetProperty(name).GetString())));
+        Assert.Equal(
+            [$"login|{Number(running._eventIdx)}|3|{TableManager.GetKorean(running._tabName)}", "access|987654|4|"],
+            claims.TakeLast(2));
     }
 
     [Theory]
@@ -142,9 +196,11 @@ public sealed class AnalyticsTests
     [InlineData("plain 1", "plain 1")]
     public void A_typed_value_is_cleaned(string value, string sent) => Assert.Equal(sent, AnalyticsFormat.Clean(value));
 
-    private static JsonElement TypedEvent(ServiceLog log, string category)
-    {
-        string line = log.Of(PlatformServices.FirebaseAnalytics).First(entry => entry.StartsWith($"event {category} {{", StringComparison.Ordinal));
-        return JsonDocument.Parse(line[$"event {category} ".Length..]).RootElement.Clone();
-    }
+    private static JsonElement TypedEvent(ServiceLog log, string category) => TypedEvents(log, category).First();
+
+    private static IEnumerable<JsonElement> TypedEvents(ServiceLog log, string category) =>
+        log.Of(PlatformServices.FirebaseAnalytics).Where(entry => entry.StartsWith($"event {category} {{", StringComparison.Ordinal))
+            .Select(line => JsonDocument.Parse(line[$"event {category} ".Length..]).RootElement.Clone());
+
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

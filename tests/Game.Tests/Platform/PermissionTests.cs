@@ -3,6 +3,20 @@ namespace Tierwatch.Game.Tests;
 public sealed class PermissionTests
 {
     [Fact]
+    public void The_vibrator_layer_drives_the_device_s_vibrator()
+    {
+        using var game = Player.Returning().AtLobby();
+
+        VibrationAndroid.Vibrate();
+        VibrationAndroid.Vibrate(300);
+        VibrationAndroid.Vibrate([0, 100, 50, 100], 1);
+        VibrationAndroid.Cancel();
+
+        Assert.Equal((true, true, 3, 1), (VibrationAndroid.HasVibrator, VibrationAndroid.isAndroid, game.Device.Vibrations, game.Device.Cancellations));
+        Assert.Equal(["0,300 once", "0,100,50,100 from 1"], game.Device.Patterns.Select(p => $"{string.Join(',', p.Pattern)} {(p.Repeat < 0 ? "once" : $"from {p.Repeat}")}"));
+    }
+
+    [Fact]
     public void The_permission_pass_explains_once_and_then_goes_straight_to_its_callback()
     {
         using var game = Player.Returning().AtLobby();

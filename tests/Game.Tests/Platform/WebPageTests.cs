@@ -18,6 +18,33 @@ public sealed class WebPageTests
         Assert.False(game.Shows("WebViewHost/WebView"));
     }
 
+    [Fact]
+    public void The_back_key_on_a_page_asks_the_page_to_close_and_its_popup_goes_without_a_box()
+    {
+        bool ended = false;
+        using var game = Player.Returning().AtLobby()
+            .Then(() => PopupManager.Instance.Show<PopupWebView>().InitPopup(Board(), () => ended = true));
+        game.WaitUntil(() => Page(game).Count > 0).Back().Pass(0.3f);
+
+        Assert.Equal((true, false, false), (ended, PopupManager.Instance.IsOpenPopup<PopupWebView>(), game.Shows("Msg_MsgBox_One")));
+        Assert.False(game.Shows("WebViewHost/WebView"));
+    }
+
+    [Fact]
+    public void A_page_opened_without_a_popup_closes_itself_on_the_back_key()
+    {
+        var closes = new List<(bool, string)>();
+        using var game = Player.Returning().AtLobby()
+            .Then(() => WebViewHost.Open(Board(), null, (isError, message) => closes.Add((isError, message))));
+        game.WaitUntil(() => Page(game).Count > 0).Back().Pass(0.3f);
+        Assert.Equal([(false, "")], closes);
+        Assert.False(game.Shows("Msg_MsgBox_Two"));
+
+        game.Then(() => WebViewHost.Open(Board(), null, null)).WaitUntil(() => Page(game).Count > 0).Back().Pass(0.3f);
+        Assert.False(game.Shows("WebViewHost/WebView"));
+        Assert.False(game.Shows("Msg_MsgBox_Two"));
+    }
+
     [Theory]
     [InlineData("http://127.0.0.1:9/none")]
     [InlineData("file:///etc/hostname")]
@@ -73,6 +100,9 @@ public sealed class WebPageTests
         Assert.StartsWith("mailto:support@tierwatch.example?subject=", mail, StringComparison.Ordinal);
         Assert.Contains(Uri.EscapeDataString(Global.Instance._User.GetUserCode()), mail, StringComparison.Ordinal);
     }
+
+    private static string Board() => WebNotice.ListAddress(
+        TableManager.GameConfig("MorvaneAnnouncer_Url"), TableManager.GameConfig("MorvaneAnnouncer_ProjectPublicKey"), "en_US");
 
     private static List<string> Page(Player game) =>
         game.All("WebViewHost/WebView") is [var view, ..] ? view.Need<PageView>().Blocks.ConvertAll(label => label.Text) : [];

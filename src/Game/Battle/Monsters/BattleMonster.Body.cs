@@ -10,7 +10,7 @@ public sealed partial class BattleMonster
     private const float FlinchSeconds = 0.2f;
     private const float HeadRoom = 12;
     private const float UsualHeight = 80;
-    private static readonly Color HurtTint = new(1, 0.5f, 0.5f);
+    private static readonly Color HurtTint = Color.Red;
 
     private Figure _skeletonAnimation = null!;
     private ClipPlayer _ani = null!;
@@ -22,9 +22,6 @@ public sealed partial class BattleMonster
     private Grid _state = null!;
     private Action? _resetColor;
     private Node _effectRoot = null!;
-
-    /// <summary>The middle of the body, in the same space as the monster's position (which is at its feet).</summary>
-    public Vector2 BodyPosition => Node.Position + (_hitBox.Center * _spineRoot.Scale);
 
     public Node GetEffectRoot() => _effectRoot;
 

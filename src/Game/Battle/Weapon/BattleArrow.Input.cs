@@ -47,6 +47,7 @@ public sealed partial class BattleArrow
             return;
         }
 
+        // In design units rather than pixels, so that the weapon stays under the finger however the screen is scaled.
         var touch = Host.Input.Pointer;
         if (!_isInput)
         {

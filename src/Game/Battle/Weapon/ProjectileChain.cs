@@ -38,7 +38,7 @@ public sealed class ProjectileChain : ProjectileBase
         }
 
         UpdatePosOffset();
-        var way = _target.BodyPosition - Node.Position;
+        var way = _target.Node.Position - Node.Position;
         Face(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)) - 90);
         Advance(1);
         _lifeTime += Host.Clock.Delta;

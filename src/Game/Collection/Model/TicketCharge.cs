@@ -5,8 +5,13 @@ public readonly record struct TicketCharge(long Count, DateTime Time, TimeSpan R
 {
     private const long SecondsPerHour = 3600;
 
-    public static bool Recharges(DesignItem.Data design) =>
-        design is { _currencyType: DesignItem.Data.CurrencyType.Ticket, _apChargeType: not DesignItem.Data.ApChargeType.None };
+    /// <summary>Only a currency recharges: a normal item that names a charge rule is still counted piece by piece.</summary>
+    public static bool Recharges(DesignItem.Data design) => design is
+    {
+        _type: DesignItem.Data.Type.Currency,
+        _currencyType: DesignItem.Data.CurrencyType.Ticket,
+        _apChargeType: not DesignItem.Data.ApChargeType.None,
+    };
 
     /// <summary>What has become of a stored record by now. The record is left as it is.</summary>
     public static TicketCharge Of(ItemMoney stored, DesignItem.Data design, long max, DateTime now)

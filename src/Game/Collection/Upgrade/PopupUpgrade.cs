@@ -198,7 +198,7 @@ public sealed class PopupUpgrade : PopupBase
     {
         for (int i = 0; i < 3; i++)
         {
-            _tabNew[i]?.Active = Global.Instance.isUpgradeNews(i + 1);
+            _tabNew[i]?.Active = Global.Instance.isUpgradeNews(i);
         }
     }
 

@@ -15,9 +15,8 @@ public sealed partial class Global
     /// <summary>Whether the player has already looked at an upgrade.</summary>
     public bool isUpgradeNew(int designId) => SeenUpgrades.Contains(designId);
 
-    public bool isUpgradeNews(DesignUpgrade.Data.Type tab) => isUpgradeNews((int)tab);
-
-    /// <summary>Whether a tab holds an upgrade that is unlocked, not owned and not looked at.</summary>
+    /// <summary>Whether a tab holds an upgrade that is unlocked, not owned and not looked at: tab 0 is the
+    /// first kind, and <see cref="EveryUpgradeTab"/> every kind.</summary>
     public bool isUpgradeNews(int tab)
     {
         int teamLevel = _User.GetTeamLevel()._teamLevel;

@@ -140,6 +140,7 @@ public sealed partial class SceneDirector : Component
     {
         if (_curScene is null
             || MsgBox.Instance.CloseTopMsg()
+            || WebViewHost.TakeBackKey()
             || Tutorial.Instance?.CloseTutorial() == true
             || PopupManager.Instance.CloseTopPopup()
             || !_curScene.AndroidBackButton())

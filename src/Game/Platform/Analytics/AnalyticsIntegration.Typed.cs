@@ -57,22 +57,23 @@ public sealed partial class AnalyticsIntegration
         }
     }
 
-    /// <summary>A summon of a group, given the group's name list, sale type and price.</summary>
-    public static void Gacha(long gachaIdx, bool isFreeGacha, IReadOnlyList<string> groupName, int saleType, int price)
+    /// <summary>A summon of a group; a group that is not known sends nothing.</summary>
+    public static void Gacha(long gachaIdx, bool isFreeGacha)
     {
-        if (Ready() is null || AnalyticsFormat.GetFormat((int)AnalyticsFormat.eType.gacha, 1) is not { } format)
+        if (Ready() is null || AsIndex(gachaIdx) is not { } idx || GachaManager.instance.GetGachaGroup(idx) is not { } group
+            || AnalyticsFormat.GetFormat((int)AnalyticsFormat.eType.gacha, 1) is not { } format)
         {
             return;
         }
 
         format.val1 = Number(gachaIdx);
-        if (groupName is [var first, ..] && int.TryParse(first, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int textId))
+        if (group._name is [var first, ..] && int.TryParse(first, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int textId))
         {
             format.val2 = TableManager.GetKorean(textId);
         }
 
-        format.val3 = Number(saleType);
-        format.val4 = Number(price);
+        format.val3 = Number(group._saleType);
+        format.val4 = Number(group._price);
         format.val5 = isFreeGacha ? "1" : "0";
         Send(format);
     }
@@ -81,19 +82,24 @@ public sealed partial class AnalyticsIntegration
 
     public static void AchievementReward(int achievementId) => SendId(AnalyticsFormat.eType.AchievementReward, achievementId);
 
-    /// <param name="eventType">The name of the event's kind: "login", "teamLevel", "access", "accessKeep" or "randomBox".</param>
-    /// <param name="tabName">The text id of the active event's tab name; null when no active event has that index.</param>
-    public static void EventListReward(string eventType, long eventIdx, long subIdx, int? tabName)
+    /// <summary>A claim of an event's reward, with the event's tab name while the event still runs.</summary>
+    public static void EventListReward(EventList.eventType eventType, long eventIdx, long subIdx)
     {
-        if (Ready() is null || AnalyticsFormat.GetFormat((int)AnalyticsFormat.eType.eventListReward, 1) is not { } format)
+        if (Ready() is null)
         {
             return;
         }
 
-        format.val1 = eventType;
+        var running = AsIndex(eventIdx) is { } idx ? Global.Instance._eventManager.GetEvent(idx) : null;
+        if (AnalyticsFormat.GetFormat((int)AnalyticsFormat.eType.eventListReward, 1) is not { } format)
+        {
+            return;
+        }
+
+        format.val1 = eventType.ToString();
         format.val2 = Number(eventIdx);
         format.val3 = Number(subIdx);
-        format.val4 = tabName is { } id ? TableManager.GetKorean(id) : "";
+        format.val4 = running is null ? "" : TableManager.GetKorean(running._tabName);
         Send(format);
     }
 
@@ -140,6 +146,9 @@ public sealed partial class AnalyticsIntegration
     private static void Send(AnalyticsFormat format) => Instance.firebaseAnalytics!.LogEvent(format.Category, format.GetParam());
 
     private static long Owned(int itemId) => Global.Instance._inventory.GetCount(itemId);
+
+    /// <summary>The game keeps its groups and events under 32-bit indices; a larger one names none of them.</summary>
+    private static int? AsIndex(long idx) => idx is >= int.MinValue and <= int.MaxValue ? (int)idx : null;
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -35,7 +35,9 @@ public sealed partial class AnalyticsIntegration : Component
         }
 
         facade.engineAnalytics = facade.Node.Add<EngineAnalyticsIntegration>();
+        facade.engineAnalytics.Initialize();
         facade.firebaseAnalytics = facade.Node.Add<FirebaseAnalyticsIntegration>();
+        facade.firebaseAnalytics.Initialize();
         if (PlatformServices.IsMobile && !PlatformServices.IsEditor)
         {
             FacebookManager.Instance.InitFacebook(null);
@@ -45,15 +47,22 @@ public sealed partial class AnalyticsIntegration : Component
         StartSession();
     }
 
-    public static void StartSession() => Log.Normal("Analytics - StartSession");
+    public static void StartSession()
+    {
+        Log.Normal("Analytics - StartSession");
+        if (Ready() is { } facade)
+        {
+            facade.engineAnalytics!.StartSession();
+            facade.firebaseAnalytics!.StartSession();
+        }
+    }
 
     public static void LogUserId(string userId)
     {
         Log.Normal("Analytics - LogUserId");
         if (Ready() is { } facade)
         {
-            facade.engineAnalytics!.LogUserId(userId);
-            facade.firebaseAnalytics!.LogUserId(userId);
+            facade.EachAdapter(adapter => adapter.LogUserId(userId));
             FlurryIntegration.Instance.LogUserId(userId);
         }
     }
@@ -61,34 +70,28 @@ public sealed partial class AnalyticsIntegration : Component
     public static void LogLanguage(string language)
     {
         Log.Normal("Analytics - LogLanguage");
-        Ready()?.firebaseAnalytics!.LogLanguage(language);
+        Ready()?.EachAdapter(adapter => adapter.LogLanguage(language));
     }
 
     public static void LogLanguageOS(string language)
     {
         Log.Normal("Analytics - LogLanguageOS");
-        Ready()?.firebaseAnalytics!.LogLanguageOS(language);
+        Ready()?.EachAdapter(adapter => adapter.LogLanguageOS(language));
     }
 
     public static void LogScreen(string title)
     {
         Log.Normal("Analytics - LogScreen - " + title);
-        if (title != SceneName.Loading && Ready() is { } facade)
+        if (title != SceneName.Loading)
         {
-            facade.engineAnalytics!.LogScreen(title);
-            facade.firebaseAnalytics!.LogScreen(title);
+            Ready()?.EachAdapter(adapter => adapter.LogScreen(title));
         }
     }
 
     public static void LogRetention(string name)
     {
         Log.Normal("Analytics - LogRetention");
-        if (Ready() is { } facade)
-        {
-            facade.engineAnalytics!.LogRetention(name);
-            facade.firebaseAnalytics!.LogRetention(name);
-            FacebookManager.Instance.LogRetention(name);
-        }
+        Ready()?.EachAdapter(adapter => adapter.LogRetention(name));
     }
 
     public static void LogComplete(string name)
@@ -182,7 +185,7 @@ public sealed partial class AnalyticsIntegration : Component
         ServiceParameter.Of("request_count", requestCount),
     ];
 
-    /// <summary>Hands an event that all three adapters send alike to each of them.</summary>
+    /// <summary>Hands an event to each adapter in turn; each passes on what its service takes.</summary>
     private void EachAdapter(Action<AnalyticsAdapter> send)
     {
         send(engineAnalytics!);

@@ -8,11 +8,11 @@ public sealed class EngineAnalyticsIntegration : AnalyticsAdapter
     protected override void OnWake() =>
         _service = PlatformServices.Current.Analytics(PlatformServices.EngineAnalytics);
 
-    public void LogUserId(string userId) => _service.SetUserId(userId);
+    public override void LogUserId(string userId) => _service.SetUserId(userId);
 
-    public void LogScreen(string title) => Send("sceneChange", [ServiceParameter.Of("sceneName", title)]);
+    public override void LogScreen(string title) => Send("sceneChange", [ServiceParameter.Of("sceneName", title)]);
 
-    public void LogRetention(string name) => Send("Retention", [ServiceParameter.Of("Action", name)]);
+    public override void LogRetention(string name) => Send("Retention", [ServiceParameter.Of("Action", name)]);
 
     protected override void Send(string name, IReadOnlyList<ServiceParameter> parameters) => _service.LogEvent(name, parameters);
 }

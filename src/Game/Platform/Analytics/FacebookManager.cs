@@ -29,27 +29,8 @@ public sealed class FacebookManager : AnalyticsAdapter
         _service.Init(OnInitComplete, OnHideUnity);
     }
 
-    public void LogUserId(string userId)
-    {
-        // The app-events service takes events alone; it keeps no user id, properties or screens.
-    }
-
-    public void LogLanguage(string language)
-    {
-        // The app-events service takes events alone; it keeps no user id, properties or screens.
-    }
-
-    public void LogLanguageOS(string language)
-    {
-        // The app-events service takes events alone; it keeps no user id, properties or screens.
-    }
-
-    public void LogScreen(string title)
-    {
-        // The app-events service takes events alone; it keeps no user id, properties or screens.
-    }
-
-    public void LogRetention(string name) => Send("fb_mobile_content_view", [ServiceParameter.Of("ContentType", name)]);
+    // The app-events service takes events alone; it keeps no user id, properties or screens.
+    public override void LogRetention(string name) => Send("fb_mobile_content_view", [ServiceParameter.Of("ContentType", name)]);
 
     /// <summary>The game does nothing with a deferred link; it only reads as far as the address.</summary>
     public static void DeepLinkCallback(string? raw)

@@ -5,13 +5,16 @@ public sealed class FirebaseAnalyticsIntegration : AnalyticsAdapter
 {
     private IAnalyticsService _service = null!;
 
-    /// <summary>Asked at every call: what comes before the start-up is dropped.</summary>
-    public bool initialize => FirebaseManager.Instance.isInit;
+    /// <summary>
+    /// Asked at every call: what comes before the start-up is dropped. The editor's runs reach the engine's analytics
+    /// alone, so that a developer's play counts for nobody.
+    /// </summary>
+    public bool initialize => FirebaseManager.Instance.isInit && !PlatformServices.IsEditor;
 
     protected override void OnWake() =>
         _service = PlatformServices.Current.Analytics(PlatformServices.FirebaseAnalytics);
 
-    public void LogUserId(string userId)
+    public override void LogUserId(string userId)
     {
         if (initialize)
         {
@@ -19,13 +22,13 @@ public sealed class FirebaseAnalyticsIntegration : AnalyticsAdapter
         }
     }
 
-    public void LogLanguage(string language) => SetProperty("language", language);
+    public override void LogLanguage(string language) => SetProperty("language", language);
 
-    public void LogLanguageOS(string language) => SetProperty("languageOS", language);
+    public override void LogLanguageOS(string language) => SetProperty("languageOS", language);
 
-    public void LogScreen(string title) => SetProperty("title", title);
+    public override void LogScreen(string title) => SetProperty("title", title);
 
-    public void LogRetention(string name) => LogEvent("Retention", name);
+    public override void LogRetention(string name) => LogEvent("Retention", name);
 
     public void LogEvent(string category, string action) => LogEvent(category, [ServiceParameter.Of("action", action)]);
 

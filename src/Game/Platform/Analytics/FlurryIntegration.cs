@@ -6,6 +6,9 @@ public sealed class FlurryIntegration : Component
     /// <summary>The build's own key, used when the server's configuration names none.</summary>
     public static string FLURRY_API_KEY => BuildSettings.Get("AnalyticsKey");
 
+    private const string StartEvent = "Start";
+    private const string TimedStartEvent = "StartTimed";
+
     private IAnalyticsService _service = null!;
 
     public static FlurryIntegration Instance => Host.Current.Service<FlurryIntegration>();
@@ -33,18 +36,22 @@ public sealed class FlurryIntegration : Component
             return;
         }
 
+        // A developer's run is the editor, which is no phone: the service stays off.
         string key = DBGameConfig.GetStr("FLURRY_API_KEY_AOS") is { Length: > 0 } sent ? sent : FLURRY_API_KEY;
-        if (key == "" || !PlatformServices.IsMobile || !_service.Start(key))
+        if (key == "" || !PlatformServices.IsMobile || PlatformServices.IsEditor || !_service.Start(key))
         {
             return;
         }
 
         Log.Normal("AgentVersion: " + _service.AgentVersion);
-        Log.Normal("ReleaseVersion: " + Util.GetVersion());
+        Log.Normal("ReleaseVersion: " + _service.ReleaseVersion);
+        _service.SetReportLocation(true);
+        _service.SetVersionName(Util.GetVersion());
         _service.SetMessagingListener(new MyMessagingListener());
-        _service.LogEvent("Start", []);
-        _service.LogEvent("StartTimed", [ServiceParameter.Of("Author", "Flurry"), ServiceParameter.Of("Status", "Registered")]);
-        _service.LogEvent("StartTimed_end", []);
+        Log.Normal("Flurry start event: " + _service.LogEvent(StartEvent, []));
+        Log.Normal("Flurry timed start event: "
+            + _service.LogTimedEvent(TimedStartEvent, [ServiceParameter.Of("Author", "Flurry"), ServiceParameter.Of("Status", "Registered")]));
+        _service.EndTimedEvent(TimedStartEvent);
         initialize = true;
     }
 

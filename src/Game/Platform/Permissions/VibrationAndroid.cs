@@ -1,25 +1,23 @@
 namespace Tierwatch.Game;
 
-/// <summary>The vibrator. A desktop has none to drive, so every pulse passes unfelt.</summary>
+/// <summary>
+/// The phone's vibrator, the same one that the weapon pulses: once, for a time, or by a pattern. Nothing calls it yet;
+/// it is here for a screen that wants more than the weapon's pulse.
+/// </summary>
 public static class VibrationAndroid
 {
-    public static bool HasVibrator => true;
+    public static bool HasVibrator => Device.HasVibrator;
 
-    public static bool isAndroid => true;
+    public static bool isAndroid => PlatformServices.IsAndroid;
 
-    public static void Vibrate()
-    {
-    }
+    private static IDevice Device => Host.Current.Device;
 
-    public static void Vibrate(long milliseconds)
-    {
-    }
+    public static void Vibrate() => Device.Vibrate();
 
-    public static void Vibrate(long[] pattern, int repeat)
-    {
-    }
+    public static void Vibrate(long milliseconds) => Device.Vibrate([0, milliseconds], -1);
 
-    public static void Cancel()
-    {
-    }
+    /// <summary>Milliseconds of waits and pulses in turn, starting again at <paramref name="repeat"/> until cancelled; -1 plays it once.</summary>
+    public static void Vibrate(long[] pattern, int repeat) => Device.Vibrate(pattern, repeat);
+
+    public static void Cancel() => Device.CancelVibration();
 }

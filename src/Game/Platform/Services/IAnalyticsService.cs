@@ -10,13 +10,44 @@ public interface IAnalyticsService
 
     void SetUserProperty(string name, string value);
 
-    void LogEvent(string name, IReadOnlyList<ServiceParameter> parameters);
+    /// <summary>Records an event; the answer is the service's record status, which only the start-up reads.</summary>
+    string LogEvent(string name, IReadOnlyList<ServiceParameter> parameters);
+
+    /// <summary>Records an event that lasts until <see cref="EndTimedEvent"/>; the answer is the record status.</summary>
+    string LogTimedEvent(string name, IReadOnlyList<ServiceParameter> parameters) => LogEvent(name, parameters);
+
+    void EndTimedEvent(string name) { }
 
     /// <summary>The version of the service's own agent, for the debug log.</summary>
     string AgentVersion => "0";
 
+    /// <summary>The release of the service's own library, for the debug log.</summary>
+    string ReleaseVersion => "0";
+
+    /// <summary>Whether the service may note where the device is.</summary>
+    void SetReportLocation(bool report) { }
+
+    /// <summary>The version of the game that the service files its events under.</summary>
+    void SetVersionName(string version) { }
+
+    /// <summary>Whether the service collects what it is given; it may begin either way.</summary>
+    void SetCollectionEnabled(bool enabled) { }
+
+    /// <summary>How much the service writes to its own log.</summary>
+    void SetLogLevel(AnalyticsLogLevel level) { }
+
     /// <summary>Hands the service a listener for its push messages; a service without messaging keeps none.</summary>
     void SetMessagingListener(IMessagingListener listener) { }
+}
+
+/// <summary>How much an analytics service writes to its own log, from the most to the least.</summary>
+public enum AnalyticsLogLevel
+{
+    Verbose,
+    Debug,
+    Info,
+    Warning,
+    Error,
 }
 
 /// <summary>What an analytics service with messaging reports about its push messages.</summary>

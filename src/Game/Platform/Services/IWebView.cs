@@ -8,6 +8,9 @@ public interface IWebView
     /// <summary>The page could not be shown; the argument says why.</summary>
     event Action<string>? PageError;
 
+    /// <summary>The player wants the view gone (the back key); the answer allows or refuses it.</summary>
+    event Func<IWebView, bool>? ShouldClose;
+
     void Load(string url);
 
     /// <summary>Places the view, in screen pixels counted from the top left.</summary>

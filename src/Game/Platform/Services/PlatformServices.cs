@@ -21,6 +21,9 @@ public sealed class PlatformServices
 
     public static bool IsEditor => Host.Current.IsDeveloper;
 
+    /// <summary>The phone is an Android one: it has a back key, and its patches are built for that platform.</summary>
+    public static bool IsAndroid => true;
+
     public Func<string, IAnalyticsService> Analytics { get; set; } = name => new LocalAnalyticsService(name);
 
     public IAppEventsService AppEvents { get; set; } = new LocalAppEvents();

@@ -89,6 +89,9 @@ public sealed class FirebaseManager : Component
         else
         {
             PushHandler.AddFCMHandler();
+            var analytics = PlatformServices.Current.Analytics(PlatformServices.FirebaseAnalytics);
+            analytics.SetCollectionEnabled(true);
+            analytics.SetLogLevel(AnalyticsLogLevel.Debug);
             mAuth = _identity;
             isInit = true;
         }

@@ -28,6 +28,8 @@ public sealed class PageView : Component, IWebView
 
     public event Action<string>? PageError;
 
+    public event Func<IWebView, bool>? ShouldClose;
+
     public Vector2 FrameSize { get; private set; }
 
     /// <summary>The texts drawn, in order, for whoever reads the page back.</summary>
@@ -61,6 +63,21 @@ public sealed class PageView : Component, IWebView
     }
 
     public void Show(float duration) => Node.Active = true;
+
+    /// <summary>
+    /// The back key, which a shown page takes before the game does: the page asks to close, as a phone's web view
+    /// would, and keeps the key whatever the answer.
+    /// </summary>
+    public bool TakeBackKey()
+    {
+        if (!Node.ActiveInTree)
+        {
+            return false;
+        }
+
+        ShouldClose?.Invoke(this);
+        return true;
+    }
 
     // A finger can scroll the page; pinching has nothing to enlarge in text that already fits the frame.
     public void EnableZoom(bool enabled)

@@ -46,11 +46,15 @@ public sealed class WebViewHost : Component
         host._webView = host.Node.AddChild("WebView").Add<PageView>();
         host._webView.PageFinished += host.PageFinished;
         host._webView.PageError += host.PageError;
+        host._webView.ShouldClose += host.ShouldClose;
         host._webView.SetFrame(host.Frame.X, host.Frame.Y, host.Frame.Width, host.Frame.Height);
         host._webView.Load(url);
     }
 
     public static void Load(string url) => Instance._webView?.Load(url);
+
+    /// <summary>Gives the back key to a page on show, which lies over the game; false when there is none.</summary>
+    public static bool TakeBackKey() => s_instance.Value.IfAlive()?._webView?.TakeBackKey() == true;
 
     /// <summary>Ends the current web view, if any; a scene that never had one does not get one.</summary>
     public static void Close() => s_instance.Value.IfAlive()?.Destroy();
@@ -73,6 +77,26 @@ public sealed class WebViewHost : Component
         _webView?.Show(ShowDuration);
         _webView?.EnableZoom(true);
         _loadCompleteDelegate?.Invoke();
+    }
+
+    // Only the phone's back action on the current view closes it; anything else is refused.
+    private bool ShouldClose(IWebView view)
+    {
+        if (!PlatformServices.IsAndroid || view != _webView)
+        {
+            return false;
+        }
+
+        if (_closeDelegate is { } close)
+        {
+            close(false, "");
+        }
+        else
+        {
+            Destroy();
+        }
+
+        return true;
     }
 
     private void PageError(string errorMessage)

@@ -90,10 +90,6 @@ public sealed class EventManager
                 .Any(goal => !missions.GetMissionProgress(goal._id)._isReward));
     }
 
-    /// <summary>Logs a claim with the tab name of the event, while it still runs.</summary>
-    public void LogClaim(EventList.eventType kind, int eventIdx, int sub) =>
-        AnalyticsIntegration.EventListReward(kind.ToString(), eventIdx, sub, GetEvent(eventIdx)?._tabName);
-
     public bool CheckNew(EventList.buttonType buttonType, int eventIdx) =>
         GetEventList(buttonType).Any(item => item._eventIdx > 0 && (eventIdx <= 0 || item._eventIdx == eventIdx) && item.CheckNew());
 

@@ -25,7 +25,7 @@ public sealed class WWWEventRandomBoxReward : WWWData<EventRandomBoxRewardReq, E
             (PopupManager.Instance.GetPopupScript<PopupEvent>()?.CurrentEventView() as EventViewRandomBox)?.NextSelect();
         }
 
-        global._eventManager.LogClaim(EventList.eventType.randomBox, req._eventIdx, req._boxId);
+        AnalyticsIntegration.EventListReward(EventList.eventType.randomBox, req._eventIdx, req._boxId);
     }
 }
 

@@ -23,6 +23,6 @@ public abstract class WWWEventReward<TReq, TAck, U> : WWWData<TReq, TAck>
         WWWGetLastStorage.AddReq();
         PopupManager.Instance.Show<PopupMailGet>()?.InitPopup(ack._rewardList, true, false);
         PopupEvent.Refresh();
-        Global.Instance._eventManager.LogClaim(Kind, Request._eventIdx, Sub(Request));
+        AnalyticsIntegration.EventListReward(Kind, Request._eventIdx, Sub(Request));
     }
 }

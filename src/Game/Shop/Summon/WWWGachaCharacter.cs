@@ -66,10 +66,7 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         }
 
         ReportProgress(ack);
-        if (manager.GetGachaGroup(req._gachaIdx) is { } group)
-        {
-            AnalyticsIntegration.Gacha(req._gachaIdx, req._isFree, group._name, group._saleType, group._price);
-        }
+        AnalyticsIntegration.Gacha(req._gachaIdx, req._isFree);
 
         // The bonus heroes come last, after the pulls that earned them.
         PopupCharacterGatchaResult._bonusList.Clear();

@@ -48,4 +48,16 @@ public sealed class UpgradeJourneyTests
         Assert.True(game.Says(TableManager.String(TextId.UpgradeNeedsTeamLevel)));
         Assert.Equal(0, game.Wire.Count("UpUpgrade/"));
     }
+
+    [Fact]
+    public void Each_tab_lights_its_new_mark_for_its_own_kind()
+    {
+        using var game = Player.Returning().Arrange(c => c.WithTeamLevel(6)).AtLobby();
+        TableManager.Get<DesignUpgrade>()._data.Where(upgrade => upgrade._type != DesignUpgrade.Data.Type.Character)
+            .ToList().ForEach(upgrade => Global.Instance.addUpgradeNew(upgrade._id));
+
+        game.Tap("Upgrades").Settle().Pass(0.5f);
+
+        Assert.Equal([false, false, true], [.. new[] { 1, 2, 3 }.Select(kind => game.Shows($"Filter/{kind}/New"))]);
+    }
 }
