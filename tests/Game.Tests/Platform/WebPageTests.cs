@@ -23,7 +23,7 @@ public sealed class WebPageTests
     {
         bool ended = false;
         using var game = Player.Returning().AtLobby()
-            .Then(() => PopupManager.Instance.Show<PopupWebView>().InitPopup(Board(), () => ended = true));
+            .Then(() => PopupManager.Instance.Show<PopupWebView>()!.InitPopup(Board(), () => ended = true));
         game.WaitUntil(() => Page(game).Count > 0).Back().Pass(0.3f);
 
         Assert.Equal((true, false, false), (ended, PopupManager.Instance.IsOpenPopup<PopupWebView>(), game.Shows("Msg_MsgBox_One")));
