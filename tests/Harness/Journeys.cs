@@ -34,6 +34,21 @@ public static class Journeys
 
         public Player WaitForScene(string name) => game.WaitUntil(() => game.Scene == name, what: $"the scene {name}");
 
+        /// <summary>
+        /// Opens the event popup of a button of the Play view (the special one with <paramref name="special"/>), closing
+        /// the one that is open and taking the login gold first, and chooses a tab.
+        /// </summary>
+        public Player OpenEvents(string tab, bool special = false)
+        {
+            PopupManager.Instance.Close<PopupEvent>(PopupManager.PopupAnimation.None);
+            if (game.Settle().Shows("Accessreward"))
+            {
+                game.Tap("Accessreward/Yes");
+            }
+
+            return game.Settle().Tap(special ? "Left/SpecialEvents" : "Left/Events").Tap($"{tab}/Button");
+        }
+
         /// <summary>Waits until a change of scene is over and the new scene's input lock is gone.</summary>
         public Player Ready() => game.Settle().WaitUntil(() => !PopupManager.Instance.IsOpenPopup<PopupLock>());
     }

@@ -29,6 +29,9 @@ public abstract partial class WWWData
                 InstanceMsg.Instance.AddMsg(TextId.EventBuffsChanged);
                 WebConnector.Instance.Add<WWWGetEventBuff>().Req();
                 return Survive(ack);
+            case STATE.STATE_DAY_ENDED:
+                GameDay.Instance.Ended();
+                return Survive(ack);
             case STATE.STATE_REQUIRED_TIME_SYNC:
                 AskForTimeSync();
                 return Survive(ack);

@@ -44,6 +44,9 @@ public abstract partial class WWWData
         STATE_NO_ACHIEVEMENT_RANKING_REWARD_TO_RECEIVE = 36,
         STATE_NO_ACHIEVED_RANKING = 37,
         STAGE_ALREADY_RECEIVED_ACHIEVED_RANKING_REWARD = 38,
-        STATE_SIZE = 39,
+
+        /// <summary>The request was made on the rows of a game day that has ended; nothing was done.</summary>
+        STATE_DAY_ENDED = 39,
+        STATE_SIZE = 40,
     }
 }

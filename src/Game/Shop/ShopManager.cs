@@ -55,13 +55,7 @@ public sealed class ShopManager
     public List<ShopMonthly> GetShopMonthlyList() => [.. _monthlyList.Values];
 
     /// <summary>A limited product whose count of the current period has reached its limit.</summary>
-    public bool IsSoldOut(int shopId) =>
-        TableManager.Get<DesignShop>().GetData(shopId) is { } product && product.IsLimit()
-        && GetShopRecord(shopId) is { } record && record._count >= product._limitedCount;
-
-    /// <summary>The place of a product in its category, from 1; 0 when it is not listed there.</summary>
-    public int GetOrder(int categoryId, int shopId) =>
-        TableManager.Get<DesignShopCategory>().GetData(categoryId)?._value.IndexOf(shopId) is >= 0 and var index ? index + 1 : 0;
+    public bool IsSoldOut(int shopId) => TableManager.Get<DesignShop>().GetData(shopId)?.IsSoldOut() == true;
 
     public bool IsNoAutoAds() =>
         Util.GetCurrentTime() < _noAutoAdsEndTime || Global.Instance._gameData.IsClientSave(ClientSave.eType.NoAutoAds) || IsNoAds();

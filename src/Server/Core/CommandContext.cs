@@ -61,6 +61,16 @@ public sealed partial class CommandContext
         }
     }
 
+    /// <summary>The game day of the rows that a request was made on: the one it names, else today.</summary>
+    public DateTime DayOf(DateTime named) => named == default ? Now.Date : named.Date;
+
+    /// <summary>The request was made on today's rows, or names no day.</summary>
+    public bool IsToday(DateTime named) => DayOf(named) == Now.Date;
+
+    /// <summary>Refuses a request made on the rows of a day that has ended, so that the game loads the new day.</summary>
+    public void RequireToday(DateTime named) =>
+        Require(IsToday(named), WWWData.STATE.STATE_DAY_ENDED, $"the rows of {Now:yyyy-MM-dd}, not of {DayOf(named):yyyy-MM-dd}");
+
     /// <summary>Refuses the command unless the thing was found: a row by an id of the request, an owned hero.</summary>
     public T Need<T>(
         T? found, WWWData.STATE code = WWWData.STATE.STATE_NOT_SYNC, [CallerArgumentExpression(nameof(found))] string sought = "")

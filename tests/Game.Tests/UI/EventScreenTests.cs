@@ -31,7 +31,7 @@ public sealed class EventScreenTests
         popups.Show<PopupFxGoldEventRewardGet>(PopupManager.PopupAnimation.None, false)!.InitPopup(1440, 5);
         game.Audit("GoldEventReward").Tap("Close");
 
-        var box = Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().Rows[2];
+        var box = ((EventRandomBox)Global.Instance._eventManager.GetEvent(601)!).Rows[2];
         popups.Show<PopupFxRandomBoxOpen>()!.InitPopup(box, new ItemReward(51, 1));
         game.Audit("RandomBoxOpen").Tap("Close");
 

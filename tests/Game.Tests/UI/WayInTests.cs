@@ -43,7 +43,7 @@ public sealed class WayInTests
     public void The_weekly_schedule_opens_from_the_hot_times_of_their_banner_and_closes_back_to_them()
     {
         using var game = Player.Returning().AtLobby();
-        TakeLoginGold(game).Tap("Left/Events").Tap("Event_101/Button").Tap("Button_Move").Tap("HotTime/Name/Information");
+        game.OpenEvents("Event_101").Tap("Button_Move").Tap("HotTime/Name/Information");
         Assert.True(game.Shows("Hottime_Schedule"));
 
         game.Tap("Hottime_Schedule/Close").Settle();
@@ -56,7 +56,7 @@ public sealed class WayInTests
     public void The_festival_banner_opens_the_stall_and_the_stall_closes_back_to_the_banner()
     {
         using var game = Player.Returning().Owning(Token, 100).AtLobby();
-        TakeLoginGold(game).Tap("Left/Events").Tap("Event_102/Button");
+        game.OpenEvents("Event_102");
         game.Tap("Button_Move");
         Assert.Equal(["201", "202", "203"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
 
@@ -145,8 +145,6 @@ public sealed class WayInTests
         Assert.False(PopupManager.Instance.IsOpenPopup<PopupWait>());
         Assert.True(game.Tap("Menu/Shop").Shows("MainView/Shop"));
     }
-
-    private static Player TakeLoginGold(Player game) => game.Settle().Shows("Accessreward") ? game.Tap("Accessreward/Yes").Settle() : game;
 
     /// <summary>Scrolls the Shop tab until a card stands in view.</summary>
     private static Player ShowCard(Player game, string shopId) => game.Then(() =>

@@ -18,6 +18,9 @@ public sealed class RandomPlay(Player game, int seed)
     private const int TracedExchanges = 16;
     private const int TracedActions = 24;
 
+    // The lobby's ways to the screens that show rows of a day: events, the pass, the shop, the summons.
+    private static readonly string[] s_dayScreens = ["Left/Events", "Left/Pass", "Menu/Shop", "Left/Summon"];
+
     private readonly Dice _dice = new(seed);
     private int _stuck;
     private double _stuckSince;
@@ -78,8 +81,16 @@ public sealed class RandomPlay(Player game, int seed)
         else if (roll < 96)
         {
             Counts.ClockJumps++;
-            _lastAction = $"action {action}, a clock jump";
-            game.Skip(TimeSpan.FromMinutes(Math.Pow(_dice.Range(1f, 60f), 3)));
+            if (_dice.Range(0, 2) == 0)
+            {
+                TurnTheDay(action);
+            }
+            else
+            {
+                _lastAction = $"action {action}, a clock jump";
+                game.Skip(TimeSpan.FromMinutes(Math.Pow(_dice.Range(1f, 60f), 3)));
+            }
+
             game.Pass(1);
         }
         else if (roll < 98)
@@ -101,6 +112,33 @@ public sealed class RandomPlay(Player game, int seed)
         }
     }
 
+    /// <summary>
+    /// Jumps the clock to just past the next midnight, the next Monday's or the next first of a month's, with a screen
+    /// of the day open when the lobby is at hand, and the game running on.
+    /// </summary>
+    private void TurnTheDay(int action)
+    {
+        string screen = "what was open";
+        if (game.Scene == SceneName.Main && !PopupManager.Instance.CheckOpenPopup()
+            && s_dayScreens[_dice.Range(0, s_dayScreens.Length)] is var way && game.CanTap(way))
+        {
+            game.Tap(way);
+            screen = way;
+        }
+
+        DateTime now = GameClock.Now(game.Time);
+        DateTime midnight = now.Date.AddDays(1);
+        (string turn, DateTime at) = _dice.Range(0, 3) switch
+        {
+            0 => ("midnight", midnight),
+            1 => ("a Monday", midnight.AddDays(((int)DayOfWeek.Monday - (int)midnight.DayOfWeek + 7) % 7)),
+            _ => ("a month's end", new DateTime(now.Year, now.Month, 1).AddMonths(1)),
+        };
+        Counts.DayTurns++;
+        _lastAction = $"action {action}, a jump past {turn} with {screen} open";
+        game.Skip(at - now + TimeSpan.FromMinutes(_dice.Range(1f, 30f)));
+    }
+
     /// <summary>Notes an error box and leaves it, and a screen on which nothing can be done for long.</summary>
     private void Inspect()
     {
@@ -108,9 +146,11 @@ public sealed class RandomPlay(Player game, int seed)
         if (host.Scenes.Root.FirstInTree<MsgBoxIgnoreBackButton>(activeOnly: true) is { } box)
         {
             string texts = string.Join(" / ", box.Node.AllInTree<Label>(activeOnly: true).Select(label => label.Text));
+            string code = System.Text.RegularExpressions.Regex.Match(texts, @"ErrorCode : (\S+)") is { Success: true } found ? found.Groups[1].Value : "none";
+            string screen = PopupManager.Instance.GetTopPopup() is { } top ? $"{game.Scene}/{top.Name}" : game.Scene;
             string exchanges = string.Join("\n    ", game.Wire.Trace.TakeLast(TracedExchanges));
             string log = string.Join("\n    ", game.LogLines.TakeLast(TracedExchanges));
-            Counts.Note(Counts.ErrorBoxes, $"{game.Scene} after {_lastAction}: {texts}\n  Exchanges:\n    {exchanges}\n  Log:\n    {log}");
+            Counts.Note(Counts.ErrorBoxes, $"code {code} on {screen} after {_lastAction}: {texts}\n  Exchanges:\n    {exchanges}\n  Log:\n    {log}");
         }
 
         bool stuck = game.Scene != SceneName.Battle && !Aim.Reachable(host).Any();

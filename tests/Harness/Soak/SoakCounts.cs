@@ -9,6 +9,9 @@ public sealed class SoakCounts
     public int Drags { get; set; }
     public int BackKeys { get; set; }
     public int ClockJumps { get; set; }
+
+    /// <summary>The clock jumps that passed a midnight, a Monday's or a first of a month's.</summary>
+    public int DayTurns { get; set; }
     public int Restarts { get; set; }
     public int Quits { get; set; }
     public int RestChecks { get; set; }
@@ -27,6 +30,7 @@ public sealed class SoakCounts
         Drags += other.Drags;
         BackKeys += other.BackKeys;
         ClockJumps += other.ClockJumps;
+        DayTurns += other.DayTurns;
         Restarts += other.Restarts;
         Quits += other.Quits;
         RestChecks += other.RestChecks;
@@ -48,7 +52,7 @@ public sealed class SoakCounts
 
     public IEnumerable<(string Name, long Value)> Figures() =>
     [
-        ("taps", Taps), ("drags", Drags), ("back_keys", BackKeys), ("clock_jumps", ClockJumps), ("restarts", Restarts),
+        ("taps", Taps), ("drags", Drags), ("back_keys", BackKeys), ("clock_jumps", ClockJumps), ("day_turns", DayTurns), ("restarts", Restarts),
         ("quits", Quits), ("rest_checks", RestChecks), .. All.Select(problems => (problems.Name, (long)problems.Count)),
     ];
 

@@ -69,6 +69,14 @@ public sealed class MainView : Component
         next.Focus();
     }
 
+    public void UpdateDay()
+    {
+        foreach (MainViewBase view in _viewList.Values)
+        {
+            view.UpdateDay();
+        }
+    }
+
     public MainViewBase? FindView(View view) => _viewList.GetValueOrDefault(view);
 
     public bool IsView(View view) => _curView == view;

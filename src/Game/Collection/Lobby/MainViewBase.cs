@@ -51,6 +51,9 @@ public abstract class MainViewBase : Component
         }
     }
 
+    /// <summary>The game day has turned: what the view shows of the day is drawn again.</summary>
+    public virtual void UpdateDay() => UpdateView();
+
     public virtual void EnterView()
     {
     }

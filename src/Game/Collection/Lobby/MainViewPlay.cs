@@ -36,6 +36,13 @@ public sealed class MainViewPlay : MainViewBase
         UpdateSideButtons();
     }
 
+    public override void UpdateDay()
+    {
+        UpdateView();
+        UpdateGoldInfo();
+        UpdateNew();
+    }
+
     /// <summary>Tower levels and slot locks may have changed while another view was shown.</summary>
     public override void EnterView()
     {
@@ -69,6 +76,7 @@ public sealed class MainViewPlay : MainViewBase
         var events = Global.Instance._eventManager;
         Node.Find("Left/Events/New")?.Active = events.CheckNew(EventList.buttonType.normal, 0);
         Node.Find("Left/SpecialEvents/New")?.Active = events.CheckNew(EventList.buttonType.special, 0);
+        Node["Left/Pass/New"].Active = Global.Instance.IsNewSpecialMissionReward(0);
 
         // A free pull, or enough tickets for one.
         Node["Summon/New"].Active = GachaManager.instance.IsNewGacha();

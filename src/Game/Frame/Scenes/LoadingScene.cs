@@ -6,8 +6,17 @@ public sealed class LoadingScene : SceneBase
     private Node? _loader;
     private string _currentSceneName = "";
 
-    /// <summary>Told by the running request batch that it has completed, so that the current Loading scene goes on.</summary>
-    public static void EndBatch() => (SceneDirector.GetCurScene() as LoadingScene)?._loader = null;
+    /// <summary>
+    /// Told by a request batch that it has completed, so that the current Loading scene goes on when it waits for that
+    /// one: the lobby's batch of a new day may end while a Loading scene waits for its own.
+    /// </summary>
+    public static void EndBatch(Node loader)
+    {
+        if (SceneDirector.GetCurScene() is LoadingScene scene && scene._loader == loader)
+        {
+            scene._loader = null;
+        }
+    }
 
     private bool IsFromLoginToMain => _currentSceneName == SceneName.Main && SceneDirector.GetPrevSceneName() == SceneName.Login;
 

@@ -34,6 +34,18 @@ public sealed partial class MainScene : SceneBase
         }
     }
 
+    /// <summary>Redraws the lobby and every open popup for a new game day.</summary>
+    public static void InvokeUpdateDay()
+    {
+        if (Current is { } main)
+        {
+            InvokeUpdateNew();
+            InvokeUpdateInventory();
+            main.Delay(0, () => main._mainView.UpdateDay());
+            PopupManager.Instance.PopupInvoke(nameof(PopupBase.UpdateDay), 0);
+        }
+    }
+
     public override void InitScene()
     {
         InitSceneStart();

@@ -5,8 +5,8 @@ public sealed class EventManager
 {
     public readonly List<EventList> _eventList = [];
 
-    // The game day for which the login calendars were last asked to count, so that each day asks once.
-    private DateTime _loginDayAsked = DateTime.MinValue;
+    /// <summary>The game day of the rows: that of the event list that brought them. A time-window claim names it.</summary>
+    public DateTime _day;
 
     /// <summary>The running events of a main-screen button, highest order first.</summary>
     public List<EventList> GetEventList(EventList.buttonType buttonType)
@@ -24,22 +24,6 @@ public sealed class EventManager
     }
 
     public void ClearEventList() => _eventList.Clear();
-
-    /// <summary>
-    /// Asks the server to count today for the login calendars, once a game day: the count is otherwise made at the
-    /// first connect of a day, which a player who stays in the game past midnight does not make.
-    /// </summary>
-    public void RefreshLoginDays()
-    {
-        DateTime today = Util.GetCurrentDay();
-        if (_loginDayAsked >= today)
-        {
-            return;
-        }
-
-        _loginDayAsked = today;
-        WebConnector.Instance.Add<WWWEventLoginRefresh>().Req();
-    }
 
     /// <summary>Adds the events of one kind, each with its rows and the player's state of it.</summary>
     public void SetEventList<T, D, U>(List<T> list, List<D> listData, List<U> listUserData)

@@ -61,17 +61,6 @@ public abstract class EventView : Component
     {
     }
 
-    /// <summary>Shows the popup's countdown to an end time, in place of a banner's period.</summary>
-    protected static void CountDownTo(DateTime end)
-    {
-        PopupEvent._bannerTimeLabel?.Active = false;
-        if (PopupEvent._timeLabel is { } label)
-        {
-            label.Active = true;
-            UpdateTimeLabel.Add(label, end, UpdateTimeLabel.eType.Remain);
-        }
-    }
-
     /// <summary>The running event of the view's kind, or none after telling the popup that it ended.</summary>
     protected T? Find<T>()
         where T : EventList

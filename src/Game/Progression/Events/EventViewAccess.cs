@@ -116,7 +116,7 @@ public sealed class EventViewAccess : EventView
     {
         if (_eventList is not null)
         {
-            CountDownTo(_eventList._eventEndTime);
+            PopupEvent.CountDownTo(_eventList._eventEndTime);
         }
     }
 

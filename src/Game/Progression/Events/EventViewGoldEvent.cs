@@ -66,15 +66,7 @@ public sealed class EventViewGoldEvent : Component
         _checkConsume = CheckConsume.Add(_buyBtn, [new ItemReward(_priceItem, _priceValue)]);
     }
 
-    public void UpdateRemainTimeLabel()
-    {
-        PopupEvent._bannerTimeLabel?.Active = false;
-        if (PopupEvent._timeLabel is { } label)
-        {
-            label.Active = true;
-            UpdateTimeLabel.Add(label, _designGoldEvent._endDate, UpdateTimeLabel.eType.Remain);
-        }
-    }
+    public void UpdateRemainTimeLabel() => PopupEvent.CountDownTo(_designGoldEvent._endDate);
 
     public void Message(Button btn)
     {

@@ -49,7 +49,6 @@ public sealed class EventViewLogin : EventView
         grid.Need<Grid>().Arrange();
         SceneDirector.BuildButtonMessage(grid, Message);
         UpdateView();
-        Global.Instance._eventManager.RefreshLoginDays();
     }
 
     public override void UpdateView()
@@ -74,14 +73,11 @@ public sealed class EventViewLogin : EventView
         UpdateTimeLabel.Add(_refreshTime, Util.GetCurrentDay().AddDays(1), UpdateTimeLabel.eType.Remain);
     }
 
-    /// <summary>A calendar left open past midnight reaches the new day.</summary>
-    protected override void OnUpdate() => Global.Instance._eventManager.RefreshLoginDays();
-
     public override void UpdateRemainTimeLabel()
     {
         if (_data is not null)
         {
-            CountDownTo(_data._endTime);
+            PopupEvent.CountDownTo(_data._endTime);
         }
     }
 

@@ -144,7 +144,7 @@ public sealed class EventViewRandomBox : EventView
     {
         if (_eventList is not null)
         {
-            CountDownTo(_eventList._eventEndTime);
+            PopupEvent.CountDownTo(_eventList._eventEndTime);
         }
     }
 

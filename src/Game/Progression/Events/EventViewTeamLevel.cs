@@ -85,7 +85,7 @@ public sealed class EventViewTeamLevel : EventView
     {
         if (_eventList is not null)
         {
-            CountDownTo(_eventList._eventEndTime);
+            PopupEvent.CountDownTo(_eventList._eventEndTime);
         }
     }
 

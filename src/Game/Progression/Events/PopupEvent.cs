@@ -30,6 +30,20 @@ public sealed class PopupEvent : PopupBase
 
     public EventList.buttonType ButtonType => _buttonType;
 
+    /// <summary>
+    /// Shows the open popup's countdown to an end time, in place of a banner's period: the one way in which its event,
+    /// mission and gold event views tell their end.
+    /// </summary>
+    public static void CountDownTo(DateTime end)
+    {
+        _bannerTimeLabel.IfAlive()?.Active = false;
+        if (_timeLabel.IfAlive() is { } label)
+        {
+            label.Active = true;
+            UpdateTimeLabel.Add(label, end, UpdateTimeLabel.eType.Remain);
+        }
+    }
+
     /// <summary>Redraws the open event popup, if there is one.</summary>
     public static void Refresh() => PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
 
@@ -90,7 +104,6 @@ public sealed class PopupEvent : PopupBase
         _selectTab = _eventTabList[0];
         InitView();
         UpdateTabState();
-        Global.Instance._eventManager.RefreshLoginDays();
     }
 
     public void SelectTab(EventTab tab)
@@ -190,6 +203,23 @@ public sealed class PopupEvent : PopupBase
     public override void UpdateNew() => UpdateTabState();
 
     public override void UpdateItem() => UpdateView();
+
+    /// <summary>The rows of a new day replace those shown: the tabs are built again, on the tab that was chosen while it runs.</summary>
+    public override void UpdateDay()
+    {
+        if (Node["SpecialMissionName"].Active)
+        {
+            (_eventView as EventSpecialMission)?.InitTabList();
+            return;
+        }
+
+        string? chosen = _selectTab?.Node.Name;
+        InitPopup(_buttonType);
+        if (_eventTabList.Find(tab => tab.Node.Name == chosen) is { } again && again != _selectTab)
+        {
+            SelectTab(again);
+        }
+    }
 
     /// <summary>Shows the special missions in place of the tabs.</summary>
     public void InitViewSpecialMission()

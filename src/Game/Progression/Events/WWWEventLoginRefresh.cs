@@ -1,9 +1,9 @@
 namespace Tierwatch.Game;
 
 /// <summary>
-/// Counts today for every login calendar and brings back the player's state of each. The event popup and the login view
-/// send it once a game day, so that a player who stays in the game past midnight reaches the next day without logging
-/// in again, and the new marks say so.
+/// Counts today for every login calendar and brings back the player's state of each. The batch of a new game day sends
+/// it, so that a player who stays in the game past midnight reaches the next day without logging in again, and the new
+/// marks say so.
 /// </summary>
 public sealed class WWWEventLoginRefresh : WWWData<EventLoginRefreshReq, EventLoginRefreshAck>
 {

@@ -14,12 +14,19 @@ public abstract class WWWEventReward<TReq, TAck, U> : WWWData<TReq, TAck>
     /// <summary>The day, level or step that the claim names, for the log of claims.</summary>
     protected abstract int Sub(TReq req);
 
+    /// <summary>Whether the reply's state of the event is one of the rows that the game holds now.</summary>
+    protected virtual bool IsOfHeldRows(TReq req) => true;
+
     public override bool GetAckState(AckParam ack) =>
         ack._result == STATE.STATE_NOT_SYNC ? false : base.GetAckState(ack);
 
     protected override void Apply(TAck ack)
     {
-        Global.Instance._eventManager.ChangeUserData(Request._eventIdx, ack._eventUserData);
+        if (IsOfHeldRows(Request))
+        {
+            Global.Instance._eventManager.ChangeUserData(Request._eventIdx, ack._eventUserData);
+        }
+
         WWWGetLastStorage.AddReq();
         PopupManager.Instance.Show<PopupMailGet>()?.InitPopup(ack._rewardList, true, false);
         PopupEvent.Refresh();

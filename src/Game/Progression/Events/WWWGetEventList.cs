@@ -14,6 +14,7 @@ public sealed class WWWGetEventList : WWWData<GetEventListReq, GetEventListAck>
 
         var events = Global.Instance._eventManager;
         events.ClearEventList();
+        events._day = ack._time.Date;
         events.SetEventList(lists._listEventBanner, lists._listEventBannerData);
         events.SetEventList(lists._listEventLogin, lists._listEventLoginData, lists._listEventLoginUserData);
         events.SetEventList(lists._listEventTeamLevel, lists._listEventTeamLevelData, lists._listEventTeameLevelUpUserData);

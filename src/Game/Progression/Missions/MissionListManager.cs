@@ -10,6 +10,9 @@ public sealed class MissionListManager
     public readonly Dictionary<int, List<MissionProgressData>> _missionProgressList = [];
     public readonly Dictionary<int, List<AchievementProgressData>> _achievementProgressList = [];
 
+    /// <summary>The game day of the rows: that of the mission list that brought them. Reports and claims name it.</summary>
+    public DateTime _day;
+
     public static MissionListManager Instance => Host.Current.Single<MissionListManager>();
 
     private static DesignMissionList Rows => TableManager.Get<DesignMissionList>();

@@ -74,12 +74,9 @@ public sealed class MissionView : Component
     /// <summary>Points the event popup's time label, when there is one, at this mission's end.</summary>
     public void UpdateRemainTimeLabel()
     {
-        var popup = Node.Enclosing<PopupBase>()?.Node;
-        popup?.Find("BannerTimeLabel")?.Active = false;
-        if (popup?.Find("TimeLabel") is { } timeLabel && TableManager.Get<DesignMission>().GetData(_missionId) is { } mission)
+        if (TableManager.Get<DesignMission>().GetData(_missionId) is { } mission)
         {
-            timeLabel.Active = true;
-            UpdateTimeLabel.Add(timeLabel.FirstInTree<Label>()!.Node, mission._endDate, UpdateTimeLabel.eType.Remain);
+            PopupEvent.CountDownTo(mission._endDate);
         }
     }
 

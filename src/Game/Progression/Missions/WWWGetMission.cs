@@ -6,6 +6,14 @@ public sealed class WWWGetMission : WWWData<GetMissionReq, GetMissionAck>
     protected override void Apply(GetMissionAck ack)
     {
         var lists = MissionListManager.Instance;
+
+        // What was counted on the rows of a day that has ended leaves as that day's before they go.
+        if (lists._day != ack._time.Date && MissionProgressManager.IsRemainProgressQueue())
+        {
+            MissionProgressManager.Instance.Req();
+        }
+
+        lists._day = ack._time.Date;
         lists.Clear();
         lists.SetMissionList(ack._listData, true);
         ack._listProgressData.ForEach(lists.SetMissionProgress);

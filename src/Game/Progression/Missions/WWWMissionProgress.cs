@@ -7,6 +7,12 @@ public sealed class WWWMissionProgress : WWWData<MissionProgressReq, MissionProg
 
     public override bool IsGuarded => false;
 
+    public override void Req()
+    {
+        Request._gameDay = MissionListManager.Instance._day;
+        base.Req();
+    }
+
     protected override void Apply(MissionProgressAck ack)
     {
         foreach (var row in ack._missionDataList.Where(row => row._curValue >= row._maxValue))
@@ -22,6 +28,9 @@ public sealed class MissionProgressReq : ReqParam
 {
     public List<int> _missionIdList = [];
     public List<long> _missionCurValueList = [];
+
+    /// <summary>The game day of the rows it was made on, as the reply that brought them was made; the zero date names none.</summary>
+    public DateTime _gameDay;
 
     /// <summary>Fills both lists afresh, position by position, from queued or listed progress.</summary>
     public void SplitMissionProgressData(IEnumerable<MissionProgressData> progress)

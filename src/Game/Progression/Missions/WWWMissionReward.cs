@@ -3,6 +3,12 @@ namespace Tierwatch.Game;
 /// <summary>Claims mission rows. The rewards go to the mailbox; the reply shows them and marks the rows claimed.</summary>
 public sealed class WWWMissionReward : WWWRewardClaim<MissionRewardReq, MissionRewardAck>
 {
+    public override void Req()
+    {
+        Request._gameDay = MissionListManager.Instance._day;
+        base.Req();
+    }
+
     protected override void Apply(MissionRewardAck ack)
     {
         var lists = MissionListManager.Instance;
@@ -25,6 +31,9 @@ public sealed class WWWMissionReward : WWWRewardClaim<MissionRewardReq, MissionR
 public sealed class MissionRewardReq : ReqParam
 {
     public List<int> _missionIdList = [];
+
+    /// <summary>The game day of the rows it was made on, as the reply that brought them was made; the zero date names none.</summary>
+    public DateTime _gameDay;
 }
 
 public sealed class MissionRewardAck : AckParam

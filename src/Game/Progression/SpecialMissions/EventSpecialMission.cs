@@ -119,6 +119,8 @@ public sealed class EventSpecialMission : EventView
             _grid.Arrange();
         }
 
+        // The marks of newly reached steps are set first, so that each tab reads its own.
+        Global.Instance.IsNewSpecialMissionReward(0);
         foreach (Node tab in _tabList.Values)
         {
             tab.Get<SpecialMissionItem>()!.CheckNew();

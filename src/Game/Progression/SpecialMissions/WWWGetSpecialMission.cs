@@ -7,6 +7,7 @@ public sealed class WWWGetSpecialMission : WWWData<GetSpecialMissionReq, GetSpec
     {
         Global.Instance.AddSpecialMissionGroupDataList(ack._specialMissionGroupList);
         Global.Instance.AddSpecialMissionRewardDataList(ack._specialMissionRewardList);
+        MainScene.InvokeUpdateNew();
     }
 }
 

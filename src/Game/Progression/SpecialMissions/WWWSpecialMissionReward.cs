@@ -8,6 +8,7 @@ public sealed class WWWSpecialMissionReward : WWWRewardClaim<SpecialMissionRewar
         Global.Instance.AddSpecialMissionRewardDataList(ack._specialMissionList);
         PopupManager.Instance.Show<PopupMailGetAll>(PopupManager.PopupAnimation.Open)?.InitPopup(ack._rewardList, null);
         MainScene.InvokeUpdateInventory();
+        MainScene.InvokeUpdateNew();
         WWWGetLastStorage.AddReq();
     }
 }

@@ -3,6 +3,8 @@ namespace Tierwatch.Game;
 /// <summary>The batch after login, which fills the whole model.</summary>
 public sealed class WWWGameDataLoader : WWWLoader
 {
+    private readonly DateTime _day = Util.GetCurrentDay();
+
     protected override void AddData()
     {
         InTurn<WWWGetItemMoneys>();
@@ -37,4 +39,6 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetMyRanking>();
         AtOnce<WWWGetAllRankingAchievements>();
     }
+
+    protected override void CompletedLoad() => GameDay.Instance.Loaded(_day);
 }

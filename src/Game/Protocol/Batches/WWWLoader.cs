@@ -7,6 +7,7 @@ public abstract class WWWLoader : Component
     private readonly List<WWWData> _asyncLoadDataList = [];
     private int _reqCount;
     private int _ackCount;
+    private DateTime _newDay;
 
     /// <summary>A failed batch never completes; its notice leads to the title, which removes it.</summary>
     public bool _bFailed { get; private set; }
@@ -45,6 +46,28 @@ public abstract class WWWLoader : Component
     protected void AtOnce<T>()
         where T : WWWData, new() => _asyncLoadDataList.Add(Node.Add(new T { _loader = this, _async = true }));
 
+    /// <summary>
+    /// Loads again every model that a game day, week or month bounds, for today; once the batch is done the game's day
+    /// is today (<see cref="GameDay.Loaded"/>).
+    /// </summary>
+    protected void AtOnceForNewDay()
+    {
+        _newDay = Util.GetCurrentDay();
+        AtOnce<WWWGetEventList>();
+        AtOnce<WWWEventLoginRefresh>();
+        AtOnce<WWWGetGoldEventHistory>();
+        AtOnce<WWWGetEventBuff>();
+        AtOnce<WWWGetMission>();
+        AtOnce<WWWGetSpecialMission>();
+        AtOnce<WWWGetShopRecord>();
+        AtOnce<WWWGetShopMonthly>();
+        AtOnce<WWWGetFreeGachaList>();
+        AtOnce<WWWGetGachaRecord>();
+        AtOnce<WWWGetPlayAds>();
+        AtOnce<WWWGetMyRankGroupInfo>();
+        AtOnce<WWWGetMyRanking>();
+    }
+
     private void EndCheckNet(bool isResult)
     {
         if (!this.IsAlive())
@@ -72,9 +95,14 @@ public abstract class WWWLoader : Component
 
         ReleaseReq();
         yield return Run(Send(_asyncLoadDataList));
+        if (_newDay != default)
+        {
+            GameDay.Instance.Loaded(_newDay);
+        }
+
         CompletedLoad();
         Node.Destroy();
-        LoadingScene.EndBatch();
+        LoadingScene.EndBatch(Node);
     }
 
     private IEnumerator<Wait> Send(List<WWWData> commands)

@@ -10,6 +10,13 @@ public sealed class WWWMainSceneLoader : WWWLoader
             AtOnce<WWWGetLastStorage>();
         }
 
+        // Back from a battle that ended on a later day, the lobby opens on the new day.
+        if (GameDay.HasTurned)
+        {
+            AtOnceForNewDay();
+            return;
+        }
+
         // A pass gives its reward of the day when it is loaded, so a new day loads the passes again.
         if (WWWGetShopMonthly.IsReq())
         {

@@ -65,6 +65,9 @@ public sealed class MainViewShop : MainViewBase
 
     public void UpdateList(bool Init) => _shelf.UpdateList(Init);
 
+    /// <summary>The limits of the day, the week and the month start again.</summary>
+    public override void UpdateDay() => UpdateUI(false);
+
     public void UpdateWarningLabel() => Node["WarningLabel1"].Active = _shelf.IsStorageWarning();
 
     public void UpdateCurrency() => _shelf.UpdateCurrency();

@@ -18,6 +18,12 @@ public sealed class TableSet(TableContext context)
 
     public SupportLanguage.Language Language => context.Language();
 
+    /// <summary>How often the player whom the set serves has bought a product.</summary>
+    public int Bought(int shopId) => context.Bought(shopId);
+
+    /// <summary>The text of a summon's name, by its group; 0 when unknown.</summary>
+    public int SummonName(int group) => context.SummonName(group);
+
     /// <summary>Loads every table straight from the content folder.</summary>
     public static TableSet FromFolder(string contentRoot, TableContext context)
     {

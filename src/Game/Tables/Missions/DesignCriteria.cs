@@ -78,8 +78,7 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
             "{grade}" => Tables.NameOf<DesignCharacterGrade>(designId),
             "{nation}" => Tables.NameOf<DesignCharacterNation>(designId),
             CharacterToken => Tables.NameOf<DesignCharacter>(designId),
-            GachaToken when Host.CurrentOrNone is not null && GachaManager.instance.GetGachaGroup(designId) is { } gacha
-                && GachaGroup.TextOf(gacha._name) is > 0 and var name => Tables.String(name),
+            GachaToken when Tables.SummonName(designId) is > 0 and var name => Tables.String(name),
             GachaToken => Tables.MissingName(designId),
             _ => designId.ToString(Util.Culture),
         };

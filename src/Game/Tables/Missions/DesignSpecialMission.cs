@@ -69,14 +69,6 @@ public sealed class DesignSpecialMission() : KeyedTable<DesignSpecialMission.Dat
         public readonly int _stepGroup = row.Int("stepGroup");
         public readonly int _step = row.Int("step");
 
-        /// <summary>Whether the logged-in player has reached a threshold.</summary>
-        public bool CheckCriteria(int criteriaValue, int criteriaCondition = 0) => (DesignCriteria.Data.TYPE)_criteriaType switch
-        {
-            DesignCriteria.Data.TYPE.Login_Day_Count => Global.Instance.GetSpecialMissionGroup(_id)?._lastUpdateDay >= criteriaValue,
-            DesignCriteria.Data.TYPE.Lv => Global.Instance._User.GetTeamLevel()._teamLevel >= criteriaValue,
-            _ => false,
-        };
-
         private static string Items(RowReader row, string name)
         {
             row.NoteRefs<DesignItem>(name, alongside: "criteriaValue");

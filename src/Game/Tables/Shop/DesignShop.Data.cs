@@ -92,6 +92,9 @@ public sealed partial class DesignShop
 
         public bool IsLimit() => _limitedType != LimitedType.None;
 
+        /// <summary>A limited product whose count of the current period has reached its limit, for the player whom the set serves.</summary>
+        public bool IsSoldOut() => IsLimit() && Tables.Bought(_id) >= _limitedCount;
+
         public BuyType GetBuyType() => _sellType > 0 ? BuyType.Item : (BuyType)_sellType;
 
         public bool IsStepUp() => _stepGroup > 0 && _step > 0;

@@ -143,11 +143,11 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
             && (periods.Count == 0 || periods.Exists(child => child.IsActive())));
 
         /// <summary>The products on offer in the order in which the player sees them: sold-out ones last.</summary>
-        public List<int> GetShopIdList()
-        {
-            var shop = ShopManager.Instance;
-            return [.. GetShopIds().OrderBy(shop.IsSoldOut).ThenBy(id => shop.GetOrder(_id, id))];
-        }
+        public List<int> GetShopIdList() =>
+            [.. GetShopIds().OrderBy(id => Tables.Get<DesignShop>().GetData(id)?.IsSoldOut() == true).ThenBy(GetOrder)];
+
+        /// <summary>The place of a product in the block, from 1; 0 for one that the block does not list.</summary>
+        public int GetOrder(int shopId) => _value.IndexOf(shopId) + 1;
 
         public List<DesignShop.Data> GetShopList() => [.. Products(GetShopIdList())];
 

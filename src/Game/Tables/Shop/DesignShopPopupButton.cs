@@ -23,10 +23,6 @@ public sealed class DesignShopPopupButton() : KeyedTable<DesignShopPopupButton.D
             [.. GetShopPopupCategoryList().Where(category => category.IsActive()).SelectMany(category => category.GetShopList())];
 
         /// <summary>Whether anything behind the button can still be bought.</summary>
-        public bool isActiveItem() => GetShopList().Exists(product =>
-        {
-            var remaining = product._limitedCount - (ShopManager.Instance.GetShopRecord(product)?._count ?? 0);
-            return !product.IsLimit() || remaining >= 1;
-        });
+        public bool isActiveItem() => GetShopList().Exists(product => !product.IsSoldOut());
     }
 }

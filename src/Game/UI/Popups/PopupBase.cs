@@ -34,6 +34,14 @@ public abstract class PopupBase : Component
     {
     }
 
+    /// <summary>The game day has turned and the models hold the new one. A popup that shows the day's rows builds them again.</summary>
+    public virtual void UpdateDay()
+    {
+        UpdateNew();
+        UpdateItem();
+        UpdateEventBuff();
+    }
+
     /// <summary>Closes this popup with the usual clip.</summary>
     public void ClosePopup() => PopupManager.Instance.Close(Node);
 

@@ -82,9 +82,16 @@ public sealed partial class EventListFeature : Feature
     public T Running<T>(CommandContext c, int eventIdx)
         where T : Entry => c.Need(Catalog.All.OfType<T>().FirstOrDefault(entry => entry.Idx == eventIdx));
 
-    /// <summary>The day that the player has reached in the run: counted from its start, or one for each day of login.</summary>
-    public static int Today(Login login, EventProgress.LoginRun run, DateTime now) =>
-        login.Type == EventLogin.Data.EVENT_TYPE.SuccessiveDay ? (int)(now.Date - run.Start.Date).TotalDays + 1 : run.Reached;
+    /// <summary>
+    /// The day that the player has reached in the run, as the game counts it: from the run's start, one for each day of
+    /// login, or the one day of a target-day event, which is the day itself.
+    /// </summary>
+    public static int Today(Login login, EventProgress.LoginRun run, DateTime now) => login.Type switch
+    {
+        EventLogin.Data.EVENT_TYPE.SuccessiveDay => (int)(now.Date - run.Start.Date).TotalDays + 1,
+        EventLogin.Data.EVENT_TYPE.AccrueDay => run.Reached,
+        _ => 1,
+    };
 
     public static EventProgress.LoginRun Run(CommandContext c, Login login)
     {
@@ -142,7 +149,10 @@ public sealed partial class EventListFeature : Feature
     /// The latest claim of each step, where it still counts: a stay-connected claim shows its day itself, and a
     /// time-window claim counts for the window of the day only, so that the windows open again every day.
     /// </summary>
-    public static EventAccessUserData UserData(CommandContext c, Access access)
+    public static EventAccessUserData UserData(CommandContext c, Access access) => UserData(c, access, c.Now.Date);
+
+    /// <summary>The same for the windows of a given day.</summary>
+    public static EventAccessUserData UserData(CommandContext c, Access access, DateTime day)
     {
         var claims = c.Get<EventProgress>().Steps.GetValueOrDefault(access.Idx) ?? [];
         return new()
@@ -151,7 +161,7 @@ public sealed partial class EventListFeature : Feature
             _list =
             [
                 .. access.Steps
-                    .Where(step => claims.ContainsKey(step.Id) && (access.Keep || claims[step.Id] >= step.WindowStart(c.Now)))
+                    .Where(step => claims.ContainsKey(step.Id) && (access.Keep || claims[step.Id] >= step.WindowStart(day)))
                     .Select(step => new EventAccessUserData.Reward { rewardId = step.Id, _rewardTime = claims[step.Id] }),
             ],
         };
@@ -194,6 +204,9 @@ public sealed partial class EventListFeature : Feature
     {
         var repeated = catalog.All.GroupBy(entry => entry.Idx).FirstOrDefault(same => same.Count() > 1 || same.Key <= 0);
         Fail(repeated is not null, $"the event index {repeated?.Key} is not above 0 and unique across kinds");
+        var target = catalog.Logins.FirstOrDefault(login => login.Type == EventLogin.Data.EVENT_TYPE.TargetDay && login.Days.Count != 1);
+        Fail(target is not null, $"the target-day event {target?.Idx} has {target?.Days.Count} days, but the game offers only the first");
+
         foreach (Access keep in catalog.Accesses.Where(access => access.Keep))
         {
             Fail(keep.Steps.Count != Access.KeepSteps, $"the stay-connected event {keep.Idx} has {keep.Steps.Count} steps, not {Access.KeepSteps}");

@@ -53,7 +53,8 @@ public sealed class EventRewardFeature(Realm realm) : Feature(realm)
 
         c.Require(isDue);
         claims[step.Id] = c.Now;
-        return Mailed<EventAccessRewardAck>(c, access, [new Reward(step.Item, step.Count)], EventListFeature.UserData(c, access));
+        // The claims shown are those of the day whose windows the game holds, even when that day has just ended.
+        return Mailed<EventAccessRewardAck>(c, access, [new Reward(step.Item, step.Count)], EventListFeature.UserData(c, access, c.DayOf(req._gameDay)));
     }
 
     /// <summary>Each day the steps open in turn: the first at once, each later one its minutes after the day's latest claim.</summary>

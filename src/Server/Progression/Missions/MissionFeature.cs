@@ -37,8 +37,10 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
         var reply = new MissionProgressAck();
         foreach (var (id, value) in req._missionIdList.Zip(req._missionCurValueList))
         {
-            // A report from a day or a mission that has moved on is stale, not wrong: it is left out of the reply.
-            if (c.Table<DesignMissionList>().GetData(id) is not { } row || !held.Contains(row._missionId) || IsServerCounted(row))
+            // A report from a day or a mission that has moved on is stale, not wrong: it is left out of the reply. What
+            // was counted on a daily row of a day that has ended never counts for today.
+            if (c.Table<DesignMissionList>().GetData(id) is not { } row || !held.Contains(row._missionId) || IsServerCounted(row)
+                || (row.GetDesignMission()!._replay && !c.IsToday(req._gameDay)))
             {
                 continue;
             }
@@ -69,7 +71,10 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
         return reply;
     }
 
-    /// <summary>Claims rows that are full on the server. One it has not yet seen reported full is refused with 6.</summary>
+    /// <summary>
+    /// Claims rows that are full on the server. One it has not yet seen reported full is refused with 6; a daily row of
+    /// a day that has ended, with <see cref="WWWData.STATE.STATE_DAY_ENDED"/>.
+    /// </summary>
     public MissionRewardAck MissionReward(CommandContext c, MissionRewardReq req)
     {
         c.Require(req._missionIdList.Count > 0 && req._missionIdList.Distinct().Count() == req._missionIdList.Count);
@@ -79,6 +84,11 @@ public sealed class MissionFeature(Realm realm) : Feature(realm)
         {
             DesignMissionList.Data row = c.Need(c.Table<DesignMissionList>().GetData(id));
             c.Require(held.Contains(row._missionId));
+            if (row.GetDesignMission()!._replay)
+            {
+                c.RequireToday(req._gameDay);
+            }
+
             StartDay(c, row.GetDesignMission()!);
             Claim(c, c.Get<Goals>().Row(id), row);
             reply._rewardList.AddRange(row.GetRewardList());

@@ -17,7 +17,17 @@ public sealed class SpecialMissionFeature(Realm realm) : Feature(realm)
     }
 
     /// <summary>A login counts once a day for each mission on show: a chain's first member that is not complete.</summary>
-    public override void OnConnected(CommandContext c)
+    public override void OnConnected(CommandContext c) => CountDay(c);
+
+    /// <summary>Also counts today for a player who has stayed in the game since an earlier day: the game asks on a new day.</summary>
+    public GetSpecialMissionAck GetSpecialMission(CommandContext c, GetSpecialMissionReq req)
+    {
+        CountDay(c);
+        SpecialMissionRecord record = c.Get<SpecialMissionRecord>();
+        return new() { _specialMissionGroupList = [.. record.Groups.Values], _specialMissionRewardList = [.. record.Claimed] };
+    }
+
+    private static void CountDay(CommandContext c)
     {
         foreach (DesignSpecialMission.Data mission in Shown(c))
         {
@@ -27,12 +37,6 @@ public sealed class SpecialMissionFeature(Realm realm) : Feature(realm)
                 (group._lastUpdateDay, group._lastUpdateDate) = (group._lastUpdateDay + 1, c.Now);
             }
         }
-    }
-
-    public GetSpecialMissionAck GetSpecialMission(CommandContext c, GetSpecialMissionReq req)
-    {
-        SpecialMissionRecord record = c.Get<SpecialMissionRecord>();
-        return new() { _specialMissionGroupList = [.. record.Groups.Values], _specialMissionRewardList = [.. record.Claimed] };
     }
 
     public SpecialMissionRewardAck SpecialMissionReward(CommandContext c, SpecialMissionRewardReq req)

@@ -12,13 +12,13 @@ public sealed class EventJourneyTests
     public void The_event_popup_opens_on_its_first_event_with_the_missions_after_the_events()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_101");
+        game.OpenEvents("Event_101");
         var tabs = PopupManager.Instance.GetPopupScript<PopupEvent>()!.Tabs;
         Assert.Equal(
-            ["Event_101", "Event_102", "Event_201", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
+            ["Event_101", "Event_102", "Event_201", "Event_202", "Event_203", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
             tabs.Select(tab => tab.Node.Name));
 
-        Open(game, EventList.buttonType.normal, "Event_201").Tap("Event/Close").Tap("Left/Events");
+        game.OpenEvents("Event_201").Tap("Event/Close").Tap("Left/Events");
         Assert.True(game.Shows("Event_101/Button/On"));
         Assert.True(game.Shows("Event/Button_Move"));
     }
@@ -27,7 +27,7 @@ public sealed class EventJourneyTests
     public void A_login_day_is_claimed_once_and_the_next_opens_tomorrow_after_a_restart()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_201");
+        game.OpenEvents("Event_201");
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Active"));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
         Assert.Equal("2 Day", game.Text("Grid_LoginEvent_Reward/2/Label_Day"));
@@ -39,16 +39,55 @@ public sealed class EventJourneyTests
         Assert.True(game.Shows("ItemInfoNormal"));
 
         game.Quit().SkipDays(1).AtLobby();
-        Claim(Open(game, EventList.buttonType.normal, "Event_201"), "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
+        Claim(game.OpenEvents("Event_201"), "Grid_LoginEvent_Reward/2/Positon_ItemCard/2");
         Assert.Equal(before + 2, Mails(game));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/3/Active"));
+    }
+
+    [Fact]
+    public void A_run_of_days_in_a_row_reaches_one_day_for_each_day_since_it_began()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.OpenEvents("Event_202");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Label_Today"));
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
+
+        // Away for two days, the player stands on the third, and every day up to it can be claimed in any order.
+        game.Quit().SkipDays(2).AtLobby();
+        game.OpenEvents("Event_202");
+        Assert.True(game.Audit("DaysInARow").Shows("Grid_LoginEvent_Reward/3/Label_Today"));
+        Assert.False(game.Shows("Grid_LoginEvent_Reward/4/Active"));
+        Claim(Claim(game, "Grid_LoginEvent_Reward/3/Positon_ItemCard/3"), "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Assert.Equal([3, 1], game.OnServer(c => c.Get<EventProgress>().Logins[202].Claimed));
+    }
+
+    [Fact]
+    public void The_gift_of_a_target_day_is_claimed_on_the_day_and_game_and_server_agree_on_it()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.OpenEvents("Event_203");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Label_Today"));
+        int before = Mails(game);
+        Claim(game, "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Assert.Equal(before + 1, Mails(game));
+
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Group_Complete"));
+        game.Quit().SkipDays(1).AtLobby();
+        game.OpenEvents("Event_203");
+        Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Active"));
+
+        // However many days of login the server has counted, the day of the gift is the first, as the game counts it.
+        var login = (EventLogin)Global.Instance._eventManager.GetEvent(203)!;
+        Assert.Equal(1, ((EventLogin.Data)login._dataList[0]).GetToday((EventLoginUserData)login._userData, game.Server.Realm.Now));
+        Assert.Equal(1, game.OnServer(c => EventListFeature.Today(
+            c.Realm.Feature<EventListFeature>().Catalog.Logins.Single(entry => entry.Idx == 203), new EventProgress.LoginRun { Reached = 3 }, c.Now)));
     }
 
     [Fact]
     public void A_calendar_left_open_past_midnight_reaches_the_next_day_once()
     {
         using var game = Player.Returning().AtLobby();
-        Claim(Open(game, EventList.buttonType.normal, "Event_201"), "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
+        Claim(game.OpenEvents("Event_201"), "Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
         Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
 
         game.SkipDays(1).Pass(1).Settle();
@@ -61,10 +100,10 @@ public sealed class EventJourneyTests
         Assert.True(game.Shows("Event_201/New"));
 
         // The day counts once, however often it is asked for: again from the view, and by a connect.
-        Open(game, EventList.buttonType.normal, "Event_201");
+        game.OpenEvents("Event_201");
         Assert.True(game.Shows("Grid_LoginEvent_Reward/3/Active"));
         game.Restart();
-        Open(game, EventList.buttonType.normal, "Event_201");
+        game.OpenEvents("Event_201");
         Assert.False(game.Shows("Grid_LoginEvent_Reward/4/Active"));
         Assert.Equal([1, 2], game.OnServer(c => c.Get<EventProgress>().Logins[201].Claimed));
     }
@@ -73,7 +112,7 @@ public sealed class EventJourneyTests
     public void A_team_level_row_is_claimable_once_the_team_reaches_it_in_any_order()
     {
         using var game = Player.Returning().Arrange(c => c.WithTeamLevel(4)).AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_301");
+        game.OpenEvents("Event_301");
         Assert.False(game.Shows("Grid_LevelUpAchieve_Reward/2/Active"));
         Assert.StartsWith("LEVEL ", game.Text("Grid_LevelUpAchieve_Reward/2/Label_Level"));
 
@@ -89,7 +128,7 @@ public sealed class EventJourneyTests
     {
         // The game clock starts at noon, inside the second window.
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_401");
+        game.OpenEvents("Event_401");
         Assert.True(game.Shows("Grid/1/Missed"));
         int before = Mails(game);
         Claim(game, "Grid/2/Button_Move");
@@ -97,11 +136,11 @@ public sealed class EventJourneyTests
 
         // A window that opened and closed while the player stayed in the lobby still counts.
         game.Skip(TimeSpan.FromHours(9));
-        Claim(Open(game, EventList.buttonType.normal, "Event_401"), "Grid/3/Button_Move");
+        Claim(game.OpenEvents("Event_401"), "Grid/3/Button_Move");
         Assert.Equal(before + 2, Mails(game));
 
         game.Quit().Skip(TimeSpan.FromHours(15)).AtLobby();
-        Claim(Open(game, EventList.buttonType.normal, "Event_401"), "Grid/2/Button_Move");
+        Claim(game.OpenEvents("Event_401"), "Grid/2/Button_Move");
         Assert.Equal(before + 3, Mails(game));
     }
 
@@ -109,7 +148,7 @@ public sealed class EventJourneyTests
     public void Stay_connected_steps_open_in_turn_and_start_again_the_next_day()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_501");
+        game.OpenEvents("Event_501");
         Assert.Equal((TableManager.String(57524, 0), TableManager.String(57524, 10)), (game.Text("1/1/Label_Time"), game.Text("2/2/Label_Time")));
         Claim(game, "1/1/Claim/ButtonMove");
         Assert.False(game.Shows("2/2/Claim/ButtonMove"));
@@ -120,7 +159,7 @@ public sealed class EventJourneyTests
         Assert.Equal(2, game.All("List_Item/Group_Complete").Count);
 
         game.Quit().SkipDays(1).AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_501");
+        game.OpenEvents("Event_501");
         Assert.Equal((true, false), (game.Shows("1/1/Claim/ButtonMove"), game.Shows("2/2/Claim/ButtonMove")));
         Assert.Empty(game.All("List_Item/Group_Complete"));
     }
@@ -129,7 +168,7 @@ public sealed class EventJourneyTests
     public void Boxes_sell_out_for_their_day_week_and_month_and_come_back()
     {
         using var game = Player.Returning().Owning(FestivalToken, 200).AtLobby();
-        Open(game, EventList.buttonType.special, "Event_601").Tap("Grid_Button/0");
+        game.OpenEvents("Event_601", special: true).Tap("Grid_Button/0");
         Assert.True(game.Shows("FxRandomBoxOpen"));
         Assert.Equal(195, game.OnServer(c => c.Count(FestivalToken)));
         Assert.Equal(195, Global.Instance._inventory.GetCount(FestivalToken));
@@ -143,8 +182,9 @@ public sealed class EventJourneyTests
         game.Tap("Grid_Button/0");
         Assert.Equal(200 - 5 - 20 - 60, game.OnServer(c => c.Count(FestivalToken)));
 
-        int[] onSale(Player player) => [.. Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().Rows
-            .Where(box => !box.IsSoldOut(Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single().User)).Select(box => box._idx)];
+        int[] onSale(Player player) => Global.Instance._eventManager.GetEvent(601) is EventRandomBox boxes
+            ? [.. boxes.Rows.Where(box => !box.IsSoldOut(boxes.User)).Select(box => box._idx)]
+            : [];
 
         game.Quit().SkipDays(1).AtLobby();
         Assert.Equal([1], onSale(game));
@@ -155,16 +195,39 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void A_box_for_the_account_sells_once_for_good_and_an_unlimited_one_never_sells_out()
+    {
+        using var game = Player.Returning(gold: 5000).Owning(FestivalToken, 50).AtLobby();
+        game.OpenEvents("Event_602", special: true).Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close");
+        Assert.Equal(40, game.OnServer(c => c.Count(FestivalToken)));
+        Assert.True(game.Shows("Grid_ItemCard_Top_8/1/SoldOut"));
+
+        // The unlimited box is chosen in its place, and sells again and again.
+        long gold = game.OnServer(c => c.Count(DesignItem._moneyId));
+        game.Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close").Tap("Grid_Button/0").Tap("FxRandomBoxOpen/Close");
+        Assert.Equal(gold - 2000, game.OnServer(c => c.Count(DesignItem._moneyId)));
+        Assert.False(game.Shows("Grid_ItemCard_Top_8/2/SoldOut"));
+
+        game.Quit().SkipDays(40).AtLobby();
+        game.OpenEvents("Event_602", special: true).Audit("KeepersChest");
+        Assert.True(game.Shows("Grid_ItemCard_Top_8/1/SoldOut"));
+        Assert.False(game.Shows("Grid_ItemCard_Top_8/2/SoldOut"));
+    }
+
+    [Fact]
     public void A_box_event_that_ended_while_its_popup_was_open_sells_nothing_more()
     {
         using var game = Player.Returning().Owning(FestivalToken, 200).AtLobby();
-        Open(game, EventList.buttonType.special, "Event_601");
+        game.OpenEvents("Event_601", special: true);
 
         // The clock passes the end that the game was sent; the server, whose event moves with the clock, would still sell.
         game.SkipDays(40).Tap("Grid_Button/0").Pass(1);
+        Assert.Equal(0, game.Wire.Count("/api/EventRandomBoxReward/"));
         Assert.Equal(200, game.OnServer(c => c.Count(FestivalToken)));
-        Assert.False(game.Shows("Event_601/Button"));
         Assert.False(game.Says("ErrorCode"));
+
+        // The new day's list then brings the event as the server runs it now.
+        Assert.True(game.Settle().Shows("Event_601/Button"));
     }
 
     [Fact]
@@ -174,7 +237,7 @@ public sealed class EventJourneyTests
 
         // The event counts its end from today, so its countdown never runs out.
         string endsIn = TableManager.String(TextId.RemainDays, 12);
-        Assert.Equal(endsIn, Open(game, EventList.buttonType.special, "GoldEvent_1").Text("TimeLabel"));
+        Assert.Equal(endsIn, game.OpenEvents("GoldEvent_1", special: true).Text("TimeLabel"));
         game.Tap("Buy");
         long first = game.OnServer(c => c.Count(DesignItem._moneyId));
         Assert.True(first >= 180);
@@ -186,7 +249,7 @@ public sealed class EventJourneyTests
         Assert.True(game.Shows("Complete"));
 
         game.Quit().SkipDays(1).AtLobby();
-        Open(game, EventList.buttonType.special, "GoldEvent_1");
+        game.OpenEvents("GoldEvent_1", special: true);
         Assert.Equal(("0 / 3", true, endsIn), (game.Text("CountLabel"), game.Shows("Buy/FreeLabel"), game.Text("TimeLabel")));
     }
 
@@ -194,7 +257,7 @@ public sealed class EventJourneyTests
     public void A_gold_lot_that_cannot_be_paid_is_not_sent()
     {
         using var game = Player.Returning().Owning(CinderStone, 3).AtLobby();
-        Open(game, EventList.buttonType.special, "GoldEvent_1").Tap("Buy").Tap("FxGoldEventRewardGet/Close");
+        game.OpenEvents("GoldEvent_1", special: true).Tap("Buy").Tap("FxGoldEventRewardGet/Close");
         int sent = game.Wire.Requests.Count;
         game.Tap("Buy");
         Assert.Equal((sent, "1 / 3"), (game.Wire.Requests.Count, game.Text("CountLabel")));
@@ -205,7 +268,7 @@ public sealed class EventJourneyTests
     public void A_gold_lot_claimed_elsewhere_closes_the_popup_with_a_notice()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.special, "GoldEvent_1");
+        game.OpenEvents("GoldEvent_1", special: true);
         game.Arrange(c => c.Get<GoldEventClaims>().ByEvent[1] = new GetGoldEventHistoryAck.History(1, 1, c.Now));
         game.Tap("Buy");
         Assert.False(PopupManager.Instance.IsOpenPopup<PopupEvent>());
@@ -217,7 +280,7 @@ public sealed class EventJourneyTests
     public void The_hot_time_banner_leads_to_the_hot_times()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_101").Tap("Button_Move");
+        game.OpenEvents("Event_101").Tap("Button_Move");
         Assert.True(game.Shows("HotTime/Group/Title"));
         Assert.True(game.Shows("Event"));
 
@@ -290,22 +353,10 @@ public sealed class EventJourneyTests
     public void The_present_time_of_the_popup_ticks_while_it_stays_open()
     {
         using var game = Player.Returning().AtLobby();
-        Open(game, EventList.buttonType.normal, "Event_101");
+        game.OpenEvents("Event_101");
         var now = game.Find<Label>("Event/NowTimeLabel");
         string before = now.Text;
         game.Skip(TimeSpan.FromMinutes(3)).Pass(1.5f);
         Assert.NotEqual(before, now.Text);
-    }
-
-    /// <summary>Opens the event popup of a button of the Play view, closing the one that is open, and chooses a tab.</summary>
-    private static Player Open(Player game, EventList.buttonType button, string tab)
-    {
-        PopupManager.Instance.Close<PopupEvent>(PopupManager.PopupAnimation.None);
-        if (game.Settle().Shows("Accessreward"))
-        {
-            game.Tap("Accessreward/Yes");
-        }
-
-        return game.Settle().Tap(button == EventList.buttonType.normal ? "Left/Events" : "Left/SpecialEvents").Tap($"{tab}/Button");
     }
 }

@@ -18,12 +18,14 @@ public sealed class EventRuleTests
         var lists = Lists(server.Connect());
 
         Assert.Empty(lists._listEventBanner.Select(item => item._eventIdx).Intersect(lists._listEventLogin.Select(item => item._eventIdx)));
-        Assert.Equal(lists._listEventLoginData.Single()._rewardData.Count, lists._listEventLoginUserData.Single()._listData.Count);
-        Assert.Equal([true, false], lists._listEventLoginUserData.Single()._listData.Take(2).Select(day => day._checkDay));
+        Assert.All(lists._listEventLoginData, row => Assert.Equal(
+            row._rewardData.Count, lists._listEventLoginUserData.Single(user => user._eventIdx == row._eventIdx)._listData.Count));
+        Assert.All(lists._listEventLoginUserData,
+            user => Assert.Equal(new[] { true, false }.Take(user._listData.Count), user._listData.Take(2).Select(day => day._checkDay)));
         Assert.Equal(lists._listEventTeamLevelData.Single()._rewardList.Count, lists._listEventTeameLevelUpUserData.Single()._rewardList.Count);
         Assert.Equal(5, lists._listEventAccessData.Count(row => row._eventIdx == Keep));
         Assert.All(lists._listEventAccessUserData, user => Assert.Empty(user._list));
-        Assert.Empty(lists._listEventRandomBoxUserData.Single()._list);
+        Assert.All(lists._listEventRandomBoxUserData, user => Assert.Empty(user._list));
 
         var all = lists._listEventBanner.Cast<EventList>().Concat(lists._listEventLogin).Concat(lists._listEventTeamLevel)
             .Concat(lists._listEventAccess).Concat(lists._listEventRandomBox).ToList();
@@ -92,7 +94,7 @@ public sealed class EventRuleTests
             client.Reconnect();
         }
 
-        var run = Lists(client)._listEventLoginUserData.Single();
+        var run = Lists(client)._listEventLoginUserData.Single(user => user._eventIdx == 201);
         Assert.Equal((1, 0), (run._listData.Count(day => day._checkDay), run._listData.Count(day => day._checkDayReward)));
     }
 }

@@ -93,15 +93,5 @@ public sealed class MissionJourneyTests
         Assert.Equal(3, game.OnServer(c => c.Get<Mailbox>().Mails.Count(mail => mail._mailBoxId == MissionFeature.MissionMail)));
     }
 
-    /// <summary>Opens a mission's tab of the event popup from the Play view, as a player does.</summary>
-    private static Player OpenMission(Player game, int missionId)
-    {
-        PopupManager.Instance.Close<PopupEvent>(PopupManager.PopupAnimation.None);
-        if (game.Settle().Shows("Accessreward"))
-        {
-            game.Tap("Accessreward/Yes");
-        }
-
-        return game.Settle().Tap("Left/Events").Tap($"Mission_{missionId}/Button");
-    }
+    private static Player OpenMission(Player game, int missionId) => game.OpenEvents($"Mission_{missionId}");
 }

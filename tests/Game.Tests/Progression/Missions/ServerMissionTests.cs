@@ -52,6 +52,25 @@ public sealed class ServerMissionTests : IDisposable
     }
 
     [Fact]
+    public void What_was_counted_on_the_daily_rows_of_a_day_that_has_ended_neither_counts_nor_pays_today()
+    {
+        DateTime yesterday = GameClock.Now(_server.Time).Date;
+        Report((LevelUpRow, 2));
+        _server.Time.Advance(TimeSpan.FromDays(1));
+
+        // Yesterday's full row is answered as a day that has ended; today's row has nothing of it, and pays nothing.
+        Assert.Equal(STATE_DAY_ENDED, _client.ResultOf(new MissionRewardReq { _missionIdList = [LevelUpRow], _gameDay = yesterday }));
+        var report = new MissionProgressReq { _missionIdList = [LevelUpRow, 1101], _missionCurValueList = [3, 1], _gameDay = yesterday };
+        Assert.Equal([1101], _client.Ok<MissionProgressAck>(report)._missionDataList.ConvertAll(row => row._missionListId));
+        Assert.Equal(STATE_NOT_SYNC, _client.ResultOf(MissionClaim(LevelUpRow)));
+        Assert.DoesNotContain(_client.Ok<GetStorageAck>(new GetStorageReq())._listData, mail => mail._mailBoxId == MissionFeature.MissionMail);
+
+        // A row of a mission that lasts counted all the same, and today's rows count as ever.
+        Assert.Equal(2, Report((LevelUpRow, 2)).Single()._curValue);
+        Assert.Equal(2, _client.Ok<MissionRewardAck>(MissionClaim(LevelUpRow))._missionDataList.Single()._curValue);
+    }
+
+    [Fact]
     public void An_achievement_step_counts_once_the_one_before_is_claimed_and_pays_into_the_inventory()
     {
         Assert.Equal([FirstVisit, LevelFive], Steps((FirstVisit, 1), (LevelFive, 5), (LevelTen, 10)));

@@ -33,9 +33,11 @@ public sealed class SpecialMissionModelTests
         using var game = Showroom.Open();
         var mission = TableManager.Get<DesignSpecialMission>().GetData(LoginPass)!;
 
-        Assert.False(mission.CheckCriteria(1));
+        var missions = Global.Instance._specialMissionManager;
+
+        Assert.False(missions.CheckCriteria(mission, 1));
         Global.Instance.AddSpecialMissionGroupData(new() { _specialMissionId = LoginPass, _lastUpdateDay = 3 });
-        Assert.Equal([true, true, true, false], new[] { 1, 2, 3, 4 }.Select(day => mission.CheckCriteria(day)));
+        Assert.Equal([true, true, true, false], new[] { 1, 2, 3, 4 }.Select(day => missions.CheckCriteria(mission, day)));
     }
 
     [Fact]
