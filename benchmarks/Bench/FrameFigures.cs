@@ -9,6 +9,10 @@ namespace Tierwatch.Bench;
 internal static class FrameFigures
 {
     private const int Frames = 600;
+
+    /// <summary>The frames of one timed batch of the update figure, and how many batches are timed.</summary>
+    private const int ScalingBatchFrames = 200;
+    private const int ScalingBatches = 15;
     private const int Crowd = 100;
     private const int BigCrowd = 1000;
     private const int Rounds = 50;
@@ -29,23 +33,42 @@ internal static class FrameFigures
 
     public static void Run()
     {
-        double launch = Launch.Measure();
+        var launches = Repeated(Launch.Measure);
         using var window = new Window();
-        double yardstick = Yardstick(window);
-        Program.Report("yardstick_frame_ms", yardstick);
-
-        Program.Report("lobby_frame_ratio", Between(Lobby(window)) / yardstick);
-        Program.Report("list_frame_ratio", Between(List(window)) / yardstick);
-        Program.Report("popup_open_ratio", Between(PopupOpen(window)) / yardstick);
-        var (battle, bytes) = Between(Battle(window));
-        Program.Report("battle_frame_ratio", battle.Median / yardstick);
-        Program.Report("battle_p99_ratio", battle.Percentile(99) / yardstick);
-        Program.Report("update_scaling", Between(UpdateScaling()));
-        Program.Report("battle_bytes_per_frame", bytes);
+        var rounds = Repeated(() => Round(window));
+        Program.Report("yardstick_frame_ms", rounds.Select(round => round.Yardstick));
+        Program.Report("lobby_frame_ratio", rounds.Select(round => round.Lobby / round.Yardstick));
+        Program.Report("list_frame_ratio", rounds.Select(round => round.List / round.Yardstick));
+        Program.Report("popup_open_ratio", rounds.Select(round => round.Popup / round.Yardstick));
+        Program.Report("battle_frame_ratio", rounds.Select(round => round.Battle.Median / round.Yardstick));
+        Program.Report("battle_p99_ratio", rounds.Select(round => round.Battle.Percentile(99) / round.Yardstick));
+        Program.Report("update_scaling", Repeated(() => Between(UpdateScaling())));
+        Program.Report("battle_bytes_per_frame", rounds.Select(round => round.BytesPerFrame));
         Program.Report("memory_growth_ratio", MemoryGrowth(window));
         Program.Report("peak_rss_mb", PeakOfOneGame());
-        Program.Report("launch_to_login_s", launch);
+        Program.Report("launch_to_login_s", launches);
     }
+
+    /// <summary>
+    /// How many times each figure is taken: it is printed as the median of its rounds, with their range, so that a
+    /// reader can tell a change from the machine's noise.
+    /// </summary>
+    private const int FigureRounds = 3;
+
+    private static List<T> Repeated<T>(Func<T> figure) => [.. Enumerable.Range(0, FigureRounds).Select(_ => figure())];
+
+    /// <summary>One round of the frame figures, each against the yardstick drawn in the same round.</summary>
+    private static FrameRound Round(Window window)
+    {
+        double yardstick = Yardstick(window);
+        double lobby = Between(Lobby(window));
+        double list = Between(List(window));
+        double popup = Between(PopupOpen(window));
+        var (battle, bytes) = Between(Battle(window));
+        return new FrameRound(yardstick, lobby, list, popup, battle, bytes);
+    }
+
+    private sealed record FrameRound(double Yardstick, double Lobby, double List, double Popup, Sample Battle, double BytesPerFrame);
 
     public const string PeakCommand = "peak";
     public const string ScalingCommand = "scaling";
@@ -57,7 +80,7 @@ internal static class FrameFigures
     public static void RunScaling()
     {
         Between(UpdateScaling());
-        Program.Report("update_scaling", Between(UpdateScaling()));
+        Program.Report("update_scaling", Repeated(() => Between(UpdateScaling())));
     }
 
     public const string PopupCommand = "popup";
@@ -202,8 +225,15 @@ internal static class FrameFigures
         return timed ? worst : 0;
     }
 
-    /// <summary>A battle kept at a hundred monsters, with three pets, three towers and a weapon that never rests.</summary>
-    private static (Sample Frames, double BytesPerFrame) Battle(Window window)
+    /// <summary>
+    /// A battle kept at a hundred monsters, with three pets, three towers and a weapon that never rests. Its frames are
+    /// timed from the first second on; its allocation is counted once the battle is steady, after every kind of effect
+    /// has had time to play out once and come back to the battle's pool.
+    /// </summary>
+    private static (Sample Frames, double BytesPerFrame) Battle(Window window) => MeasureBattle(window);
+
+    /// <summary>The battle figure, telling whoever listens when the frames whose allocation counts begin and end.</summary>
+    public static (Sample Frames, double BytesPerFrame) MeasureBattle(Window window, Action<bool>? onCounting = null)
     {
         // The window shows the battle from its loading on, as a player's does, so that the count begins with play.
         using var game = window.Attach(Player.Returning().WithAllies(s_pets, s_towers).AtLobby()).StartBattle();
@@ -212,19 +242,32 @@ internal static class FrameFigures
         var weapon = battle.GetBattleArrow().Node;
         game.PressAt(new Vector2(weapon.X, -300));
         int frame = 0;
-        long allocated = 0;
-        var sample = Sample.Of(Frames, () =>
+        long PlayFrame()
         {
             TopUp(battle, Crowd, frame);
             float sweep = MathF.Sin(frame++ * 0.05f) * 280;
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.MoveBy(new Vector2(sweep - weapon.X, 0));
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        });
-        return (sample, allocated / (double)(Frames + 30));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var times = Sample.Of(Frames, () => PlayFrame());
+        long allocated = 0;
+        onCounting?.Invoke(true);
+        for (int steady = 0; steady < Frames; steady++)
+        {
+            allocated += PlayFrame();
+        }
+
+        onCounting?.Invoke(false);
+        return (times, allocated / (double)Frames);
     }
 
-    /// <summary>Update alone, without drawing, for a crowd ten times as large as the usual one.</summary>
+    /// <summary>
+    /// Update alone, without drawing, for a crowd ten times as large as the usual one. A frame with the small crowd
+    /// takes some hundredths of a millisecond, which the machine's own hiccups would swamp, so frames are timed in
+    /// batches long enough that each takes several milliseconds, and the median batch counts.
+    /// </summary>
     private static double UpdateScaling()
     {
         using var game = Player.Returning().AtLobby().StartBattle();
@@ -239,12 +282,19 @@ internal static class FrameFigures
 
             game.Step();
             TopUp(battle, crowd, 0, standing: true);
-            return Sample.Of(Frames / 2, game.Step).Median;
+            return Sample.Of(ScalingBatches, () =>
+            {
+                for (int frame = 0; frame < ScalingBatchFrames; frame++)
+                {
+                    game.Step();
+                }
+            }, warmUp: 3).Median;
         }
 
         double small = Update(Crowd);
         double large = Update(BigCrowd);
-        Console.Error.WriteLine(FormattableString.Invariant($"update with {Crowd} monsters: {small:0.###} ms, with {BigCrowd}: {large:0.###} ms"));
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"update of {ScalingBatchFrames} frames with {Crowd} monsters: {small:0.###} ms, with {BigCrowd}: {large:0.###} ms"));
         return large / small;
     }
 

@@ -29,6 +29,9 @@ internal static class Program
                 case ["soak", var actions, var part] when Soak.Parts.Contains(part):
                     Soak.Run(int.Parse(actions, System.Globalization.CultureInfo.InvariantCulture), part);
                     return 0;
+                case [Allocations.Command]:
+                    Allocations.Run();
+                    return 0;
                 case [FrameFigures.PeakCommand]:
                     FrameFigures.RunPeak();
                     return 0;
@@ -50,4 +53,12 @@ internal static class Program
     /// <summary>Prints a figure in the form that the figures are read in.</summary>
     public static void Report(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name}: {value:0.###}"));
+
+    /// <summary>Prints the median of a figure's rounds, and after it their range.</summary>
+    public static void Report(string name, IEnumerable<double> rounds)
+    {
+        var sorted = rounds.Order().ToArray();
+        Console.WriteLine(FormattableString.Invariant(
+            $"{name}: {sorted[sorted.Length / 2]:0.###}  (rounds {sorted.Length}, from {sorted[0]:0.###} to {sorted[^1]:0.###})"));
+    }
 }

@@ -16,6 +16,18 @@ public abstract class Drawable : Component
     /// </summary>
     internal virtual Rect? OpaqueArea(Painter painter) => null;
 
+    /// <summary>
+    /// Reads the art of everything drawn on and below a node, hidden or not, so that showing it later need not read it
+    /// in a busy frame.
+    /// </summary>
+    public static void PrepareAll(Node root)
+    {
+        foreach (var drawable in root.AllInTree<Drawable>())
+        {
+            drawable.Prepare();
+        }
+    }
+
     /// <summary>Reads the art that it shows, ahead of its first frame.</summary>
     internal virtual void Prepare()
     {

@@ -27,11 +27,7 @@ public sealed class Template(string name, XElement root) : IPrototype
     public void Prepare(Host host)
     {
         var copy = Build(host);
-        foreach (var drawable in copy.AllInTree<Drawable>())
-        {
-            drawable.Prepare();
-        }
-
+        Drawable.PrepareAll(copy);
         copy.Destroy();
     }
 

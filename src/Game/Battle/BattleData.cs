@@ -90,6 +90,7 @@ public sealed class BattleData : Component
         _battleArrow.Init(battle, ChooseCharacter(), _summonGround, _renderTarget);
         _isRetry = !Tutorial.Instance!.IsClear(Tutorial.Type.First_Battle);
         BattlePreload.Prepare(_gimmickSummons);
+        BattlePreload.PrepareStage(this, _battleUI, _prefabBattleMonster);
     }
 
     public void Play(bool isPlay) => _isPlay = isPlay;
@@ -109,10 +110,10 @@ public sealed class BattleData : Component
     /// <summary>Takes a dead monster off the field. Its points count only once their coins have reached the score.</summary>
     public void AddScore(BattleMonster battleMonster, long score, bool makeBattleItem)
     {
-        if (score > 0)
+        if (score > 0 && ResManager.GetObject(BattleAssets.PrefabFolder, BattleAssets.ScoreEffect) is { } template)
         {
-            var coins = BattleAssets.AddPrefab(BattleAssets.ScoreEffect, _scoreIcon.Node).Need<ScoreEffect>();
-            coins.Play(score, battleMonster, _scoreIcon.Node, FinishScoreEffect);
+            var (coins, _) = _effects.Show(template, _scoreIcon.Node, ScoreEffect.Seconds);
+            coins.Need<ScoreEffect>().Play(score, battleMonster, _scoreIcon.Node, FinishScoreEffect);
         }
 
         if (makeBattleItem)

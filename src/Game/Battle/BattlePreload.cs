@@ -11,6 +11,15 @@ internal static class BattlePreload
 
     private const int Floors = 3;
 
+    /// <summary>About as many of the weapon's shots as are in the air at once at its quickest.</summary>
+    private const int ShotsInFlight = 8;
+
+    /// <summary>About as many portals as a wave opens at once.</summary>
+    private const int PortalsAtOnce = 8;
+
+    /// <summary>About as many copies of one hit or skill effect as show at once.</summary>
+    private const int EffectsAtOnce = 3;
+
     public static void Prepare(GimmickSummon spawner)
     {
         PrepareMonsters(spawner.MonstersOfWaves(0, WavesAhead));
@@ -35,6 +44,38 @@ internal static class BattlePreload
             (BattleAssets.EffectFolder, BattleAssets.PortalOut)])
         {
             ResManager.GetObject(folder, name)?.Prepare(Host.Current);
+        }
+    }
+
+    /// <summary>
+    /// The stage and the HUD as they were built, with their hidden parts (marks, bars, state icons), a monster's own
+    /// template, and the first copies of the weapon's shot.
+    /// </summary>
+    public static void PrepareStage(BattleData battle, Node battleUI, Template monster)
+    {
+        monster.Prepare(Host.Current);
+        Drawable.PrepareAll(battle.Node);
+        Drawable.PrepareAll(battleUI);
+        var pool = battle._effects;
+        if (battle.GetBattleArrow().Projectile is { } shot && ResManager.GetObject(shot._prefab) is { } shots)
+        {
+            pool.Stock(shots, ShotsInFlight);
+        }
+
+        foreach (var portal in (ReadOnlySpan<string>)[BattleAssets.PortalIn, BattleAssets.PortalOut])
+        {
+            if (ResManager.GetObject(BattleAssets.EffectFolder, portal) is { } flash)
+            {
+                pool.Stock(flash, PortalsAtOnce);
+            }
+        }
+
+        foreach (var effect in TableManager.Get<DesignSkillEffect>()._data)
+        {
+            if (effect._prefabData.IsActive() && ResManager.GetObject(effect._prefabData) is { } template)
+            {
+                pool.Stock(template, EffectsAtOnce);
+            }
         }
     }
 

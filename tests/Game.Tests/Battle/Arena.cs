@@ -25,7 +25,8 @@ internal sealed class Arena : IDisposable
 
     public BattleArrow Weapon => Battle.GetBattleArrow();
 
-    public List<ProjectileBase> Shots => Battle.Node.AllInTree<ProjectileBase>();
+    /// <summary>The shots in flight; those that have landed wait, put away, for the next shot.</summary>
+    public List<ProjectileBase> Shots => Battle.Node.AllInTree<ProjectileBase>().FindAll(shot => !shot._isDeath);
 
     /// <summary>A monster that walks left from a place on a floor.</summary>
     public BattleMonster Walker(int id, int floor, float x) =>

@@ -44,4 +44,44 @@ public sealed class EffectPoolTests
         Assert.True(fresh);
         Assert.NotSame(first, second);
     }
+
+    [Fact]
+    public void A_landed_chain_shot_flies_again_as_a_new_one_that_remembers_nothing_of_its_last_victims()
+    {
+        using var arena = new Arena();
+        BattleMonster[] first = [arena.Dummy(3, 0), arena.Dummy(3, 150, Arena.Bat)];
+        arena.Shoot(5);
+        arena.Game.WaitUntil(() => arena.Shots.Count == 0, seconds: 2);
+        var landed = arena.Battle.Node.AllInTree<ProjectileBase>().Single();
+        Assert.All(first, monster => Assert.True(monster._hp < monster._maxHp));
+        arena.Clear();
+
+        var second = arena.Dummy(3, -200);
+        arena.Shoot(5, x: -200);
+        var flying = arena.Shots.Single();
+        arena.Game.WaitUntil(() => second._hp < second._maxHp, seconds: 2);
+
+        Assert.Same(landed, flying);
+        Assert.Single(arena.Battle.Node.AllInTree<ProjectileBase>());
+    }
+
+    [Fact]
+    public void Stocked_copies_count_as_new_when_first_shown_so_that_they_are_set_up_like_any_first_copy()
+    {
+        using var arena = new Arena();
+        var pool = arena.Battle._effects;
+        var hit = ResManager.GetObject("FxData/", "Fx_Hit_Spark")!;
+        var shelf = arena.Battle.Node[nameof(EffectPool)];
+        pool.Stock(hit, 10);
+        var stocked = shelf.Children.ToList();
+
+        var (one, isNew) = pool.Show(hit, arena.Battle.Node["Effect"], 0.1f);
+        arena.Game.Pass(0.2f);
+        var (again, isNewAgain) = pool.Show(hit, arena.Battle.Node["Effect"], 0.1f);
+
+        Assert.Contains(one, stocked);
+        Assert.True(isNew);
+        Assert.Same(one, again);
+        Assert.False(isNewAgain);
+    }
 }

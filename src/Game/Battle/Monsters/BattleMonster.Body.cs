@@ -107,13 +107,20 @@ public sealed partial class BattleMonster
         Delay(FlinchSeconds, _resetColor ??= ResetColor);
     }
 
+    /// <summary>Takes the grave off the field; the effects still playing on it go back to the battle's pool.</summary>
+    private void Bury()
+    {
+        _battleData._effects.PutAwayWithin(Node);
+        Node.Destroy();
+    }
+
     private void ShowGrave()
     {
         _overhead.Active = false;
         _spineRoot["Shadow"].Active = false;
         _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset(BattleAssets.MonsterFolder, BattleAssets.Grave)!, "enemy");
         _skeletonAnimation.Speed = 1;
-        _skeletonAnimation.Completed += _ => Node.Destroy();
+        _skeletonAnimation.Completed += _ => Bury();
         _skeletonAnimation.Play("idle", loop: false);
         ResetColor();
         BattleAssets.PlaySound("SE_Death");

@@ -83,7 +83,15 @@ public sealed partial class BattleMonster : Component
 
     public void AddSkillFunction(DesignSkillFunction.Data designSkillFunction, int level)
     {
-        _skillActionData[designSkillFunction._type] = new SkillActionData(designSkillFunction, level);
+        if (_skillActionData.TryGetValue(designSkillFunction._type, out var running))
+        {
+            running.Renew(designSkillFunction, level);
+        }
+        else
+        {
+            _skillActionData[designSkillFunction._type] = new SkillActionData(designSkillFunction, level);
+        }
+
         ShowState();
     }
 

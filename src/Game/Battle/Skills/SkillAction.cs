@@ -66,11 +66,18 @@ public sealed class SkillAction : Component
         }
 
         var (left, right) = Reach(owner.X, designSkill);
-        var targets = _battleData._monsterList
-            .Where(monster => monster.IsPreyOn(tower.GetFloor()) && monster.Node.X >= left && monster.Node.X <= right);
-        return designSkill._applyMaxCount > 0
-            ? [.. targets.OrderBy(monster => monster.DistanceTo(owner)).Take(designSkill._applyMaxCount)]
-            : [.. targets];
+        var targets = _battleData._monsterList.FindAll(
+            monster => monster.IsPreyOn(tower.GetFloor()) && monster.Node.X >= left && monster.Node.X <= right);
+        if (designSkill._applyMaxCount > 0 && targets.Count > 1)
+        {
+            targets.Sort((a, b) => a.DistanceTo(owner).CompareTo(b.DistanceTo(owner)));
+            if (targets.Count > designSkill._applyMaxCount)
+            {
+                targets.RemoveRange(designSkill._applyMaxCount, targets.Count - designSkill._applyMaxCount);
+            }
+        }
+
+        return targets;
     }
 
     public void UseSkillFunction(List<BattleMonster> targets, DesignSkillFunction.Data designSkillFunction, int level)

@@ -28,6 +28,7 @@ public abstract class ProjectileBase : Component
 
     public DesignProjectile.Data GetDesignProjectile() => _designProjectile;
 
+    /// <summary>Puts a shot on the stage, a copy kept from an earlier one when the battle has one put away.</summary>
     public static ProjectileBase? AddProjectile(
         BattleData battleData, int characterAttack, DesignProjectile.Data? designProjectile, Node ground, Vector2 worldPos, float angle)
     {
@@ -36,17 +37,22 @@ public abstract class ProjectileBase : Component
             return null;
         }
 
-        var node = ground.AddChild(template);
-        TargetRenderQChanger.BuildTargetRenderQ(node, battleData.GetRenderTarget(), SortOffset);
+        var (node, isNew) = battleData._effects.Take(template, ground);
+        if (isNew)
+        {
+            TargetRenderQChanger.BuildTargetRenderQ(node, battleData.GetRenderTarget(), SortOffset);
+        }
+
         node.WorldPosition = worldPos;
         node.Rotation = angle;
-        ProjectileBase projectile = designProjectile._hitType switch
+        var kind = designProjectile._hitType switch
         {
-            DesignProjectile.Data.HitType.Split => node.Add<ProjectileSplit>(),
-            DesignProjectile.Data.HitType.Pierce => node.Add<ProjectilePierce>(),
-            DesignProjectile.Data.HitType.Chain => node.Add<ProjectileChain>(),
-            _ => node.Add<ProjectileSingle>(),
+            DesignProjectile.Data.HitType.Split => typeof(ProjectileSplit),
+            DesignProjectile.Data.HitType.Pierce => typeof(ProjectilePierce),
+            DesignProjectile.Data.HitType.Chain => typeof(ProjectileChain),
+            _ => typeof(ProjectileSingle),
         };
+        var projectile = node.Get<ProjectileBase>() is { } kept && kept.GetType() == kind ? kept : Made(node, kind);
         projectile.Init(battleData, characterAttack, designProjectile);
         return projectile;
     }
@@ -98,17 +104,35 @@ public abstract class ProjectileBase : Component
         _direction = new Vector2(-sin, cos);
     }
 
-    /// <summary>Takes the whole shot off the stage, not only this component.</summary>
+    /// <summary>Takes the whole shot off the stage, not only this component, and keeps it for the next shot.</summary>
     protected new void Remove()
     {
         _isDeath = true;
-        Node.Destroy();
+        _battleData._effects.PutBack(Node);
+    }
+
+    /// <summary>Forgets what an earlier flight of this copy left behind.</summary>
+    protected virtual void Restart()
+    {
     }
 
     private static float SmoothStep(float t) => t * t * (3 - (2 * t));
 
+    private static ProjectileBase Made(Node node, Type kind)
+    {
+        ((Component?)node.Get<ProjectileBase>())?.Remove();
+        return kind == typeof(ProjectileSplit) ? node.Add<ProjectileSplit>()
+            : kind == typeof(ProjectilePierce) ? node.Add<ProjectilePierce>()
+            : kind == typeof(ProjectileChain) ? node.Add<ProjectileChain>()
+            : node.Add<ProjectileSingle>();
+    }
+
     private void Init(BattleData battleData, int characterAttack, DesignProjectile.Data designProjectile)
     {
+        CancelDelay();
+        (_isDeath, _isFire, _hitCount, _ignoreFloor) = (false, false, 0, 0);
+        (_speedOffset, _scaleOffset, _gravityScaleOffset) = (1, 1, 1);
+        Restart();
         _battleData = battleData;
         _characterAttack = characterAttack;
         _designProjectile = designProjectile;

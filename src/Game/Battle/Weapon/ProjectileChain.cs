@@ -10,6 +10,8 @@ public sealed class ProjectileChain : ProjectileBase
     private int _chainCount;
     private float _lifeTime;
 
+    protected override void Restart() => (_isChain, _target, _chainCount, _lifeTime) = (false, null, 0, 0);
+
     public override bool IsTarget(BattleMonster target) => !_isChain || target == _target;
 
     public override void Action(BattleMonster battleMonster)
