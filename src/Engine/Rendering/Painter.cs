@@ -12,6 +12,7 @@ public sealed class Painter
     private static readonly Matrix3x2 s_flip = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint _picture = new();
+    private readonly SKPaint _whole = new();
     private readonly SKPaint _shape = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _tint = SKColors.White;
@@ -92,6 +93,19 @@ public sealed class Painter
         SetCanvasSpace(Transform);
         paint.Shader = null;
     }
+
+    /// <summary>
+    /// Gathers what is drawn until <see cref="EndWhole"/> within a place of the current space, and lays it down as one
+    /// picture at an opacity, so that overlapping parts do not show through each other. It costs a layer: keep it for
+    /// what is faded, and out of the battle.
+    /// </summary>
+    public void BeginWhole(Rect place, float opacity)
+    {
+        _whole.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(opacity * 255), 0, 255));
+        Canvas.SaveLayer(ToSkia(place), _whole);
+    }
+
+    public void EndWhole() => Canvas.Restore();
 
     public void Fill(Rect place, Color color, float radius = 0) => Canvas.DrawRoundRect(ToSkia(place), radius, radius, ShapePaint(color));
 

@@ -44,6 +44,13 @@ public sealed class Figure : Renderer
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
+    /// <summary>
+    /// Whether a fade that the figure inherits fades it as one picture, rather than each part on its own, where the parts
+    /// behind would show through. A faded figure then takes a layer of its own in each frame, so it is meant for screens
+    /// and not for the battle's crowds.
+    /// </summary>
+    public bool FadesWhole { get; set; }
+
     /// <summary>How many steps heavier the contour is drawn.</summary>
     public float Outline { get; set; }
 
@@ -126,6 +133,16 @@ public sealed class Figure : Renderer
         var space = Flip * Node.Matrix;
         Span<BonePose> poses = stackalloc BonePose[art.Length];
         Data.Pose(_animation, _time, Skin, poses);
+        bool whole = FadesWhole && color.A < 1;
+        if (whole)
+        {
+            // An animation may reach past the rest pose, so the layer is given room around it.
+            var rest = Data.Bounds(Skin);
+            painter.Transform = space;
+            painter.BeginWhole(rest.Grown(rest.Size / 2), color.A);
+            color = color with { A = 1 };
+        }
+
         for (int i = 0; i < art.Length; i++)
         {
             if (art[i] is { } part && poses[i].Alpha > 0)
@@ -133,6 +150,11 @@ public sealed class Figure : Renderer
                 painter.Transform = poses[i].Matrix * space;
                 painter.Draw(part.Art, part.Place, color.Faded(poses[i].Alpha));
             }
+        }
+
+        if (whole)
+        {
+            painter.EndWhole();
         }
     }
 

@@ -6,7 +6,7 @@ public sealed partial class AutoCurrency : Component
 {
     public Type _type = Type.Currency;
     public int _designId;
-    public int _labelSizeX = 120;
+    public int _labelSizeX = 100;
     public int _labelSizeY = 34;
     public bool _isValueCount;
     public Node? _currencyObj;
@@ -95,11 +95,22 @@ public sealed partial class AutoCurrency : Component
         _isLinkButton = true;
     }
 
+    /// <summary>Leads to the shop; an item that no shop sells says so, and where it comes from, rather than doing nothing.</summary>
     public void Buy(Button btn)
     {
-        if (_designId > 0 && !_isButtonLock)
+        if (_designId <= 0 || _isButtonLock || TableManager.Get<DesignItem>().GetData(_designId) is not { } design)
+        {
+            return;
+        }
+
+        bool isSold = TableManager.Get<DesignShop>().GetData(design._linkShopId) is { } linked && linked.IsActive();
+        if (isSold || IsMoveShop(_designId, out _, out _))
         {
             MoveShop(_designId);
+        }
+        else
+        {
+            InstanceMsg.Instance.AddMsg(TableManager.String(TextId.ShopNotSold, TableManager.String(design._name), TableManager.String(design._description)));
         }
     }
 

@@ -118,6 +118,26 @@ public sealed class FigureTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0.75f)]
+    public void A_figure_that_fades_whole_hides_the_parts_behind_its_front(bool whole, float red)
+    {
+        const string Card = """
+            <Skeleton>
+              <Bone name="back"><rect x="-50" y="-50" width="100" height="100" fill="#FF0000"/></Bone>
+              <Bone name="front"><rect x="-25" y="-25" width="50" height="50" fill="#FFFFFF"/></Bone>
+            </Skeleton>
+            """;
+        using var bench = new Bench(("card.xml", Card));
+        bench.Add($"""<Node opacity="0.5"><Figure data="card" fadesWhole="{whole}" /></Node>""");
+
+        // Over black, the white front at half strength leaves half of each light; the red behind it adds to the red.
+        var middle = bench.ColorAt(0, 0);
+        Assert.Equal((red, 0.5f), (middle.R, middle.G), (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.02f && Math.Abs(a.Item2 - b.Item2) < 0.02f);
+        Assert.Equal(0.5f, bench.ColorAt(0, 40).R, tolerance: 0.02f);
+    }
+
+    [Theory]
     [InlineData("""rig="bad">""", "builds on itself")]
     [InlineData("""><Bone name="a" parent="b"/><Bone name="b" parent="a"/>""", "hangs from itself")]
     [InlineData("""><Animation name="idle" length="1"><Track bone="leg" scale="1"/></Animation>""", "no bone \"leg\"")]

@@ -53,7 +53,7 @@ internal sealed class Arena : IDisposable
         Weapon.Enabled = true;
         var design = TableManager.Get<DesignBattleItem>()[itemId];
         var item = Game.Find("BattleItem").AddChild(ResManager.GetObject(design._prefab)!).Add<BattleItem>();
-        var carrier = Dummy(floor: 3, Weapon.Node.X);
+        var carrier = Dummy(floor: 3, Weapon.Node.GlobalPosition.X);
         carrier.Kill(isScore: false);
         item.Init(design, carrier);
         Game.WaitUntil(item.IsDeath);

@@ -35,13 +35,14 @@ public sealed class BattleFlowTests
     public void The_weapon_stays_under_the_finger_whatever_the_screen_s_size(int width, int height)
     {
         using var game = Player.Returning().OnScreen(width, height).AtLobby().StartBattle();
+        // Where the weapon stands on screen: its track is narrower than the screen.
         var weapon = game.Battle().GetBattleArrow().Node;
-        float start = weapon.X;
+        float start = weapon.GlobalPosition.X;
 
         game.PressAt(new Vector2(start, -300)).MoveBy(new Vector2(-210, 0), 0.5f);
 
-        Assert.Equal(start - 210, weapon.X, 0.5f);
-        Assert.Equal(weapon.X, game.Host.Input.Pointer.X, 0.5f);
+        Assert.Equal(start - 210, weapon.GlobalPosition.X, 0.5f);
+        Assert.Equal(weapon.GlobalPosition.X, game.Host.Input.Pointer.X, 0.5f);
         game.Release();
     }
 

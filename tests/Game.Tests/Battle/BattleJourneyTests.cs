@@ -15,7 +15,7 @@ public sealed class BattleJourneyTests
         Assert.True(game.Says("Drag to aim"));
 
         game.PressAt(new Vector2(-100, -300)).MoveBy(new Vector2(150, 40), 0.6f).Release();
-        Assert.Equal(150, battle.GetBattleArrow().Node.X, tolerance: 0.1);
+        Assert.Equal(150, battle.GetBattleArrow().Node.GlobalPosition.X, tolerance: 0.1);
         Assert.False(game.Shows("ArrowGuide"));
 
         game.Fight(until: () => battle._score > 300 && game.Shows("Prefab_ScoreEffect")).Pass(0.2f).Picture("battle-first");
@@ -27,6 +27,28 @@ public sealed class BattleJourneyTests
 
         game.LeaveBattle();
         Assert.Equal(goldBefore + (record._score / 10), Gold);
+    }
+
+    [Fact]
+    public void The_weapon_stays_whole_and_clear_of_the_skill_card_at_either_end_of_its_track()
+    {
+        using var game = Player.Returning().AtLobby().StartBattle();
+        var weapon = game.Battle().GetBattleArrow();
+        var figure = weapon.Node.Need<Figure>("Weapon");
+        var cardArea = game.Find<HitArea>("Skill/Prefab_SkillCard");
+        var card = cardArea.Rect.Transformed(cardArea.Node.Matrix);
+
+        foreach (var (side, name) in new[] { (-1, "left"), (1, "right") })
+        {
+            game.PressAt(new Vector2(0, -300)).MoveBy(new Vector2(side * 800, 0), 0.6f).Release().Pass(0.2f).Picture($"battle-weapon-{name}");
+            var drawn = figure.Bounds.Transformed(figure.Node.Matrix);
+            Assert.Equal(side * 360, weapon.Node.X);
+            Assert.Equal(drawn, drawn.Intersect(game.Host.Screen.View));
+            Assert.False(drawn.Overlaps(card), $"At the {name} end the weapon, at {drawn}, lies under the skill card, at {card}.");
+        }
+
+        game.PressAt(new Vector2(0, -300)).MoveBy(new Vector2(-200, 0), 0.3f).Release();
+        Assert.Equal(270 - 200, weapon.Node.GlobalPosition.X, tolerance: 0.1);
     }
 
     [Fact]

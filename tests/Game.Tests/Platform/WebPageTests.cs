@@ -10,9 +10,11 @@ public sealed class WebPageTests
         Assert.False(PopupManager.Instance.GetPopupScript<PopupWebView>()!._indicator!.Active);
         game.Audit("WebNotice");
 
+        // The list gives each notice's first lines only; the notice itself goes on.
+        Assert.DoesNotContain(Page(game), text => text.StartsWith("Every battle pays gold", StringComparison.Ordinal));
         var link = game.Find<PageView>("WebViewHost/WebView").Blocks[1];
         game.TapAt(link.Node.GlobalPosition + new Vector2(20, -16));
-        game.WaitUntil(() => Page(game).Any(text => text.StartsWith("Monsters climb three floors", StringComparison.Ordinal)));
+        game.WaitUntil(() => Page(game).Any(text => text.StartsWith("Every battle pays gold", StringComparison.Ordinal)));
 
         game.Tap("WebView/Close").Pass(0.3f);
         Assert.False(game.Shows("WebViewHost/WebView"));
@@ -93,12 +95,20 @@ public sealed class WebPageTests
         Assert.Equal((x, y, 900, 1350), WebFrame.Compute(600, 900, px, py, 1080, 1920));
 
     [Fact]
-    public void The_support_mail_names_the_player_and_goes_to_the_system()
+    public void The_support_mail_names_the_player_goes_to_the_system_and_says_where_to_write()
     {
         using var game = Player.Returning().AtLobby().Tap("Menu/Option").Tap("Support");
         string mail = Assert.Single(game.Device.OpenedAddresses);
+        string code = Global.Instance._User.GetUserCode();
         Assert.StartsWith("mailto:support@tierwatch.example?subject=", mail, StringComparison.Ordinal);
-        Assert.Contains(Uri.EscapeDataString(Global.Instance._User.GetUserCode()), mail, StringComparison.Ordinal);
+        Assert.Contains(Uri.EscapeDataString(code), mail, StringComparison.Ordinal);
+
+        // A machine without a mail program opens nothing, and the system does not say so: the box tells where to write.
+        string where = game.WaitFor("Msg").Picture("support-where").Text("Msg");
+        Assert.Contains("support@tierwatch.example", where, StringComparison.Ordinal);
+        Assert.Contains(code, where, StringComparison.Ordinal);
+        game.Tap("Yes").Pass(0.5f);
+        Assert.False(MsgBox.Instance.IsMsgBoxOpen());
     }
 
     private static string Board() => WebNotice.ListAddress(

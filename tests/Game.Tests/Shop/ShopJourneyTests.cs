@@ -28,6 +28,18 @@ public sealed class ShopJourneyTests
     }
 
     [Fact]
+    public void The_stall_s_plus_says_that_no_shop_sells_tokens_and_where_they_come_from()
+    {
+        using var game = Player.Returning().AtLobby();
+        int opened = PopupManager.Instance.CheckOpenPopupCount();
+        OpenStall(game).Tap("ShopPopup/Prefab_Money/Currency").Pass(0.3f).Picture("stall-plus");
+
+        string said = TableManager.String(TextId.ShopNotSold, TableManager.String(1000015), TableManager.String(1000016));
+        Assert.True(game.Says(said), $"The toast \"{said}\" is not shown.");
+        Assert.Equal(opened + 1, PopupManager.Instance.CheckOpenPopupCount());
+    }
+
+    [Fact]
     public void A_daily_limit_is_told_with_the_time_left_and_the_next_day_sells_again()
     {
         using var game = Player.Returning().Owning(Token, 200).AtLobby();

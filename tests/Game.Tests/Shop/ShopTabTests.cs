@@ -29,6 +29,26 @@ public sealed class ShopTabTests
         Assert.Equal(950L, game.OnServer(c => c.Count(Gem)));
     }
 
+    [Theory]
+    [EveryLanguage]
+    public void A_sold_out_card_shows_no_price_and_the_step_badges_leave_the_names_clear(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning(gems: 1000).Speaking(language).AtLobby().Tap("Menu/Shop").Settle();
+        ShowCard(game, "111").Tap("111/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText(TableManager.String(TextId.ShopBought)).Tap("Yes").Settle();
+        game.Picture($"{language}/ShopStepUpChests");
+
+        Assert.True(game.Shows("111/BuyBtn/BtnBg/SoldOut"));
+        Assert.False(game.Shows("111/BuyBtn/BtnBg/Cost"));
+        foreach (string card in new[] { "112", "113" }.Where(card => game.Shows($"{card}/Stepup")))
+        {
+            var badge = game.Find<Sprite>($"{card}/Stepup").GlobalRect;
+            var name = game.Find<Label>($"{card}/Name");
+            var frame = game.Find<Sprite>($"{card}/Frame").GlobalRect;
+            Assert.False(badge.Overlaps(name.GlobalRect), $"The badge of {card}, at {badge}, covers \"{name.Text}\", at {name.GlobalRect}.");
+            Assert.True(badge.Max.X <= frame.Max.X, $"The badge of {card}, at {badge}, reaches past its card, at {frame}.");
+        }
+    }
+
     [Fact]
     public void An_ad_products_card_counts_down_its_three_minutes()
     {

@@ -75,5 +75,23 @@ public sealed class LobbyBarTests
         Assert.False(game.Shows("ShopPopup"));
     }
 
+    [Fact]
+    public void Eight_digit_purses_keep_clear_of_their_icons_and_plus_buttons()
+    {
+        using var game = Player.Returning(gold: 12_345_678, gems: 99_999_999).AtLobby().Picture("purses-eight-digits");
+        foreach (string purse in new[] { "Currencies/Gold", "Currencies/Gem" })
+        {
+            var count = game.Find<Label>($"{purse}/Count");
+            var text = Rect.Around(count.GlobalRect.Center, count.TextSize);
+            text = text.Moved(new Vector2(count.GlobalRect.Max.X - text.Max.X, 0));
+            Assert.Equal(count.Text, Util.Format("{0:N0}", purse.EndsWith("Gold") ? 12_345_678 : 99_999_999));
+            foreach (string beside in new[] { "Icon", "Plus" })
+            {
+                var box = game.Find<Sprite>($"{purse}/{beside}").GlobalRect;
+                Assert.False(text.Grown(new Vector2(4, 0)).Overlaps(box), $"{count.Text}, at {text}, crowds the {beside} of {purse}, at {box}.");
+            }
+        }
+    }
+
     private static Player Untaught() => Player.Returning().Arrange(c => c.Get<Server.ClientSaves>().ByType.Remove(TutorialMark));
 }

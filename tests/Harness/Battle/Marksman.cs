@@ -16,6 +16,9 @@ public sealed class Marksman(Driver game)
 
     private BattleArrow Weapon => _battle.GetBattleArrow();
 
+    /// <summary>Where the weapon stands on screen: its track is narrower than the screen.</summary>
+    private Vector2 WeaponAt => Weapon.Node.GlobalPosition;
+
     /// <summary>Plays until the battle ends, a condition holds or the time is up, and gives the seconds played.</summary>
     public double Play(float seconds = 600, Func<bool>? until = null)
     {
@@ -32,8 +35,8 @@ public sealed class Marksman(Driver game)
             }
 
             float reach = HandSpeed * game.FrameTime;
-            float goal = ItemToCatch() ?? WhereToShoot() ?? Weapon.Node.X;
-            game.MoveBy(new Vector2(Math.Clamp(goal - Weapon.Node.X, -reach, reach), 0));
+            float goal = ItemToCatch() ?? WhereToShoot() ?? WeaponAt.X;
+            game.MoveBy(new Vector2(Math.Clamp(goal - WeaponAt.X, -reach, reach), 0));
         }
 
         double played = game.Host.Clock.Elapsed - start;
@@ -45,7 +48,7 @@ public sealed class Marksman(Driver game)
     private static float Progress(BattleMonster monster) =>
         (monster.GetFloor() * 1000) + (monster.GetFloor() == 2 ? monster.Node.X : -monster.Node.X);
 
-    private void Grab() => game.PressAt(new Vector2(Weapon.Node.X, HandHeight));
+    private void Grab() => game.PressAt(new Vector2(WeaponAt.X, HandHeight));
 
     private void LetGo()
     {
@@ -54,7 +57,7 @@ public sealed class Marksman(Driver game)
     }
 
     private float? ItemToCatch() => _battle._battle.GetBattleUI()["BattleItem"].AllInTree<BattleItem>()
-        .Find(item => !item.IsDeath() && item.Node.GlobalPosition.Y - Weapon.Node.Y is > -60 and < ItemDashHeight)?.Node.GlobalPosition.X;
+        .Find(item => !item.IsDeath() && item.Node.GlobalPosition.Y - WeaponAt.Y is > -60 and < ItemDashHeight)?.Node.GlobalPosition.X;
 
     private float? WhereToShoot()
     {

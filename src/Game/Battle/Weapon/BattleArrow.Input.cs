@@ -60,7 +60,9 @@ public sealed partial class BattleArrow
             }
         }
 
-        Node.X = Math.Clamp(Node.X + touch.X - _prevTouch.X, -Reach, Reach);
+        // Measured along the track, which is narrower than the screen, so that the weapon stays under the finger.
+        var track = Node.Parent!;
+        Node.X = Math.Clamp(Node.X + track.ToLocal(touch).X - track.ToLocal(_prevTouch).X, -Reach, Reach);
         _prevTouch = touch;
         _arrowGuideTime = 0;
     }

@@ -17,6 +17,10 @@ public sealed class LetterBox : Component
     private bool _isVertical;
     private float _uiAspect = 1;
 
+    // The saved size changes only when the title scene stores it, before any letter box exists, so it is read when the
+    // box is sized rather than on every question.
+    private (int Width, int Height) _savedSize;
+
     /// <summary>The screen's size in pixels when the game was started.</summary>
     public static (int Width, int Height) SavedScreenSize => (
         Option.GetOption(Option.OptionType.Original_Screen_Width, Host.Current.Screen.Width),
@@ -26,14 +30,14 @@ public sealed class LetterBox : Component
     public Vector2 VisibleSize =>
         new(_isHorizontal ? GetLetterBoxActiveSize() : DesignWidth, _isVertical ? GetLetterBoxActiveSize() : DesignHeight);
 
-    private static float Aspect => (float)SavedScreenSize.Width / SavedScreenSize.Height;
+    private float Aspect => (float)_savedSize.Width / _savedSize.Height;
 
-    private static bool IsTall => Aspect < DesignAspect;
+    private bool IsTall => Aspect < DesignAspect;
 
     /// <summary>The screen's extent in design units along the axis that has margins.</summary>
-    private static int Extent => (int)MathF.Round(IsTall ? DesignWidth / Aspect : Aspect * DesignHeight);
+    private int Extent => (int)MathF.Round(IsTall ? DesignWidth / Aspect : Aspect * DesignHeight);
 
-    private static int Margins => Extent - (IsTall ? DesignHeight : DesignWidth);
+    private int Margins => Extent - (IsTall ? DesignHeight : DesignWidth);
 
     public static bool IsLandscape() => Host.Current.Screen.Width > Host.Current.Screen.Height;
 
@@ -60,6 +64,7 @@ public sealed class LetterBox : Component
 
     public void UpdateLetterBox()
     {
+        _savedSize = SavedScreenSize;
         foreach (var bar in Node.Children)
         {
             bar.Active = false;
@@ -98,7 +103,7 @@ public sealed class LetterBox : Component
     public int GetLetterBoxSize() => _isLetterBox ? Margins / 2 : 0;
 
     public int GetLetterBoxSizeDevicePixel() =>
-        (int)((float)GetLetterBoxSize() / Extent * (IsTall ? SavedScreenSize.Height : SavedScreenSize.Width));
+        (int)((float)GetLetterBoxSize() / Extent * (IsTall ? _savedSize.Height : _savedSize.Width));
 
     public float GetLetterBoxAspect() => IsTall ? 1 : Aspect / DesignAspect;
 

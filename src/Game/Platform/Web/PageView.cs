@@ -135,6 +135,8 @@ public sealed class PageView : Component, IWebView
                 _ => 24,
             };
             label.Pivot = Pivot.TopLeft;
+            // The block takes the taps on its links itself; the page below it would take them otherwise.
+            label.Node.Add<HitArea>();
             label.Node.Add<ClickLabel>().SetDelegate(Follow);
             Blocks.Add(label);
         }

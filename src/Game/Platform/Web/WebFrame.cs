@@ -10,9 +10,7 @@ public static class WebFrame
         // Measured in the popup's own space, so that its opening bounce does not move the frame.
         var (px, py) = (popup.ToLocal(white.Node.GlobalPosition).X, popup.ToLocal(white.Node.GlobalPosition).Y);
 
-        var screen = Host.Current.Screen;
-        float screenWidth = Option.GetOption(Option.OptionType.Original_Screen_Width, screen.Width);
-        float screenHeight = Option.GetOption(Option.OptionType.Original_Screen_Height, screen.Height);
+        var (screenWidth, screenHeight) = LetterBox.SavedScreenSize;
         return Compute(w, h, px, py, screenWidth, screenHeight, SceneDirector.GetLetterBox());
     }
 

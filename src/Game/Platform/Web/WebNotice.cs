@@ -31,7 +31,11 @@ public static class WebNotice
             DeviceInfo.OperatingSystem,
             Util.GetVersion(),
             Util.GetCurrentTime().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
-        Util.OpenEmail(SupportAddress(TableManager.GameConfig("HELP_URL")), TableManager.String(TextId.SupportMailSubject), body);
+        string address = SupportAddress(TableManager.GameConfig("HELP_URL"));
+        Util.OpenEmail(address, TableManager.String(TextId.SupportMailSubject), body);
+
+        // Handing the letter over cannot tell whether a mail program took it, so the player also hears where to write.
+        MsgBox.Tell(TableManager.String(TextId.SupportMailWhere, address, Global.Instance._User.GetUserCode()));
     }
 
     /// <summary>The configured address when it is one plain mail address, else the game's own.</summary>

@@ -67,7 +67,16 @@ public sealed class BuyBtnComponent : Component
         }
     }
 
-    public void UpdateProhibition() => _btn["SoldOut"].Active = ShopManager.Instance.IsSoldOut(_data._id);
+    /// <summary>A product that is sold out shows that alone, in the place of its price.</summary>
+    public void UpdateProhibition()
+    {
+        bool isSoldOut = ShopManager.Instance.IsSoldOut(_data._id);
+        _btn["SoldOut"].Active = isSoldOut;
+        if (isSoldOut)
+        {
+            _btn["Cost"].Active = _btn["AD"].Active = _btn["Complete"].Active = false;
+        }
+    }
 
     public void Select(Button btn) => _buyComp.Select();
 

@@ -20,4 +20,23 @@ public sealed class HeroScreenTests
         game.Pass(2).Tap("Growth/Potential").Tap("OK").Audit("PotentialReveal", afterSeconds: 0.8f);
         game.Pass(3).Tap("Location/3/On").Audit("Potential");
     }
+
+    [Theory]
+    [EveryLanguage]
+    public void The_grade_up_caption_stands_clear_of_the_pager_and_the_next_grade(SupportLanguage.Language language)
+    {
+        using var game = HeroJourneys.Collector(gold: 50_000).Speaking(language).AtLobby();
+        game.OpenHeroes().Pass(5).Tap($"PositionList/'{TableManager.String(1010005)}'").Pass(0.5f).Audit("HeroGradeUp");
+
+        var caption = Box(game.Find<Label>("Grow/Grade/Caption/Label"));
+        var next = game.Find<Sprite>("Grow/Grade/Caption/Next").GlobalRect;
+        Assert.True(caption.Max.X + 8 <= next.Min.X, $"The caption, at {caption}, touches the next grade, at {next}.");
+        foreach (string arrow in new[] { "Info/Left", "Info/Right", "Grow/Grade/GradeUp" })
+        {
+            var box = game.Find<Widget>(arrow).GlobalRect;
+            Assert.False(box.Overlaps(caption) || box.Overlaps(next), $"The caption's row, at {caption} and {next}, touches {arrow}, at {box}.");
+        }
+    }
+
+    private static Rect Box(Label label) => Rect.Around(label.GlobalRect.Center, label.TextSize);
 }

@@ -99,6 +99,17 @@ public sealed class LobbyJourneyTests
     }
 
     [Fact]
+    public void A_new_player_s_empty_tower_slot_leads_to_the_towers_past_the_tutorial()
+    {
+        using var game = Player.New().AtFirstBattle().WaitForPlay().Fight().LeaveBattle();
+        Assert.True(game.Shows("First_Battle"));
+
+        game.Tap("TowerCardPosition/0");
+        Assert.Equal(Manage, Lobby._curView);
+        Assert.True(game.Shows("TowerRoot"));
+    }
+
+    [Fact]
     public void Placing_a_tower_where_another_stands_swaps_them_and_the_play_view_follows()
     {
         using var game = Player.Returning().Owning(9012, 1)

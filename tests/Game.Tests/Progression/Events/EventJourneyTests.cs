@@ -254,6 +254,20 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void A_gold_lot_s_result_hides_the_view_behind_it()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.OpenEvents("GoldEvent_1", special: true).Tap("Buy").WaitFor("FxGoldEventRewardGet").Pass(0.5f).Picture("gold-rush-result");
+
+        var panel = game.Find<Sprite>("FxGoldEventRewardGet/Panel").GlobalRect;
+        foreach (string behind in new[] { "BasicReward", "Bonus", "CountLabel", "Buy" })
+        {
+            var box = game.All(behind).Select(node => node.Get<Widget>()!).First(widget => !widget.Node.Path.Contains("FxGoldEventRewardGet")).GlobalRect;
+            Assert.True(panel.Intersect(box) == box, $"{behind}, at {box}, shows beside the result's panel, at {panel}.");
+        }
+    }
+
+    [Fact]
     public void A_gold_lot_that_cannot_be_paid_is_not_sent()
     {
         using var game = Player.Returning().Owning(CinderStone, 3).AtLobby();

@@ -129,10 +129,13 @@ public sealed class SummonJourneyTests
         using var game = Player.Returning(gems: 150).Owning(HeroTicket, 0)
             .Arrange(c => Enumerable.Range(1002, 11).ToList().ForEach(id => c.GrantHero(id))).AtLobby();
         OpenList(game).Tap("Grid/1").Tap("Buy1Button");
-        Reveal(game).Pass(1);
+        Reveal(game).Pass(1).Picture("summon-duplicate");
 
         Assert.True(game.Shows("CharacterGatchaResult/ItemChangeEffect"));
         Assert.False(game.Shows("CharacterGatchaResult/New"));
+        // Faded as one picture, so that the body does not show through the arms and the bow.
+        Assert.True(game.Find<Figure>("CharacterGatchaResult/PositionResult").FadesWhole);
+        Assert.InRange(game.Find("CharacterGatchaResult/PositionResult").Alpha, 0.5f, 0.6f);
     }
 
     [Fact]
