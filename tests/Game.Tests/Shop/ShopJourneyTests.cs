@@ -32,7 +32,7 @@ public sealed class ShopJourneyTests
     {
         using var game = Player.Returning().AtLobby();
         int opened = PopupManager.Instance.CheckOpenPopupCount();
-        OpenStall(game).Tap("ShopPopup/Prefab_Money/Currency").Pass(0.3f).Picture("stall-plus");
+        OpenStall(game).Tap("MoneyPosition/Prefab_Money/Currency").Pass(0.3f).Picture("stall-plus");
 
         string said = TableManager.String(TextId.ShopNotSold, TableManager.String(1000015), TableManager.String(1000016));
         Assert.True(game.Says(said), $"The toast \"{said}\" is not shown.");
