@@ -8,11 +8,11 @@ internal static class Soak
     private const int Kills = 100;
 
     /// <summary>The names of the parts, which may also run one at a time.</summary>
-    public static readonly string[] Parts = ["kills", "damaged", "resent", "play"];
+    public static readonly string[] Parts = ["kills", "damaged", "resent", "play", "stored"];
 
     public static void Run(int actions, string? part = null)
     {
-        Action[] parts = [() => Killed(Math.Min(Kills, actions)), () => Damaged(actions), () => Resent(actions / 10), () => Play(actions)];
+        Action[] parts = [() => Killed(Math.Min(Kills, actions)), () => Damaged(actions), () => Resent(actions / 10), () => Play(actions), StoredSoak.Run];
         for (int i = 0; i < parts.Length; i++)
         {
             if (part is null || part == Parts[i])

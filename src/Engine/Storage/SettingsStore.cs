@@ -67,21 +67,80 @@ public sealed class SettingsStore
 
     private Dictionary<string, Value> Read()
     {
+        if (Directory.Exists(_path))
+        {
+            // Whatever it holds is no settings file, and it would fail every save.
+            SetAside(Directory.Move);
+            return [];
+        }
+
         if (!File.Exists(_path))
         {
             return [];
         }
 
+        Dictionary<string, Value> values = [];
+        bool isWhole = true;
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllBytes(_path), s_json) ?? throw new JsonException();
+            using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("The settings are not a map of keys.");
+            }
+
+            // One damaged entry costs that entry alone, not the login id beside it.
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (ReadEntry(entry) is var (key, value))
+                {
+                    values[key] = value;
+                }
+                else
+                {
+                    isWhole = false;
+                }
+            }
         }
         catch (JsonException)
         {
-            // The file holds the player's login id, so it is kept for rescue by hand.
-            SetAsidePath = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.damaged-{n}").First(name => !File.Exists(name));
-            File.Move(_path, SetAsidePath);
-            return [];
+            values = [];
+            isWhole = false;
+        }
+
+        if (!isWhole)
+        {
+            // The file holds the player's login id, so it is kept for rescue by hand, and what could be read is written anew.
+            SetAside(File.Move);
+            if (values.Count > 0)
+            {
+                AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(values, s_json));
+            }
+        }
+
+        return values;
+    }
+
+    private void SetAside(Action<string, string> move)
+    {
+        SetAsidePath = Enumerable.Range(1, int.MaxValue).Select(n => $"{_path}.damaged-{n}").First(name => !Path.Exists(name));
+        move(_path, SetAsidePath);
+    }
+
+    /// <summary>An entry that holds one value of a known kind, or null.</summary>
+    private static (string Key, Value Value)? ReadEntry(JsonProperty entry)
+    {
+        try
+        {
+            return entry.Value.ValueKind == JsonValueKind.Object && entry.Value.Deserialize<Value>(s_json) is { } value
+                && (value.Int is null ? 0 : 1) + (value.Float is null ? 0 : 1) + (value.Text is null ? 0 : 1) == 1
+                ? (entry.Name, value)
+                : null;
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            // A text that is not UTF-8 is found only when it is read.
+            return null;
         }
     }
 

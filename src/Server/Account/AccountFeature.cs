@@ -7,7 +7,7 @@ namespace Tierwatch.Server;
 /// <summary>Creating, entering, linking and deleting accounts.</summary>
 public sealed class AccountFeature(Realm realm) : Feature(realm)
 {
-    private const int MaxIdLength = 128;
+    private const int MaxIdLength = ConnectReq.MaxUserKeyLength;
     private const int WelcomeMail = 1;
     private const int LevelUpMail = 2;
 

@@ -72,6 +72,17 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public async Task A_file_where_the_cache_folder_belongs_makes_way_for_the_download()
+    {
+        var bundle = Bundle("a.txt", "text");
+        _served = bundle.Bytes;
+        File.WriteAllText(_folder["cache"], "not a folder");
+
+        Assert.Equal("text", Assert.IsType<TextAsset>((await Done(_cache.Request(Address, bundle.Hash))).Pack!.Named("a")).Text);
+        Assert.True(_cache.IsCached(Address, bundle.Hash));
+    }
+
+    [Fact]
     public void No_cut_or_flipped_byte_yields_other_contents_or_another_kind_of_error()
     {
         byte[] whole = Bundle("a.txt", "the quick brown fox").Bytes;

@@ -54,6 +54,33 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_entry_costs_only_itself_and_the_file_is_set_aside()
+    {
+        string text = """{"login":{"text":"guest"},"gone":null,"odd":{"int":"x"},"two":{"int":1,"text":"a"},"bare":5,"volume":{"float":0.5}}""";
+        File.WriteAllText(SettingsFile, text);
+
+        var store = new SettingsStore(SettingsFile);
+
+        Assert.Equal(("guest", 0.5f), (store.GetString("login"), store.GetFloat("volume")));
+        Assert.DoesNotContain(new[] { "gone", "odd", "two", "bare" }, store.Has);
+        Assert.Equal(text, File.ReadAllText(store.SetAsidePath!));
+        Assert.Equal("guest", new SettingsStore(SettingsFile).GetString("login"));
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_set_aside_and_the_store_saves()
+    {
+        Directory.CreateDirectory(SettingsFile);
+
+        var store = new SettingsStore(SettingsFile);
+        store.SetInt("fresh", 1);
+        store.Save();
+
+        Assert.True(Directory.Exists(store.SetAsidePath));
+        Assert.Equal(1, new SettingsStore(SettingsFile).GetInt("fresh"));
+    }
+
+    [Fact]
     public void A_data_folder_takes_one_game_at_a_time()
     {
         using (new DataFolderLock(_folder["data"]))

@@ -37,6 +37,7 @@ public sealed class SettingsTests : IDisposable
     [Theory]
     [InlineData("korean", SupportLanguage.Language.Korean)]
     [InlineData("Klingon", SupportLanguage.Language.Unknown)]
+    [InlineData("99", SupportLanguage.Language.Unknown)]
     public void The_language_is_read_by_name_in_any_case(string stored, SupportLanguage.Language language)
     {
         _game.Host.Settings.SetString("Option_Language", stored);

@@ -32,6 +32,7 @@ public sealed class BundleCache(string folder, HttpService http)
         var files = BundleArchive.Unpack(bytes);
         if (!cached)
         {
+            ClearWayTo(path);
             AtomicFile.Write(path, bytes, durable: false);
         }
 
@@ -39,6 +40,18 @@ public sealed class BundleCache(string folder, HttpService http)
     });
 
     private static string FileOf(string home, BundleHash hash) => Path.Combine(home, hash.ToString());
+
+    /// <summary>Removes a file that stands where a folder of the cache belongs: all that the cache holds can be fetched again.</summary>
+    private void ClearWayTo(string path)
+    {
+        for (string? at = Path.GetDirectoryName(path); at is not null && at.Length >= folder.Length; at = Path.GetDirectoryName(at))
+        {
+            if (File.Exists(at))
+            {
+                File.Delete(at);
+            }
+        }
+    }
 
     // The key is the name alone: the local server's port, and so the address, changes from run to run.
     private string? FolderOf(string url) =>

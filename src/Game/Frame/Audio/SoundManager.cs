@@ -198,9 +198,13 @@ public sealed partial class SoundManager : Component
     {
         _BGMPlayer = Node.Add(new AudioSource { Loop = true });
         _SEPlayer = Node.Add<AudioSource>();
-        SetBGMVolume(Option.GetOption(Option.OptionType.BGMVolume, _BGMVolume));
-        SetSEVolume(Option.GetOption(Option.OptionType.SEVolume, _SEVolume));
+        SetBGMVolume(StoredVolume(Option.OptionType.BGMVolume, _BGMVolume));
+        SetSEVolume(StoredVolume(Option.OptionType.SEVolume, _SEVolume));
     }
+
+    /// <summary>A stored volume, which a damaged settings file may hold beyond full or as no number at all.</summary>
+    private static float StoredVolume(Option.OptionType type, float fallback) =>
+        Option.GetOption(type, fallback) is var stored && float.IsFinite(stored) ? Math.Clamp(stored, 0, 1) : fallback;
 
     private void EndDuck()
     {

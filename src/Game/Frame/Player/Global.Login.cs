@@ -4,9 +4,12 @@ namespace Tierwatch.Game;
 public sealed partial class Global
 {
     /// <summary>The key of the account. Whoever has it can log in, so it is never logged.</summary>
+    /// <remarks>A stored id that the server would refuse reads as none, so that a damaged one cannot bar every login.</remarks>
     public static string LoginID
     {
-        get => Option.GetOption(Option.OptionType.LoginID, "");
+        get => Option.GetOption(Option.OptionType.LoginID, "") is var id && !string.IsNullOrWhiteSpace(id) && id.Length <= ConnectReq.MaxUserKeyLength
+            ? id
+            : "";
         set => Option.SetOption(Option.OptionType.LoginID, value);
     }
 

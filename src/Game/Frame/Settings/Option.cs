@@ -250,8 +250,9 @@ public static partial class Option
         }
     }
 
+    // A number parses too, so only a language of the list counts; any other reads as not chosen.
     private static SupportLanguage.Language ReadLanguage(OptionType type) =>
-        Enum.TryParse<SupportLanguage.Language>(GetOption(type, ""), ignoreCase: true, out var language)
+        Enum.TryParse<SupportLanguage.Language>(GetOption(type, ""), ignoreCase: true, out var language) && Enum.IsDefined(language)
             ? language
             : SupportLanguage.Language.Unknown;
 

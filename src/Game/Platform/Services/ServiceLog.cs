@@ -52,14 +52,22 @@ public sealed class ServiceLog
         }
 
         // Appending is cheap; once the file has grown by half again, it is cut back to the newest lines.
-        if (++_appended > MaxLines / 2 || !File.Exists(_path))
+        try
         {
-            AtomicFile.Write(_path, Encoding.UTF8.GetBytes(string.Join('\n', _lines) + "\n"), durable: false);
-            _appended = 0;
+            if (++_appended > MaxLines / 2 || !File.Exists(_path))
+            {
+                AtomicFile.Write(_path, Encoding.UTF8.GetBytes(string.Join('\n', _lines) + "\n"), durable: false);
+                _appended = 0;
+            }
+            else
+            {
+                File.AppendAllText(_path, line + "\n");
+            }
         }
-        else
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            File.AppendAllText(_path, line + "\n");
+            // Only a record of the services: the game goes on without it, and the lines stay in memory.
+            Log.Warning($"{_path} cannot be written: {error.Message}");
         }
     }
 

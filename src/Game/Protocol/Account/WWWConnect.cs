@@ -56,6 +56,9 @@ public sealed class WWWConnect : WWWData<ConnectReq, ConnectAck>
 
 public sealed class ConnectReq : ReqParam
 {
+    /// <summary>The longest login id that the server takes.</summary>
+    public const int MaxUserKeyLength = 128;
+
     /// <summary>The device's login id.</summary>
     public string _userKey = "";
     public string _osType = "";

@@ -17,11 +17,26 @@ public static class DeviceInfo
     private static string LoadId()
     {
         string path = Path.Combine(Host.Current.DataFolder, "device.id");
-        if (!File.Exists(path))
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is var stored && IsId(stored))
         {
-            AtomicFile.Write(path, System.Text.Encoding.ASCII.GetBytes(Guid.NewGuid().ToString("N")));
+            return stored;
         }
 
-        return File.ReadAllText(path).Trim();
+        // Anything else would travel in every request, so a damaged id is set aside for a new one.
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, aside);
+        }
+        else if (File.Exists(path))
+        {
+            File.Move(path, aside);
+        }
+
+        string id = Guid.NewGuid().ToString("N");
+        AtomicFile.Write(path, System.Text.Encoding.ASCII.GetBytes(id));
+        return id;
     }
+
+    private static bool IsId(string text) => Guid.TryParseExact(text, "N", out _);
 }

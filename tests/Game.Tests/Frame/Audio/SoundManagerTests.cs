@@ -80,6 +80,21 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(0.25f, heard);
     }
 
+    [Theory]
+    [InlineData(float.MaxValue, 1f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(-2f, 0f)]
+    public void A_stored_volume_beyond_the_scale_plays_at_its_nearest_end(float stored, float played)
+    {
+        _game.Host.Settings.SetFloat("Option_SEVolume", stored);
+        float heard = -1;
+        _game.Relaunch().Host.Audio.Started += (_, volume) => heard = volume;
+
+        Instance.PlaySE("SE_Coin");
+
+        Assert.Equal(played * played, heard);
+    }
+
     private static SoundManager WithMusic()
     {
         Instance.LoadSound();
