@@ -7,7 +7,7 @@ public sealed partial class AutoCurrency : Component
     public Type _type = Type.Currency;
     public int _designId;
     public int _labelSizeX = 100;
-    public int _labelSizeY = 34;
+    public int _labelSizeY = 20;
     public bool _isValueCount;
     public Node? _currencyObj;
     public Label? _count;
@@ -44,7 +44,7 @@ public sealed partial class AutoCurrency : Component
         _count = look.Need<Label>("Count");
         _count.Size = new(_labelSizeX, _labelSizeY);
         _count.Color = design._textColor;
-        ResManager.SetAtlas(look.Need<Sprite>("Icon"), design._roundSprite.IsActive() ? design._roundSprite : design._sprite);
+        ResManager.SetAtlas(look.Need<Sprite>("Icon"), design.GetDisplaySprite());
         _apTime = _type is Type.AP or Type.APNoPlus ? look.Need<Label>("Time") : null;
 
         if (count <= 0)

@@ -34,15 +34,12 @@ public sealed class BuyComponent : Component
 
     /// <summary>Whether the last ad of an ad product lies less than the cool-down back.</summary>
     public static bool IsAdsCoolTime(DesignShop.Data data) =>
-        data.GetBuyType() == DesignShop.Data.BuyType.Ads && AdsCoolTimeEnd(data) is { } end && Util.GetCurrentTime() <= end;
+        data.GetBuyType() == DesignShop.Data.BuyType.Ads
+        && AdsRewardCoolTime.AdsReaminTimeShop(PlayAdsReq.AdsRewardType.shopItem, data._id, AdsCoolMinutes);
 
     /// <summary>When an ad product may be bought again, or none when no ad was watched for it.</summary>
-    public static DateTime? AdsCoolTimeEnd(DesignShop.Data data)
-    {
-        return AdsRewardCoolTime.LoadShop(PlayAdsReq.AdsRewardType.shopItem, data._id, out DateTime rewardTime)
-            ? rewardTime.AddMinutes(AdsCoolMinutes)
-            : null;
-    }
+    public static DateTime? AdsCoolTimeEnd(DesignShop.Data data) =>
+        AdsRewardCoolTime.ShopCoolTimeEnd(PlayAdsReq.AdsRewardType.shopItem, data._id, AdsCoolMinutes);
 
     /// <summary>A tap on the product: the detail popup, an immediate purchase, or nothing.</summary>
     public void Select()
@@ -80,45 +77,41 @@ public sealed class BuyComponent : Component
     /// <summary>Starts the purchase of <paramref name="count"/> units, or says why not. True when it started.</summary>
     public bool Buy(int count)
     {
-        Log.Normal("BuyComponent.Buy - 1");
         if (_isLock || !Check(count, true))
         {
+            Log.Normal(Util.Format("The purchase of product {0} did not start: {1}", _data._id, _isLock ? "another is under way" : "refused"));
             return false;
         }
 
-        Log.Normal("BuyComponent.Buy - 2");
         Lock();
-        Log.Normal("BuyComponent.Buy - 3");
         if (_data.GetBuyType() == DesignShop.Data.BuyType.Ads)
         {
-            Log.Normal("BuyComponent.Buy - 4");
+            Log.Normal(Util.Format("Product {0} is paid by an ad", _data._id));
             ShowAds();
         }
         else
         {
+            Log.Normal(Util.Format("Buying {0} of product {1}", count, _data._id));
             Send(DesignShop.Data.BuyType.Item, count);
         }
 
-        Log.Normal("BuyComponent.Buy - 7");
         return true;
     }
 
     /// <summary>The outcome of the ad: a watched one is paid for by the purchase, any other ends it.</summary>
     public void AdsCallBack(AdsIntegration.eState state)
     {
-        Log.Normal(Util.Format("BuyComponent.AdsCallBack - 1 - {0}", state));
+        Log.Normal(Util.Format("The ad for product {0} ended: {1}", _data._id, state));
         _isShowAds = false;
         if (state == AdsIntegration.eState.Success)
         {
-            Log.Normal(Util.Format("BuyComponent.AdsCallBack - 2 - {0}", state));
             AdsRewardCoolTime.SaveShop(PlayAdsReq.AdsRewardType.shopItem, _data._id);
             BuyByAds(null, null);
             return;
         }
 
-        Log.Normal(Util.Format("BuyComponent.AdsCallBack - 3 - {0}", state));
         UnLock();
-        InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
+        AdsIntegration.TellUnfinished();
     }
 
     public void BuyByAds(Node? popupObj, Button? btn)
@@ -132,7 +125,7 @@ public sealed class BuyComponent : Component
 
     public void WWWBuyCallBack(WWWData ack)
     {
-        Log.Normal("BuyComponent.WWWBuyCallBack - 1");
+        Log.Normal(Util.Format("The purchase of product {0} has its reply", _data._id));
         UnLock();
     }
 
@@ -217,12 +210,12 @@ public sealed class BuyComponent : Component
         MsgBox.Instance.Close(obj);
     }
 
-    /// <summary>The time until a limit resets: in days, else in hours, else in minutes.</summary>
+    /// <summary>The time until a limit resets: in days, else in hours, else in minutes, each as a real number that the text rounds.</summary>
     public static string ResetText(TimeSpan span) => span switch
     {
-        { TotalDays: >= 1 } => TableManager.String(TextId.ShopResetDays, Math.Floor(span.TotalDays)),
-        { TotalHours: < 1 } => TableManager.String(TextId.ShopResetMinutes, Math.Max(0, Math.Floor(span.TotalMinutes))),
-        _ => TableManager.String(TextId.ShopResetHours, Math.Floor(span.TotalHours)),
+        { TotalDays: >= 1 } => TableManager.String(TextId.ShopResetDays, span.TotalDays),
+        { TotalHours: < 1 } => TableManager.String(TextId.ShopResetMinutes, Math.Max(0, span.TotalMinutes)),
+        _ => TableManager.String(TextId.ShopResetHours, span.TotalHours),
     };
 
     private static string Placement(DesignShop.Data data) => Util.Format("shop{0}", data._id);
@@ -240,31 +233,18 @@ public sealed class BuyComponent : Component
     /// <summary>The ad that pays for the product; the lock stays on while it plays, and its outcome releases it.</summary>
     private void ShowAds()
     {
-        if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is not { } ads)
+        if (_isShowAds && AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is not null)
         {
-            Log.Normal("BuyComponent.Buy - 6");
-            UnLock();
-            MsgBox.Tell(TextId.NoAdReady);
+            Log.Normal(Util.Format("The ad for product {0} is playing already", _data._id));
             return;
         }
 
-        Log.Normal("BuyComponent.Buy - 5");
-        if (_isShowAds)
-        {
-            Log.Normal("BuyComponent.Buy - 5 - 1");
-            return;
-        }
-
+        // With none ready the shop only says so: no purchase was under way that the player could have missed.
         _isShowAds = true;
-        Log.Normal("BuyComponent.Buy - 5 - 2");
-        if (AdsIntegration.Instance.Show(AdsCallBack, ads, Placement(_data)))
-        {
-            Log.Normal("BuyComponent.Buy - 5 - 3");
-        }
-        else
+        if (!AdsIntegration.Instance.ShowRewarded(AdsCallBack, Placement(_data), noneReady: UnLock))
         {
             _isShowAds = false;
-            Log.Normal("BuyComponent.Buy - 5 - 4");
+            Log.Normal(Util.Format("No ad started for product {0}", _data._id));
         }
     }
 

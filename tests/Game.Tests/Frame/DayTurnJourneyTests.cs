@@ -131,6 +131,23 @@ public sealed class DayTurnJourneyTests
     }
 
     [Fact]
+    public void A_stall_left_open_past_midnight_sells_its_daily_product_again()
+    {
+        using var game = Player.Returning().Owning(FestivalToken, 200).AtLobby().Then(() =>
+            PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(TableManager.Get<DesignShopPopupButton>()[1])).Settle();
+        for (int i = 0; i < 2; i++)
+        {
+            game.Tap("Grid/201/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes").Settle();
+        }
+
+        Assert.True(game.Shows("201/BuyBtn/BtnBg/SoldOut"));
+        game.Skip(PastMidnight).Settle();
+        Assert.Equal(("Today 0/2", false), (game.Text("201/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"), game.Shows("201/BuyBtn/BtnBg/SoldOut")));
+        game.Tap("Grid/201/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes").Settle();
+        Assert.Equal(200 - (3 * 40), game.OnServer(c => c.Count(FestivalToken)));
+    }
+
+    [Fact]
     public void Back_from_a_battle_that_ended_after_midnight_the_lobby_opens_on_the_new_day()
     {
         using var game = Player.Returning().AtLobby();

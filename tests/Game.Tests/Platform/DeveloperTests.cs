@@ -154,4 +154,19 @@ public sealed class DeveloperTests
         var entry = Assert.Single(game.OnServer(c => c.Get<MonitorHistory>().Entries));
         Assert.Equal(("WWWTestInvenMax", 400L), (entry.ClassName, entry.DelayMS));
     }
+
+    [Fact]
+    public void The_network_simulator_holds_back_and_reports_each_try_of_a_resent_command()
+    {
+        using var game = Player.Returning().AsDeveloper().AtLobby();
+        game.Tap("DevelopTest").Tap("NetMonitor").Type("NetSimulator/Delay", "300").Tap("DevelopTest");
+        game.Wire.Fail("/api/TestInvenMax/", times: 1);
+        DateTime pressed = Util.GetCurrentTime();
+        game.Tap("InvenMax").WaitUntil(() => game.Wire.Count("AddMonitHistory/") == 2).Settle();
+
+        Assert.True(Util.GetCurrentTime() - pressed >= TimeSpan.FromSeconds(0.6));
+        Assert.Equal(2, game.Wire.Count("/api/TestInvenMax/"));
+        Assert.Equal(["WWWTestInvenMax", "WWWTestInvenMax"], game.OnServer(c => c.Get<MonitorHistory>().Entries.Select(entry => entry.ClassName).ToList()));
+        Assert.True(WebConnector.IsQuiet);
+    }
 }

@@ -217,6 +217,22 @@ public sealed class ConnectorTests
     }
 
     [Fact]
+    public void A_code_that_the_game_survives_inside_the_login_batch_shows_its_own_notice_and_the_lobby_follows()
+    {
+        using var game = Player.Returning().Launch();
+        byte[] body = MessageHelper.MakeMessage("""{"_result":24}""", false, enableEncryption: true);
+        int times = 1;
+        game.Wire.Intercept = request =>
+            request.EndsWith("/api/GetPet/", StringComparison.Ordinal) && Interlocked.Decrement(ref times) >= 0
+                ? new() { Content = new ByteArrayContent(body) } : null;
+
+        game.ChooseGuest().WaitForText("bonuses have changed").WaitForScene(SceneName.Main);
+
+        Assert.Equal(0, MsgBox.Instance.CheckOpenPopupCount());
+        Assert.True(WebConnector.Instance._isActive);
+    }
+
+    [Fact]
     public void The_guard_drops_a_repeat_within_400_ms_of_the_accepted_command()
     {
         using var game = Player.Returning().AtLobby();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using morvane;
 
@@ -21,6 +22,27 @@ public sealed class WireFormTests
         var message = MessageHelper.GetMessage(
             Convert.FromHexString(flag + "fd908c7fad49ad7bfd0fb6aa1a8676b8041a2ae0b905df4c0ab7418d2b3b012f"), s_cipher);
         Assert.Equal((true, """{"_result":1}"""), (message.enableCompression, message.data.GetRawText()));
+    }
+
+    [Fact]
+    public void A_frame_is_read_from_where_a_stream_stands()
+    {
+        using var stream = new MemoryStream(Convert.FromHexString("ff" + "01fd908c7fad49ad7bfd0fb6aa1a8676b8041a2ae0b905df4c0ab7418d2b3b012f"));
+        stream.ReadByte();
+        var message = MessageHelper.GetMessage(stream, s_cipher);
+        Assert.Equal((true, """{"_result":1}"""), (message.enableCompression, message.data.GetRawText()));
+        Assert.Throws<InvalidDataException>(() => MessageHelper.GetMessage(stream, s_cipher));
+    }
+
+    [Fact]
+    public void The_zstd_errors_keep_the_names_and_numbers_of_the_library()
+    {
+        static IEnumerable<(string, int)> Codes<T>()
+            where T : struct, Enum => Enum.GetValues<T>().Select(code => (code.ToString(), Convert.ToInt32(code, CultureInfo.InvariantCulture)));
+
+        Assert.Equal(Codes<ZstdSharp.Unsafe.ZSTD_ErrorCode>(), Codes<Zstd.ErrorCode>());
+        Assert.Contains("errorCode=ZSTD_error_GENERIC,", Assert.Throws<InvalidDataException>(
+            () => MessageHelper.GetMessage(Convert.FromHexString("0128b52ffd2000010000"), cipher: null)).Message);
     }
 
     [Fact]
@@ -82,6 +104,14 @@ public sealed class WireFormTests
         AssertJson("""{ "_designId":4, "_cycle":2, "_lastUpdateTime":"0001-01-01T00:00:00" }""",
             new GetGoldEventHistoryAck.History(4, 2));
     }
+
+    [Theory]
+    [InlineData(3, 10, true)]
+    [InlineData(10, 10, false)]
+    [InlineData(0, 1, false)]
+    public void A_summon_says_whether_tickets_pay_only_part_of_it(int tickets, int pulls, bool mixed) => Assert.Contains(
+        $"\"_isMixed\":{(mixed ? "true" : "false")}",
+        WireJson.Write(new GachaCharacterReq { _isItem = tickets > 0, _isItemCount = tickets, _buyCount = pulls }));
 
     [Theory]
     [InlineData("2026-03-11T12:00:00")]

@@ -52,7 +52,7 @@ public sealed class ShopJourneyTests
         OpenStall(game);
         Assert.Equal("Today 2/2", game.Text("201/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"));
         Assert.True(game.Shows("201/BuyBtn/BtnBg/SoldOut"));
-        game.Tap("Grid/201/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("It resets in 11 hours.").Tap("Yes");
+        game.Tap("Grid/201/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("It resets in 12 hours.").Tap("Yes");
         Assert.Equal((tickets + 4, 120L), (Owned(52), Owned(Token)));
 
         game.Quit().SkipDays(1).AtLobby();
@@ -75,6 +75,18 @@ public sealed class ShopJourneyTests
         game.Tap("Currencies/Gem").Settle();
         Assert.False(game.Shows("ShopDetail"));
         game.Skip(TimeSpan.FromMinutes(3)).Pass(1.1f).Tap("Currencies/Gem").WaitFor("BuyInfo/Buy/AD");
+    }
+
+    [Fact]
+    public void Logging_in_again_frees_the_shop_that_a_purchase_left_locked()
+    {
+        using var game = Player.Returning(gems: 500).AtLobby();
+        int logins = game.Wire.Count("/api/Connect/");
+        game.Then(BuyComponent.Lock).Then(() => SceneDirector.ForceChangeScene(SceneName.Title, SceneDirector.LoadingType.Fade));
+        game.WaitUntil(() => game.Wire.Count("/api/Connect/") > logins).WaitForScene(SceneName.Main).Ready();
+
+        Assert.False(BuyComponent._isLock);
+        game.Tap("Currencies/Gold").WaitFor("BuyInfo/Buy");
     }
 
     [Fact]

@@ -28,6 +28,19 @@ public sealed class ShopModelTests
         Assert.Equal(TimeSpan.FromMinutes(minutes), Product($"limitedType='{limitType}' limitedCount='1'", at: now).GetRemainResetTime());
 
     [Theory]
+    [InlineData(2 * 24 * 60 + 18 * 60, "It resets in 3 days.")]
+    [InlineData(24 * 60, "It resets in 1 day.")]
+    [InlineData(11 * 60 + 40, "It resets in 12 hours.")]
+    [InlineData(60 + 10, "It resets in 1 hour.")]
+    [InlineData(30.6, "It resets in 31 minutes.")]
+    [InlineData(-5, "It resets in 0 minutes.")]
+    public void The_time_until_a_reset_is_told_in_its_largest_whole_unit(double minutes, string expected)
+    {
+        using var game = Showroom.Open();
+        Assert.Equal(expected, BuyComponent.ResetText(TimeSpan.FromMinutes(minutes)));
+    }
+
+    [Theory]
     [InlineData(DesignShop.Data.LimitedType.Account, 55716)]
     [InlineData(DesignShop.Data.LimitedType.Day, 55717)]
     [InlineData(DesignShop.Data.LimitedType.Week, 55718)]

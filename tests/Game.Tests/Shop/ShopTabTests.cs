@@ -50,6 +50,18 @@ public sealed class ShopTabTests
     }
 
     [Fact]
+    public void A_pass_reads_complete_on_its_card_only_while_it_runs()
+    {
+        using var game = Player.Returning().Owning(DesignItem._rubyId, 100).AtLobby().Tap("Menu/Shop").Settle();
+        ShowCard(game, "120").Tap("120/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes").Settle();
+        Assert.Equal((true, false), (game.Shows("120/BuyBtn/BtnBg/Complete"), game.Shows("120/BuyBtn/BtnBg/Cost")));
+
+        game.Quit().SkipDays(31).AtLobby().Tap("Accessreward/Buttons/Yes").Tap("Menu/Shop").Settle();
+        ShowCard(game, "120");
+        Assert.Equal((false, true), (game.Shows("120/BuyBtn/BtnBg/Complete"), game.Shows("120/BuyBtn/BtnBg/Cost")));
+    }
+
+    [Fact]
     public void An_ad_products_card_counts_down_its_three_minutes()
     {
         using var game = Player.Returning(gems: 0).AtLobby().Tap("Menu/Shop").Settle();

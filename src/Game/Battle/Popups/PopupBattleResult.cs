@@ -106,15 +106,8 @@ public sealed class PopupBattleResult : PopupBase
 
     private void ShowAds()
     {
-        if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is { } ads)
-        {
-            _isShowAds = true;
-            AdsIntegration.Instance.Show(AdsResult, ads, "RePlay");
-            return;
-        }
-
-        MsgBox.Tell(TextId.NoAdReady);
-        AdsResult(AdsIntegration.eState.Failed);
+        _isShowAds = true;
+        AdsIntegration.Instance.ShowRewarded(AdsResult, "RePlay");
     }
 
     private void AdsResult(AdsIntegration.eState state)
@@ -127,7 +120,7 @@ public sealed class PopupBattleResult : PopupBase
         }
         else
         {
-            InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
+            AdsIntegration.TellUnfinished();
         }
     }
 }

@@ -8,7 +8,9 @@ public sealed partial class CodeLiteralsRule : ContentRule
     public override IEnumerable<Fault> Check(CheckedContent content)
     {
         var assets = content.Packs.SelectMany(pack => pack.Files).Select(file => file.Name).ToHashSet();
-        var nodes = content.Assets<Template>().SelectMany(found => Names(NameAttribute(), found.File.Text)).ToHashSet();
+        // A node that a kit's piece names stands in every template that uses the piece.
+        var nodes = content.Assets<Template>().Select(found => found.File).Concat(content.Assets<Kit>().Select(found => found.File))
+            .SelectMany(file => Names(NameAttribute(), file.Text)).ToHashSet();
         var animations = content.Assets<SkeletonData>().SelectMany(found => found.Asset.Animations).ToHashSet();
 
         foreach (var file in content.Files.Where(file => file.Extension == ".cs"))

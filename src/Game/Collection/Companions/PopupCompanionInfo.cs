@@ -149,7 +149,7 @@ public abstract class PopupCompanionInfo<TRow, TView> : PopupBase
         {
             var action = buttons.Node[IsOwned ? "LevelUp" : "Buy"];
             action.Active = true;
-            ResManager.SetAtlas(action.Need<Sprite>("Icon"), ShopPrice.Icon(TableManager.Get<DesignItem>()[DesignItem._moneyId]));
+            ResManager.SetAtlas(action.Need<Sprite>("Icon"), TableManager.Get<DesignItem>()[DesignItem._moneyId].GetDisplaySprite());
             action.SetText("Price", Util.Format("{0:N0}", _design._needGold[_level]));
         }
 

@@ -311,7 +311,7 @@ public sealed class ManageViewCharacter : ManageViewBase
             return;
         }
 
-        ResManager.SetAtlas(button.Need<Sprite>("Icon"), ShopPrice.Icon(TableManager.Get<DesignItem>()[itemId]));
+        ResManager.SetAtlas(button.Need<Sprite>("Icon"), TableManager.Get<DesignItem>()[itemId].GetDisplaySprite());
         ShopPrice.ShowAgainstHeld(button.Need<Label>("Label"), itemId, price);
     }
 

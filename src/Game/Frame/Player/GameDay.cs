@@ -31,9 +31,6 @@ public sealed class GameDay : Component
     /// <summary>The game clock has moved past the day of the models, which have yet to load again.</summary>
     public static bool HasTurned => Today != default && Util.GetCurrentDay() != Today;
 
-    /// <summary>Heard after the models have loaded for a new day, before the open screens redraw.</summary>
-    public event Action<Turn>? Turned;
-
     /// <summary>What turns between two days: the week by its Monday, the month by its first.</summary>
     public static Turn Between(DateTime from, DateTime to) =>
         from.Date == to.Date ? Turn.None
@@ -55,7 +52,6 @@ public sealed class GameDay : Component
         }
 
         Log.Normal($"The game day turned to {Util.DateTimeToString(day, "yyyy-MM-dd")} ({turn})");
-        Turned?.Invoke(turn);
         if (SceneDirector.GetCurScene() is MainScene)
         {
             Global.Instance.CheckLoginMission();

@@ -10,12 +10,16 @@ public static partial class Util
     /// <summary>The fixed rules of every format and parse: those of en-US, whatever the machine has installed.</summary>
     public static CultureInfo Culture { get; } = MakeCulture();
 
-    /// <summary>Fills a pattern in the fixed culture. A float without a format of its own shows seven digits at most.</summary>
+    /// <summary>
+    /// Fills a pattern in the fixed culture. A float without a format of its own shows seven digits at most. A counted
+    /// word is written "{0:0|day|days}": the number in the format before the bar, then the first word when it reads 1
+    /// and the second otherwise.
+    /// </summary>
     public static string Format(string format, params ReadOnlySpan<object?> args)
     {
         // Through a decimal, 0.15f * 100 reads 15 instead of 15.000001.
         var rounded = args.ToArray().Select(arg => arg is float number and > -1e28f and < 1e28f ? (double)(decimal)number : arg);
-        return string.Format(Culture, format, rounded.ToArray());
+        return string.Format(format.Contains('|') ? CountedWords.Instance : Culture, format, rounded.ToArray());
     }
 
     public static int ParseInt(string text) => int.Parse(text, Culture);

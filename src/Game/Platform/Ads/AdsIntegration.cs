@@ -78,6 +78,26 @@ public sealed class AdsIntegration : Component
         return null;
     }
 
+    /// <summary>
+    /// The way of a rewarded ad that a screen offers: a ready one plays, and <paramref name="del"/> hears its outcome.
+    /// With none ready the player reads so in a box, and then <paramref name="noneReady"/> runs: by default a failure
+    /// for <paramref name="del"/>. Tells whether an ad started.
+    /// </summary>
+    public bool ShowRewarded(AdsMessage del, string placement, Action? noneReady = null)
+    {
+        if (GetReadyAds(AdsObject.AdsType.REWARD) is not { } ads)
+        {
+            MsgBox.Tell(TextId.NoAdReady);
+            (noneReady ?? (() => del(eState.Failed)))();
+            return false;
+        }
+
+        return Show(del, ads, placement);
+    }
+
+    /// <summary>Says that a rewarded ad brought nothing: it failed, it was left, or its claim was refused.</summary>
+    public static void TellUnfinished() => InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
+
     /// <summary>Shows a rewarded ad; <paramref name="del"/> hears exactly one outcome.</summary>
     public bool Show(AdsMessage? del, AdsObject? target, string arg)
     {

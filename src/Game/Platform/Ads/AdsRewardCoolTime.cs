@@ -47,7 +47,11 @@ public static class AdsRewardCoolTime
 
     /// <summary>The product's last ad lies no more than <paramref name="remainMinute"/> minutes back.</summary>
     public static bool AdsReaminTimeShop(PlayAdsReq.AdsRewardType rewardType, int shopId, int remainMinute) =>
-        LoadShop(rewardType, shopId, out var rewardTime) && Util.GetCurrentTime() <= rewardTime.AddMinutes(remainMinute);
+        ShopCoolTimeEnd(rewardType, shopId, remainMinute) is { } end && Util.GetCurrentTime() <= end;
+
+    /// <summary>When the product's cool-down of that many minutes after its last ad ends; none without an ad.</summary>
+    public static DateTime? ShopCoolTimeEnd(PlayAdsReq.AdsRewardType rewardType, int shopId, int minutes) =>
+        LoadShop(rewardType, shopId, out var rewardTime) ? rewardTime.AddMinutes(minutes) : null;
 
     /// <summary>
     /// The pairs of the two lists. A damaged save keeps the pairs that still read: an id that is not a number, a time

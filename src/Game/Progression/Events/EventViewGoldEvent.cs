@@ -22,8 +22,8 @@ public sealed class EventViewGoldEvent : Component
     {
         _designGoldEvent = TableManager.Get<DesignGoldEvent>().GetData(id)!;
         Node.SetText("Label_Name", TableManager.String(_designGoldEvent._name));
-        Node.SetText("Bonus/BonusMinimum", Util.Format("x{0}", _designGoldEvent._bonusValue.FirstOrDefault()));
-        Node.SetText("Bonus/BonusMaximum", Util.Format("x{0}", _designGoldEvent._bonusValue.LastOrDefault()));
+        Node.SetText("Bonus/BonusMinimum", Util.Format("{0}", _designGoldEvent._bonusValue.FirstOrDefault()));
+        Node.SetText("Bonus/BonusMaximum", Util.Format("{0}", _designGoldEvent._bonusValue.LastOrDefault()));
         _count = Node.Need<Label>("CountLabel");
         _buyBtn = Node["Buy"];
         _price = _buyBtn.Need<Label>("Cost/Price");
@@ -60,7 +60,7 @@ public sealed class EventViewGoldEvent : Component
             return;
         }
 
-        ResManager.SetAtlas(_priceIcon, item._roundSprite.IsActive() ? item._roundSprite : item._sprite);
+        ResManager.SetAtlas(_priceIcon, item.GetDisplaySprite());
         _price.Text = Util.Format("{0:N0}", _priceValue);
         _buyBtn.Need<InlineRow>("Cost").Arrange();
         _checkConsume = CheckConsume.Add(_buyBtn, [new ItemReward(_priceItem, _priceValue)]);

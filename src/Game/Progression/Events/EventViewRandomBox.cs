@@ -108,7 +108,7 @@ public sealed class EventViewRandomBox : EventView
             _autoCurrency[i].SetCurrency(item._id, 0);
             buttons[i].Name = Util.Format("{0}", i);
             var icon = buttons[i].Need<Sprite>("Icon");
-            ResManager.SetAtlas(icon, item._roundSprite.IsActive() ? item._roundSprite : item._sprite);
+            ResManager.SetAtlas(icon, item.GetDisplaySprite());
             buttons[i].SetText("Price", Util.Format("{0:N0}", prices[i]._itemCount));
             buttons[i].Need<InlineRow>("Cost").Arrange();
         }

@@ -29,17 +29,8 @@ public sealed class PopupAccessreward : PopupBase
                 Leave();
                 break;
             case "UpGrade" when !_isShowAds:
-                if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is { } provider)
-                {
-                    _isShowAds = true;
-                    AdsIntegration.Instance.Show(AdsResult, provider, Placement);
-                }
-                else
-                {
-                    MsgBox.Tell(TextId.NoAdReady);
-                    AdsResult(AdsIntegration.eState.Failed);
-                }
-
+                _isShowAds = true;
+                AdsIntegration.Instance.ShowRewarded(AdsResult, Placement);
                 break;
         }
     }
@@ -50,7 +41,7 @@ public sealed class PopupAccessreward : PopupBase
         _isShowAds = false;
         if (state != AdsIntegration.eState.Success)
         {
-            InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
+            AdsIntegration.TellUnfinished();
             return;
         }
 
@@ -66,7 +57,7 @@ public sealed class PopupAccessreward : PopupBase
     {
         if (rewards.Count == 0)
         {
-            InstanceMsg.Instance.AddMsg(TextId.AdNotFinished);
+            AdsIntegration.TellUnfinished();
             return;
         }
 

@@ -5,7 +5,7 @@ public sealed class PopupFxGoldEventRewardGet : PopupBase
 {
     public void InitPopup(long gold, int multiple)
     {
-        Node.SetText("Bonus/BonusLabel", Util.Format("x{0}", multiple));
+        Node.SetText("Bonus/BonusLabel", Util.Format("{0}", multiple));
         Node.SetText("Reward/RewardLabel", Util.Format("{0:N0}", gold));
         SoundManager.Instance.PlaySE("SE_Reward");
     }

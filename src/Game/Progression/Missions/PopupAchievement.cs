@@ -47,7 +47,7 @@ public sealed class PopupAchievement : PopupBase
     {
         foreach (var (tab, node) in _tabList)
         {
-            node["New"].Active = Entries(tab).Exists(entry => entry.CheckRewardOpen());
+            node["IsNew"].Active = Entries(tab).Exists(entry => entry.CheckRewardOpen());
         }
     }
 

@@ -8,7 +8,7 @@ public sealed class EventSpecialMission : EventView
     public const string RowTemplate = "Prefab_SpecialMission_Reward";
 
     private const string Claimable = "button_yellow";
-    private const string NothingToClaim = "button_grey";
+    private const string NothingToClaim = "button_cancel";
 
     public readonly Dictionary<int, Node> _tabList = [];
     public int _selectTab;

@@ -32,6 +32,9 @@ public sealed class WWWConnect : WWWData<ConnectReq, ConnectAck>
         CrashReportIntegration.LogUserPermission(CrashReportIntegration.PermissionLabel(ack._accountPermission));
         Option.ChangeAccount(ack._userKey);
         Global.Instance._instantShopInventory.Init();
+
+        // A purchase that a return to the title cut short must not keep the shop shut.
+        BuyComponent.UnLock();
         Global.GoogleID = ack.LinkedId(IntegrationReq.LoginType.GoogleSign);
         Global.AppleID = ack.LinkedId(IntegrationReq.LoginType.AppleSign);
         if (ack._bCreated)

@@ -29,18 +29,27 @@ public static class MessageHelper
     public static Message GetMessage(byte[] messageBytes, bool enableEncrypt) =>
         GetMessage(messageBytes, enableEncrypt ? Crypto.AES.Current : null);
 
+    public static Message GetMessage(byte[] messageBytes, Crypto.AES? cipher) =>
+        GetMessage(new MemoryStream(messageBytes, writable: false), cipher);
+
+    public static Message GetMessage(Stream stream, bool enableEncrypt) => GetMessage(stream, enableEncrypt ? Crypto.AES.Current : null);
+
+    /// <summary>Reads a frame from where the stream stands to its end.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a frame around a JSON object.</exception>
-    public static Message GetMessage(byte[] messageBytes, Crypto.AES? cipher)
+    public static Message GetMessage(Stream stream, Crypto.AES? cipher)
     {
-        if (messageBytes.Length < HeaderSize)
+        int flag = stream.ReadByte();
+        if (flag < 0)
         {
             throw new InvalidDataException("The message is empty.");
         }
 
+        using var rest = new MemoryStream();
+        stream.CopyTo(rest);
         try
         {
-            bool compressed = messageBytes[0] != 0;
-            byte[] payload = cipher?.Decrypt(messageBytes.AsSpan(HeaderSize)) ?? messageBytes[HeaderSize..];
+            bool compressed = flag != 0;
+            byte[] payload = cipher?.Decrypt(rest.GetBuffer().AsSpan(0, (int)rest.Length)) ?? rest.ToArray();
             var data = JsonElement.Parse(compressed ? DataOf(Zstd.Decompress(payload), "decompress") : payload);
             return data.ValueKind == JsonValueKind.Object
                 ? new Message(compressed, data)

@@ -41,19 +41,23 @@ public static class WireJson
         }
     }
 
-    // A computed property may read the clock or the tables, which the writer of a record does not always have.
+    // A computed property may read the clock or the tables, which the writer of a record does not always have. One that
+    // reads only the record's own fields, and that the peer expects, is marked [JsonInclude]: it is written, and ignored on reading.
     private static void DropComputedMembers(JsonTypeInfo type)
     {
         foreach (JsonPropertyInfo member in type.Properties.Where(IsReadOnly).ToList())
         {
-            if (member.AttributeProvider is not PropertyInfo { GetMethod: { } getter }
+            if (member.AttributeProvider is not PropertyInfo { GetMethod: { } getter } property
                 || getter.IsDefined(typeof(CompilerGeneratedAttribute)))
             {
                 throw new InvalidOperationException(
                     $"{type.Type.Name}.{member.Name} is read-only: it would be written and never read back.");
             }
 
-            type.Properties.Remove(member);
+            if (!property.IsDefined(typeof(JsonIncludeAttribute)))
+            {
+                type.Properties.Remove(member);
+            }
         }
 
         static bool IsReadOnly(JsonPropertyInfo member) => member is { Get: not null, Set: null, AssociatedParameter: null };

@@ -16,11 +16,11 @@ public static class Zstd
         try
         {
             using var compressor = new Compressor(compressionLevel);
-            return new Result(ZSTD_ErrorCode.ZSTD_error_no_error, "", compressor.Wrap(src).ToArray());
+            return new Result(ErrorCode.ZSTD_error_no_error, "", compressor.Wrap(src).ToArray());
         }
         catch (ZstdException error)
         {
-            return new Result(error.Code, error.Message, null);
+            return new Result((ErrorCode)error.Code, error.Message, null);
         }
     }
 
@@ -38,7 +38,7 @@ public static class Zstd
         }
         catch (ZstdException error)
         {
-            return new Result(error.Code, error.Message, null);
+            return new Result((ErrorCode)error.Code, error.Message, null);
         }
     }
 
@@ -63,11 +63,52 @@ public static class Zstd
     {
         using var decompressor = new Decompressor();
         int length = decompressor.Unwrap(src, content.AsSpan());
-        return new Result(ZSTD_ErrorCode.ZSTD_error_no_error, "", content[..length]);
+        return new Result(ErrorCode.ZSTD_error_no_error, "", content[..length]);
     }
 
-    private static Result Failure(string description) => new(ZSTD_ErrorCode.ZSTD_error_GENERIC, description, null);
+    private static Result Failure(string description) => new(ErrorCode.ZSTD_error_GENERIC, description, null);
 
     /// <summary>The outcome of one call; it holds data only on success.</summary>
-    public sealed record Result(ZSTD_ErrorCode errorCode, string errorDescription, byte[]? data);
+    public sealed record Result(ErrorCode errorCode, string errorDescription, byte[]? data);
+
+    /// <summary>The library's public error codes, under their own names and numbers.</summary>
+    public enum ErrorCode
+    {
+        ZSTD_error_no_error = ZSTD_ErrorCode.ZSTD_error_no_error,
+        ZSTD_error_GENERIC = ZSTD_ErrorCode.ZSTD_error_GENERIC,
+        ZSTD_error_prefix_unknown = ZSTD_ErrorCode.ZSTD_error_prefix_unknown,
+        ZSTD_error_version_unsupported = ZSTD_ErrorCode.ZSTD_error_version_unsupported,
+        ZSTD_error_frameParameter_unsupported = ZSTD_ErrorCode.ZSTD_error_frameParameter_unsupported,
+        ZSTD_error_frameParameter_windowTooLarge = ZSTD_ErrorCode.ZSTD_error_frameParameter_windowTooLarge,
+        ZSTD_error_corruption_detected = ZSTD_ErrorCode.ZSTD_error_corruption_detected,
+        ZSTD_error_checksum_wrong = ZSTD_ErrorCode.ZSTD_error_checksum_wrong,
+        ZSTD_error_literals_headerWrong = ZSTD_ErrorCode.ZSTD_error_literals_headerWrong,
+        ZSTD_error_dictionary_corrupted = ZSTD_ErrorCode.ZSTD_error_dictionary_corrupted,
+        ZSTD_error_dictionary_wrong = ZSTD_ErrorCode.ZSTD_error_dictionary_wrong,
+        ZSTD_error_dictionaryCreation_failed = ZSTD_ErrorCode.ZSTD_error_dictionaryCreation_failed,
+        ZSTD_error_parameter_unsupported = ZSTD_ErrorCode.ZSTD_error_parameter_unsupported,
+        ZSTD_error_parameter_combination_unsupported = ZSTD_ErrorCode.ZSTD_error_parameter_combination_unsupported,
+        ZSTD_error_parameter_outOfBound = ZSTD_ErrorCode.ZSTD_error_parameter_outOfBound,
+        ZSTD_error_tableLog_tooLarge = ZSTD_ErrorCode.ZSTD_error_tableLog_tooLarge,
+        ZSTD_error_maxSymbolValue_tooLarge = ZSTD_ErrorCode.ZSTD_error_maxSymbolValue_tooLarge,
+        ZSTD_error_maxSymbolValue_tooSmall = ZSTD_ErrorCode.ZSTD_error_maxSymbolValue_tooSmall,
+        ZSTD_error_cannotProduce_uncompressedBlock = ZSTD_ErrorCode.ZSTD_error_cannotProduce_uncompressedBlock,
+        ZSTD_error_stabilityCondition_notRespected = ZSTD_ErrorCode.ZSTD_error_stabilityCondition_notRespected,
+        ZSTD_error_stage_wrong = ZSTD_ErrorCode.ZSTD_error_stage_wrong,
+        ZSTD_error_init_missing = ZSTD_ErrorCode.ZSTD_error_init_missing,
+        ZSTD_error_memory_allocation = ZSTD_ErrorCode.ZSTD_error_memory_allocation,
+        ZSTD_error_workSpace_tooSmall = ZSTD_ErrorCode.ZSTD_error_workSpace_tooSmall,
+        ZSTD_error_dstSize_tooSmall = ZSTD_ErrorCode.ZSTD_error_dstSize_tooSmall,
+        ZSTD_error_srcSize_wrong = ZSTD_ErrorCode.ZSTD_error_srcSize_wrong,
+        ZSTD_error_dstBuffer_null = ZSTD_ErrorCode.ZSTD_error_dstBuffer_null,
+        ZSTD_error_noForwardProgress_destFull = ZSTD_ErrorCode.ZSTD_error_noForwardProgress_destFull,
+        ZSTD_error_noForwardProgress_inputEmpty = ZSTD_ErrorCode.ZSTD_error_noForwardProgress_inputEmpty,
+        ZSTD_error_frameIndex_tooLarge = ZSTD_ErrorCode.ZSTD_error_frameIndex_tooLarge,
+        ZSTD_error_seekableIO = ZSTD_ErrorCode.ZSTD_error_seekableIO,
+        ZSTD_error_dstBuffer_wrong = ZSTD_ErrorCode.ZSTD_error_dstBuffer_wrong,
+        ZSTD_error_srcBuffer_wrong = ZSTD_ErrorCode.ZSTD_error_srcBuffer_wrong,
+        ZSTD_error_sequenceProducer_failed = ZSTD_ErrorCode.ZSTD_error_sequenceProducer_failed,
+        ZSTD_error_externalSequences_invalid = ZSTD_ErrorCode.ZSTD_error_externalSequences_invalid,
+        ZSTD_error_maxCode = ZSTD_ErrorCode.ZSTD_error_maxCode,
+    }
 }

@@ -39,25 +39,32 @@ public sealed class WWWRequest : Component
     {
         // Written once, so that the server recognises a resend and does not apply it again.
         string? input = _data._www!._isPost ? WireJson.Write(_data._reqParam!) : null;
-        NetSimulator? simulator = _data._www is WWWAddMonitHistory ? null : WebConnector._netSimulator.IfAlive();
-        long delay = simulator?.GetDelayValue() ?? 0;
-        if (simulator is not null)
-        {
-            yield return Wait.Seconds(simulator.GetDelaySeconds());
-        }
-
+        bool measured = _data._www is not WWWAddMonitHistory;
         while (true)
         {
+            _data._tryCount++;
+            long start = Util.gettimeof64bit();
+
+            // Every try of a command is held back and measured on its own, resends included.
+            NetSimulator? simulator = measured ? WebConnector._netSimulator.IfAlive() : null;
+            WWWAddMonitHistory? monitor = null;
+            long delay = 0;
+            if (simulator is not null)
+            {
+                monitor = WebConnector.GetInstance(WebConnector.eType.monitor).Add<WWWAddMonitHistory>();
+                delay = simulator.GetDelayValue();
+                yield return Wait.Seconds(simulator.GetDelaySeconds());
+            }
+
             // A command that the channels let go of while it waited is not sent: after an account change its resend
             // would carry the next account's request key.
             if (!_data._www.IsAlive())
             {
+                monitor.IfAlive()?.Dispose();
                 Finish(_data, false, "");
                 yield break;
             }
 
-            _data._tryCount++;
-            long start = Util.gettimeof64bit();
             Task<HttpResult> sending = Send(input);
             yield return sending;
 
@@ -66,13 +73,13 @@ public sealed class WWWRequest : Component
             LogOutcome(result, reply, Util.gettimeof64bit() - start);
             yield return Wait.EndOfFrame;
 
+            if (monitor is not null)
+            {
+                Monitor(simulator!, monitor, delay, start, reply);
+            }
+
             if (result.Ok || _data._tryCount >= _data._tryMaxCount)
             {
-                if (simulator.IsAlive())
-                {
-                    Monitor(simulator, delay, start, reply);
-                }
-
                 Finish(_data, result.Ok, reply);
                 yield break;
             }
@@ -81,23 +88,36 @@ public sealed class WWWRequest : Component
         }
     }
 
-    /// <summary>Tells the simulator and the server how long the exchange took.</summary>
-    private void Monitor(NetSimulator simulator, long delay, long start, string reply)
+    /// <summary>
+    /// Tells the simulator and the server how long a try took. It is a developer's aid: whatever goes wrong in it is
+    /// logged and the exchange goes on, so that the command still ends and frees the connector.
+    /// </summary>
+    private void Monitor(NetSimulator simulator, WWWAddMonitHistory monitor, long delay, long start, string reply)
     {
-        long end = Util.gettimeof64bit();
-        string name = _data._www!.GetType().Name;
-        simulator.SetElapseValue(name, end - start);
-
-        var monitor = WebConnector.Instance.Add<WWWAddMonitHistory>();
-        monitor.Request._className = name;
-        monitor.Request._clientDelayMS = delay;
-        monitor.Request._clientValue = [start, end];
-        if (ServerTimings(reply) is { Count: > 0 } timings)
+        try
         {
-            monitor.Request._serverValue = timings;
-        }
+            long end = Util.gettimeof64bit();
+            string name = _data._www!.GetType().Name;
+            if (simulator.IsAlive())
+            {
+                simulator.SetElapseValue(name, end - start);
+            }
 
-        monitor.Req();
+            monitor.Request._className = name;
+            monitor.Request._clientDelayMS = delay;
+            monitor.Request._clientValue = [start, end];
+            if (ServerTimings(reply) is { Count: > 0 } timings)
+            {
+                monitor.Request._serverValue = timings;
+            }
+
+            monitor.Req();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The timings of {_data._www?.GetType().Name} were not reported: {error.Message}");
+            monitor.IfAlive()?.Dispose();
+        }
     }
 
     private static List<long>? ServerTimings(string reply)

@@ -127,21 +127,21 @@ public sealed partial class WebConnector : Component
         bool ok = TakeReply(command, wwwResult, response);
         if (command._loader is { } batch)
         {
-            // The model is whole only when every reply was applied, so a batch survives no refusal.
-            if (command.Applied && ok)
-            {
-                batch.Ack(command);
-            }
-            else if (ok && command.ReceivedState is WWWData.STATE.STATE_CHECK_BLOCK or WWWData.STATE.STATE_REQUIRED_TIME_SYNC)
+            if (ok && command.ReceivedState is WWWData.STATE.STATE_CHECK_BLOCK or WWWData.STATE.STATE_REQUIRED_TIME_SYNC)
             {
                 // These have put up a notice of their own, which the other replies must not repeat.
                 batch.OnFailed();
                 Stop();
             }
+            else if (ok)
+            {
+                // A refusal that the command survives (changed event bonuses, say) has shown its own notice, and the
+                // batch goes on without that reply, as the game does outside a batch.
+                batch.Ack(command);
+            }
             else
             {
                 batch.OnFailed();
-                ok = false;
             }
         }
 

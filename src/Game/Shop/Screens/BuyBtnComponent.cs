@@ -14,7 +14,7 @@ public sealed class BuyBtnComponent : Component
         _data = data;
         _btn = Node["BtnBg"];
         _limitGrid = _btn.Need<Grid>("LimitGrid");
-        _labelPrefab = _btn["LimitLabelTemplate"];
+        _labelPrefab = _btn["Prefab_limitLabel"];
         _labelPrefab.Active = false;
 
         Node.Get<BuyComponent>()?.Remove();
@@ -52,10 +52,11 @@ public sealed class BuyBtnComponent : Component
         }
     }
 
-    /// <summary>Exactly one of the price, the ad mark and the mark of a pass that is held.</summary>
+    /// <summary>Exactly one of the price, the ad mark and the mark of a pass that is held; one that has ended is for sale again.</summary>
     public void UpdatePrice()
     {
-        bool isHeld = _data._functionType == DesignShop.Data.FunctionType.Montyly && ShopManager.Instance.GetShopMonthly(_data._id) is not null;
+        bool isHeld = _data._functionType == DesignShop.Data.FunctionType.Montyly
+            && ShopManager.Instance.GetShopMonthly(_data._id) is { } held && !held.IsEnd();
         bool isAds = !isHeld && _data.GetBuyType() == DesignShop.Data.BuyType.Ads;
         var cost = _btn["Cost"];
         cost.Active = !isHeld && !isAds;

@@ -7,7 +7,7 @@ public sealed class MainViewShop : MainViewBase
 
     private static readonly HostLocal<(int Popup, int Category)> s_selection = new();
 
-    private readonly ShopShelf _shelf = new(TableManager.Get<DesignShopCategory>(), MarkKey);
+    private readonly ShopShelf _shelf = new(TableManager.Get<DesignShopCategory>(), MarkKey, s_selection);
     private ScrollView _tabScrollView = null!;
     private Grid _tabGrid = null!;
     private ScrollView _scrollView = null!;
@@ -41,7 +41,6 @@ public sealed class MainViewShop : MainViewBase
     public void InitShop(int popupGroup, int categoryGroup)
     {
         _shelf.Select(popupGroup, categoryGroup);
-        s_selection.Value = (popupGroup, _shelf._categoryGroup);
         OnTab();
     }
 
@@ -74,7 +73,6 @@ public sealed class MainViewShop : MainViewBase
 
     public void InvokeTab(int categoryGroup)
     {
-        s_selection.Value = (_popupGroup, categoryGroup);
         _shelf.Select(_popupGroup, categoryGroup);
         OnTab();
     }

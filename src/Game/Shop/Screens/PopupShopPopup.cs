@@ -7,7 +7,7 @@ public sealed class PopupShopPopup : PopupBase
 
     private static readonly HostLocal<(int Popup, int Category)> s_selection = new();
 
-    private readonly ShopShelf _shelf = new(TableManager.Get<DesignShopPopupCategory>(), MarkKey);
+    private readonly ShopShelf _shelf = new(TableManager.Get<DesignShopPopupCategory>(), MarkKey, s_selection);
     private Node _tabScrollView = null!;
     private ScrollView _scrollView = null!;
     private bool _IsOnceCategory;
@@ -46,15 +46,13 @@ public sealed class PopupShopPopup : PopupBase
 
     public void InitPopup(int popupGroup, int categoryGroup, string title)
     {
-        s_selection.Value = (popupGroup, categoryGroup);
+        _shelf.Select(popupGroup, categoryGroup);
         if (popupGroup <= 0)
         {
             ClosePopup();
             return;
         }
 
-        _shelf.Select(popupGroup, categoryGroup);
-        s_selection.Value = (popupGroup, _shelf._categoryGroup);
         _IsOnceCategory = _shelf.Tabs().Count == 1 && _shelf.Blocks().Count == 1;
         Node.SetText("Name", title);
         _tabScrollView = Node["CategoryTab"];
@@ -83,9 +81,15 @@ public sealed class PopupShopPopup : PopupBase
 
     public void InvokeTab(Button btn)
     {
-        s_selection.Value = (_popupGroup, Util.ParseInt(btn.Node.Parent!.Name));
-        _shelf.Select(_popupGroup, _categoryGroup);
+        _shelf.Select(_popupGroup, Util.ParseInt(btn.Node.Parent!.Name));
         OnTab();
+    }
+
+    /// <summary>The limits of the day, the week and the month start again.</summary>
+    public override void UpdateDay()
+    {
+        base.UpdateDay();
+        UpdateUI(false);
     }
 
     public override void Message(Button btn)

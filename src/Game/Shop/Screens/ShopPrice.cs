@@ -17,12 +17,9 @@ public static class ShopPrice
     {
         if (TableManager.Get<DesignItem>().GetData(itemId) is { } design)
         {
-            ResManager.SetAtlas(cost.Need<Sprite>("CostIcon"), Icon(design));
+            ResManager.SetAtlas(cost.Need<Sprite>("CostIcon"), design.GetDisplaySprite());
         }
 
         cost.Need<Label>("CostLabel").Text = Util.Format("{0:N0}", amount);
     }
-
-    /// <summary>The picture of an item on every shop screen.</summary>
-    public static SpriteData Icon(DesignItem.Data design) => design._roundSprite.IsActive() ? design._roundSprite : design._sprite;
 }

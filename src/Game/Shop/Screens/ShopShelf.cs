@@ -1,13 +1,16 @@
 namespace Tierwatch.Game;
 
 /// <summary>What the Shop tab and the popup shop share: one tab of a catalogue, its blocks, its currencies and its new marks.</summary>
-public sealed class ShopShelf(DesignShopCategory catalogue, string markKey)
+/// <remarks>The selected tab lives in the screen's <paramref name="selection"/>, which outlasts the screen for as long as the game runs.</remarks>
+public sealed class ShopShelf(DesignShopCategory catalogue, string markKey, HostLocal<(int Popup, int Category)> selection)
 {
     public readonly List<ShopForm> _curList = [];
     public readonly List<AutoCurrency> _autoCurrencyList = [];
     public List<int> _curSellTypeList = [];
-    public int _popupGroup;
-    public int _categoryGroup;
+
+    public int _popupGroup => selection.Value.Popup;
+
+    public int _categoryGroup => selection.Value.Category;
 
     public DesignShopCategory Catalogue => catalogue;
 
@@ -23,11 +26,8 @@ public sealed class ShopShelf(DesignShopCategory catalogue, string markKey)
     public bool IsNew(DesignShopCategory.Data category) => IsNew(markKey, category._popupGroup, category._group);
 
     /// <summary>Selects a tab; one of 0 or less becomes the first tab of the group, if there is one.</summary>
-    public void Select(int popupGroup, int categoryGroup)
-    {
-        _popupGroup = popupGroup;
-        _categoryGroup = categoryGroup > 0 ? categoryGroup : catalogue.GetActiveCategoryGroup(popupGroup) is [var first, ..] ? first._group : categoryGroup;
-    }
+    public void Select(int popupGroup, int categoryGroup) => selection.Value =
+        (popupGroup, categoryGroup > 0 ? categoryGroup : catalogue.GetActiveCategoryGroup(popupGroup) is [var first, ..] ? first._group : categoryGroup);
 
     public void MarkRead() => SetReadIndex(markKey, _popupGroup, _categoryGroup);
 

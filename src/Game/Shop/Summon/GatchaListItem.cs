@@ -51,7 +51,7 @@ public sealed class GatchaListItem : Component
         _ticket.Active = owned;
         if (owned && TableManager.Get<DesignItem>().GetData(_data._itemId) is { } ticket)
         {
-            _ticket.SetSprite("Icon", ticket._ticket.IsActive() ? ticket._ticket : SummonLook.Icon(ticket));
+            _ticket.SetSprite("Icon", ticket._ticket.IsActive() ? ticket._ticket : ticket.GetDisplaySprite());
         }
     }
 

@@ -30,22 +30,33 @@ public sealed class PopupCharacterGatchaResult : PopupBase
 
     public static List<BaseObject> _resultList => s_resultList.Value;
 
+    // The group that the last of those heroes is shown with; 0 for none.
+    private static readonly HostLocal<int> s_lastGroup = new();
+
     // The heroes of the last pull that its bonus points brought, marked as such when their turn comes.
     private static readonly HostLocal<List<Character>> s_bonusList = new(() => []);
 
     public static List<Character> _bonusList => s_bonusList.Value;
 
-    public void InitPopup(List<BaseObject> resultList, List<ItemReward> eventRewardList, bool IsStepLevelUp)
+    public void InitPopup(List<BaseObject> resultList, List<ItemReward> eventRewardList, bool IsStepLevelUp) =>
+        InitPopup(resultList, eventRewardList, IsStepLevelUp, lastGachaGroupIdx: 0);
+
+    /// <summary>
+    /// Shows several heroes one after another, without a group, so with one button. The last one is shown with the given
+    /// group: after a pull that completed a step, its Close opens the next step as after a single pull.
+    /// </summary>
+    public void InitPopup(List<BaseObject> resultList, List<ItemReward> eventRewardList, bool IsStepLevelUp, int lastGachaGroupIdx)
     {
         _resultList.Clear();
         _resultList.AddRange(resultList);
+        s_lastGroup.Value = lastGachaGroupIdx;
         if (_resultList.Count == 0)
         {
             ClosePopup();
             return;
         }
 
-        InitPopup(0, (Character)_resultList[0], eventRewardList, IsStepLevelUp);
+        InitPopup(GroupOfFirst(), (Character)_resultList[0], eventRewardList, IsStepLevelUp);
     }
 
     public void InitPopup(Character character, List<ItemReward> eventRewardList, bool IsStepLevelUp) =>
@@ -240,8 +251,10 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         }
 
         PopupManager.Instance.Show<PopupCharacterGatchaResult>()
-            ?.InitPopup(0, (Character)_resultList[0], _eventRewardList, _IsStepLevelUp);
+            ?.InitPopup(GroupOfFirst(), (Character)_resultList[0], _eventRewardList, _IsStepLevelUp);
     }
+
+    private static int GroupOfFirst() => _resultList.Count == 1 ? s_lastGroup.Value : 0;
 
     private void BuyOneMore(GachaGroup group, Button btn)
     {

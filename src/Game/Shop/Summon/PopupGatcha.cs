@@ -115,7 +115,7 @@ public sealed class PopupGatcha : PopupBase
         }
         else
         {
-            result.InitPopup([.. _gatchaResult], _eventRewardItemList, _IsStepLevelUp);
+            result.InitPopup([.. _gatchaResult], _eventRewardItemList, _IsStepLevelUp, _IsStepLevelUp ? _gachaGroupIdx : 0);
         }
     }
 

@@ -34,6 +34,9 @@ public sealed class PopupShopGatchaList : PopupBase
 
     public override void UpdateItem() => _gatchaItem.ForEach(row => row.UpdateTicket());
 
+    /// <summary>The summons on offer, their free pulls and their steps, as the new day's records have them.</summary>
+    public override void UpdateDay() => UpdateList();
+
     /// <summary>Opens the confirmation of a group that is listed, under whatever lies above the list when the depth says so.</summary>
     public void OpenGachaItem(int gachaGroupIdx, int setPanelDepth)
     {

@@ -3,9 +3,6 @@ namespace Tierwatch.Game;
 /// <summary>How the summon screens show items and their prices.</summary>
 public static class SummonLook
 {
-    /// <summary>An item's icon on every summon screen: its round icon when it has one.</summary>
-    public static SpriteData Icon(DesignItem.Data item) => item._roundSprite.IsActive() ? item._roundSprite : item._sprite;
-
     public static void SetIcon(Node node, string path, int itemId)
     {
         if (TableManager.Get<DesignItem>().GetData(itemId) is { } item)
@@ -20,7 +17,7 @@ public static class SummonLook
         sprite.Node.Active = item is not null;
         if (item is not null)
         {
-            ResManager.SetAtlas(sprite, Icon(item));
+            ResManager.SetAtlas(sprite, item.GetDisplaySprite());
         }
     }
 

@@ -59,7 +59,8 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         MainScene.InvokeUpdateInventory();
         PopupManager.Instance.GetPopupScript<PopupShopGatchaList>()?.UpdateList();
         CloseScreens();
-        ShuffleData.Shuffle(ack._chars);
+
+        // The cards come in the order drawn: the first of a new hero is the new one, and the tenth is the last slot's.
         if (ack._eventRewardItemList.Count > 0)
         {
             WWWGetLastStorage.AddReq();
@@ -128,7 +129,8 @@ public sealed class GachaCharacterReq : ReqParam
     public int _buyCount;
     public int _reqStep;
 
-    /// <summary>Tickets pay for some of the pulls and the currency for the rest.</summary>
+    /// <summary>Tickets pay for some of the pulls and the currency for the rest. It travels with the request.</summary>
+    [System.Text.Json.Serialization.JsonInclude]
     public bool _isMixed => _isItemCount > 0 && _isItemCount != _buyCount;
 }
 

@@ -9,6 +9,9 @@ public sealed partial class DesignItem
         public readonly MoneyType _moneyType = row.Enum<MoneyType>("moneyType");
         public readonly SpriteData _sprite = row.Sprite();
         public readonly SpriteData _roundSprite = row.Sprite("round");
+
+        /// <summary>The item's picture beside a price or a count: its round icon when it has one, else its icon.</summary>
+        public SpriteData GetDisplaySprite() => _roundSprite.IsActive() ? _roundSprite : _sprite;
         public readonly SpriteData _background = row.Sprite("backGround");
         public readonly SpriteData _ticket = row.Sprite("ticket");
         public readonly SpriteData _mark = row.Sprite("mark");

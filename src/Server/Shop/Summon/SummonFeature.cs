@@ -63,7 +63,7 @@ public sealed class SummonFeature : Feature
         if (group._stepGroup > 0)
         {
             var chain = Pools.Where(step => step.StepGroup == group._stepGroup).Select(step => step.ToGroup(c.Now, BannerRoot)).ToList();
-            var current = CurrentStep(chain, records, c.Now);
+            var current = CurrentStep(group._idx, chain, records, c.Now);
             c.Require(current?._idx == group._idx && req._reqStep == group._step, STATE.STATE_INVALID_TIME_NOT_YET);
         }
 
@@ -102,8 +102,11 @@ public sealed class SummonFeature : Feature
         };
     }
 
-    /// <summary>The step of a chain on offer: the first that is not complete, or the last.</summary>
-    public static GachaGroup? CurrentStep(List<GachaGroup> chain, Dictionary<int, GachaRecord> records, DateTime now)
+    /// <summary>
+    /// The step of a chain on offer as the group asked sees it, as the game asks it: the first that is not complete, or
+    /// the last. Steps may start again after periods of their own, so the answer depends on which step asks.
+    /// </summary>
+    public static GachaGroup? CurrentStep(int asking, List<GachaGroup> chain, Dictionary<int, GachaRecord> records, DateTime now)
     {
         OrderedDictionary<int, GachaGroup> steps = [];
         chain.OrderBy(step => step._step).ToList().ForEach(step => steps[step._step] = step);
@@ -114,7 +117,7 @@ public sealed class SummonFeature : Feature
             byStep[step._step] = records[step._idx];
         }
 
-        return chain.Count == 0 ? null : chain[0].GetCurrentStep(byStep, now);
+        return chain.Find(step => step._idx == asking)?.GetCurrentStep(byStep, now);
     }
 
     private Uri BannerRoot => new(Realm.Address, BannerRoute);

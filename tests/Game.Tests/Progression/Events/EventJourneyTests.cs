@@ -238,10 +238,12 @@ public sealed class EventJourneyTests
         // The event counts its end from today, so its countdown never runs out.
         string endsIn = TableManager.String(TextId.RemainDays, 12);
         Assert.Equal(endsIn, game.OpenEvents("GoldEvent_1", special: true).Text("TimeLabel"));
+        Assert.Equal(("1", "5"), (game.Text("Bonus/BonusMinimum"), game.Text("Bonus/BonusMaximum")));
         game.Tap("Buy");
         long first = game.OnServer(c => c.Count(DesignItem._moneyId));
         Assert.True(first >= 180);
         Assert.Equal(first.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), game.Text("RewardLabel"));
+        Assert.Matches("^[1235]$", game.Text("FxGoldEventRewardGet/Bonus/BonusLabel"));
 
         game.Tap("FxGoldEventRewardGet/Close").Tap("Buy").Tap("FxGoldEventRewardGet/Close").Tap("Buy").Tap("FxGoldEventRewardGet/Close");
         Assert.Equal(20 - 15, game.OnServer(c => c.Count(CinderStone)));

@@ -60,9 +60,11 @@ public sealed class MailTests
     [Theory]
     [InlineData(0, 0, "No time limit")]
     [InlineData(72, 0, "3 days left")]
+    [InlineData(48, 24 * 60, "1 day left")]
     [InlineData(24, 30, "23 hours left")]
-    [InlineData(24, 23 * 60 + 30, "30 minutes left")]
-    [InlineData(24, 25 * 60, "1 minutes left")]
+    [InlineData(24, (22 * 60) + 30, "1 hour left")]
+    [InlineData(24, (23 * 60) + 30, "30 minutes left")]
+    [InlineData(24, 25 * 60, "1 minute left")]
     public void A_mail_tells_how_long_it_stays(short hours, int minutesAgo, string expected)
     {
         using var game = Showroom.Open();

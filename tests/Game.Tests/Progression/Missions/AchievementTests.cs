@@ -35,7 +35,7 @@ public sealed class AchievementTests
         Assert.Equal((12, 0), (lists.GetAchievement(LevelFive)._curValue, lists.GetAchievement(LevelTen)._curValue));
 
         OpenAchievements(game).Tap("Tab/2/Button");
-        Assert.True(game.Shows("Tab/1/New"));
+        Assert.True(game.Shows("Tab/1/IsNew"));
         Assert.True(game.Shows("111/GetBtn"));
         Assert.Equal("2 / 2", game.Text("111/Guage/Label"));
     }

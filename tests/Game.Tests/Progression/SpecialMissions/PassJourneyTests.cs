@@ -14,8 +14,10 @@ public sealed class PassJourneyTests
     {
         using var game = Player.Returning().Owning(Rubies, 60).Arrange(c => c.WithTeamLevel(3)).AtLobby();
 
-        game.Tap("Pass").Tap("Event/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
+        Assert.Equal("button_yellow", game.Tap("Pass").Find<Button>("Event/AllGet").NormalImage);
+        game.Tap("Event/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
         Assert.Equal(2, Mails(game));
+        Assert.Equal("button_cancel", game.Picture("pass-nothing-to-claim").Find<Button>("Event/AllGet").NormalImage);
         Assert.True(game.Shows("Event/PremiumLock"));
         game.Tap("Grid/2/Special/Positon_ItemCard/Prefab_ItemCard").Settle();
         Assert.Equal(2, Mails(game));

@@ -110,6 +110,51 @@ public sealed class SummonJourneyTests
     }
 
     [Fact]
+    public void A_ten_that_completes_a_step_shows_the_next_step_after_its_last_hero()
+    {
+        using var game = Player.Returning(gems: 2000).AtLobby();
+        OpenList(game).Tap("Grid/11").Tap("Buy1Button");
+        Reveal(game).Tap("CharacterGatchaResult/Close").WaitFor("FxGatchaStepUp").Pass(2);
+
+        game.Tap("Buy2Button");
+        CloseResults(Reveal(game), 9, andMore: true);
+        game.WaitFor("CharacterGatchaResult/Close").Pass(1.7f).Picture("summon-ten-completes-a-step");
+        Assert.False(game.Shows("CharacterGatchaResult/Onemore") || game.Shows("CharacterGatchaResult/Close1btn"));
+
+        game.Tap("CharacterGatchaResult/Close").WaitFor("FxGatchaStepUp").Pass(2);
+        Assert.Equal(TableManager.String(1190009), game.Text("ShopGatchaConfirm/Name"));
+        Assert.False(game.Shows("CharacterGatchaResult"));
+    }
+
+    [Fact]
+    public void A_step_that_starts_again_every_day_leaves_the_weekly_step_after_it_on_offer()
+    {
+        using var game = Player.Returning(gems: 2000).AtLobby();
+        OpenList(game).Tap("Grid/21").Tap("Buy1Button");
+        Reveal(game).Tap("CharacterGatchaResult/Close").WaitFor("FxGatchaStepUp").Pass(2);
+
+        game.Quit().SkipDays(1).AtLobby().Tap("Accessreward/Buttons/Yes");
+        OpenList(game);
+        Assert.True(game.Shows("ShopGatchaList/Grid/21") && game.Shows("ShopGatchaList/Grid/22"));
+        game.Tap("Grid/22").Tap("Buy1Button");
+        Reveal(game);
+        Assert.Equal(2000 - 80 - 120, game.OnServer(c => c.Count(Gems)));
+    }
+
+    [Fact]
+    public void A_grand_ten_shows_its_heroes_as_drawn_a_new_one_first_and_the_tenth_from_the_best()
+    {
+        using var game = Player.Returning(gems: 3000).AtLobby();
+        OpenList(game).Tap("Grid/2").Tap("Buy2Button");
+        Reveal(game);
+
+        var cards = PopupCharacterGatchaResult._resultList.Cast<Character>().ToList();
+        Assert.Equal(10, cards.Count);
+        Assert.True(cards[9].GetFame() >= 4, $"the tenth is of fame {cards[9].GetFame()}");
+        Assert.All(cards.GroupBy(card => card._designId), hero => Assert.True(hero.First()._level >= 0 || hero.All(card => card._level < 0)));
+    }
+
+    [Fact]
     public void A_ticket_summon_offers_the_ticket_to_a_player_who_has_none()
     {
         using var game = Player.Returning(gems: 1000).Owning(HeroTicket, 0).AtLobby();

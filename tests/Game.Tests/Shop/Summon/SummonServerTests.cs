@@ -110,6 +110,18 @@ public sealed class SummonServerTests : IDisposable
     }
 
     [Fact]
+    public void A_step_is_asked_through_its_own_period_as_the_game_asks_it()
+    {
+        Own(Gems, 5000);
+        Assert.Equal(STATE_SUCCESS, Pull(21, 1)._result);
+
+        // The next day the daily first step is on offer again, and so is the weekly second.
+        _server.Time.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(STATE_SUCCESS, Pull(22, 1)._result);
+        Assert.Equal(STATE_SUCCESS, Pull(21, 1)._result);
+    }
+
+    [Fact]
     public void A_festival_pull_mails_its_bonus_and_stops_at_its_limit()
     {
         Own(Rubies, 1000);
