@@ -20,6 +20,17 @@ public sealed class UtilTests
         Assert.Equal(Util.getweekofyear(day.AddDays(-7)), Util.getprevweekofyear(key));
     }
 
+    [Theory]
+    [InlineData("2026-03-11", "2026-03-11", GameDay.Turn.None)]
+    [InlineData("2026-03-11", "2026-03-12", GameDay.Turn.Day)]
+    [InlineData("2026-03-15", "2026-03-16", GameDay.Turn.Day | GameDay.Turn.Week)]
+    [InlineData("2026-03-31", "2026-04-01", GameDay.Turn.Day | GameDay.Turn.Month)]
+    [InlineData("2026-05-31", "2026-06-01", GameDay.Turn.Day | GameDay.Turn.Week | GameDay.Turn.Month)]
+    [InlineData("2026-03-11", "2026-03-15", GameDay.Turn.Day)]
+    [InlineData("2025-12-31", "2026-01-01", GameDay.Turn.Day | GameDay.Turn.Month)]
+    public void A_week_turns_on_its_monday_and_a_month_on_its_first(string from, string to, GameDay.Turn turn) =>
+        Assert.Equal(turn, GameDay.Between(DateTime.Parse(from, Util.Culture), DateTime.Parse(to, Util.Culture)));
+
     [Fact]
     public void The_day_turns_at_three_in_the_afternoon_UTC()
     {

@@ -80,12 +80,14 @@ public sealed class GameDay : Component
     // Elsewhere the day waits for the lobby: the loading scene on the way there loads it.
     private void TurnInLobby()
     {
-        if (_loader.IsAlive() || SceneDirector.GetCurScene() is not MainScene || SceneDirector.Instance.IsChangeScene())
+        if (_loader.IsAlive() || SceneDirector.GetCurScene() is not MainScene lobby || SceneDirector.Instance.IsChangeScene())
         {
             return;
         }
 
-        _loader = Node.AddChild(nameof(WWWDayTurnLoader));
+        // The batch goes with the lobby: one that failed on the way to the title, or was left for a battle, is not
+        // waited for again; the next lobby loads the day afresh.
+        _loader = lobby.Node.AddChild(nameof(WWWDayTurnLoader));
         _loader.Add<WWWDayTurnLoader>().Init();
     }
 }
