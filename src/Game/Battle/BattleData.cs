@@ -215,8 +215,8 @@ public sealed class BattleData : Component
 
     protected override void OnUpdate() => UpdateScore();
 
-    private static IEnumerable<int> ConfiguredIds(string key) => TableManager.Get<DesignGameConfig>().GetGameConfigString(key)
-        .Split(',', StringSplitOptions.RemoveEmptyEntries).Select(id => int.Parse(id, CultureInfo.InvariantCulture));
+    private static IEnumerable<int> ConfiguredIds(string key) =>
+        Util.ParseInts(TableManager.Get<DesignGameConfig>().GetGameConfigString(key), BadPiece.Throws);
 
     private void ShowScore() => _scoreLabel.Text = _lerpScore.ToString("N0", CultureInfo.InvariantCulture);
 

@@ -7,6 +7,25 @@ public sealed class UtilTests
     private const float Frame = 1 / 60f;
 
     [Theory]
+    [InlineData("3,1,,2", "3,1,2", "3,1,2")]
+    [InlineData(" 4 , 5", "4,5", "4,5")]
+    [InlineData("", "", "")]
+    [InlineData("7,x,8", null, "7,8")]
+    [InlineData("9,1.5", null, "9")]
+    public void A_list_of_numbers_refuses_or_passes_over_a_bad_piece_as_its_caller_says(string text, string? strict, string forgiving)
+    {
+        Assert.Equal(forgiving, string.Join(',', Util.ParseInts(text, BadPiece.IsSkipped)));
+        if (strict is null)
+        {
+            Assert.Throws<FormatException>(() => Util.ParseInts(text, BadPiece.Throws));
+        }
+        else
+        {
+            Assert.Equal(strict, string.Join(',', Util.ParseInts(text, BadPiece.Throws)));
+        }
+    }
+
+    [Theory]
     [InlineData("2023-01-01", 202252)]
     [InlineData("2023-01-02", 202301)]
     [InlineData("2024-01-01", 202401)]

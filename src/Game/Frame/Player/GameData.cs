@@ -8,7 +8,7 @@ public sealed class GameData
     private readonly Dictionary<int, ClientSave> _clientSave = [];
 
     /// <summary>The distinct numbers of a comma-separated value; a damaged piece is passed over.</summary>
-    public static List<int> ParseStageRandomRewardDouble(string prevValue) => [.. ParseNumbers(prevValue).Distinct()];
+    public static List<int> ParseStageRandomRewardDouble(string prevValue) => [.. Util.ParseInts(prevValue, BadPiece.IsSkipped).Distinct()];
 
     public void ClearClientSave() => _clientSave.Clear();
 
@@ -70,17 +70,6 @@ public sealed class GameData
         {
             types.Add(randomRewardType);
             SetClientSave(new ClientSave { _type = (int)ClientSave.eType.StageRandomRewardDouble, _value = string.Join(',', types) });
-        }
-    }
-
-    internal static IEnumerable<int> ParseNumbers(string text)
-    {
-        foreach (string piece in text.Split(','))
-        {
-            if (int.TryParse(piece, CultureInfo.InvariantCulture, out int number))
-            {
-                yield return number;
-            }
         }
     }
 }

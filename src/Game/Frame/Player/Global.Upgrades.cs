@@ -10,7 +10,7 @@ public sealed partial class Global
     private readonly List<ContentsFunctionData> _upgradesContentsFunction = [];
     private List<int>? _upgradeNews;
 
-    private List<int> SeenUpgrades => _upgradeNews ??= [.. GameData.ParseNumbers(Option.GetOption(Option.OptionType.UpgradeNew, ""))];
+    private List<int> SeenUpgrades => _upgradeNews ??= Util.ParseInts(Option.GetOption(Option.OptionType.UpgradeNew, ""), BadPiece.IsSkipped);
 
     /// <summary>Whether the player has already looked at an upgrade.</summary>
     public bool isUpgradeNew(int designId) => SeenUpgrades.Contains(designId);

@@ -24,8 +24,12 @@ public static partial class Util
 
     public static int ParseInt(string text) => int.Parse(text, Culture);
 
-    /// <summary>The numbers of a comma list.</summary>
-    public static List<int> ParseInts(string text) => [.. UtilXml.Split(text).Select(ParseInt)];
+    /// <summary>The numbers of a comma list; empty pieces are passed over, and a piece that is no number as <paramref name="bad"/> says.</summary>
+    /// <exception cref="FormatException">A piece is no number, and <paramref name="bad"/> is <see cref="BadPiece.Throws"/>.</exception>
+    public static List<int> ParseInts(string text, BadPiece bad) =>
+    [
+        .. UtilXml.Split(text).Where(piece => bad == BadPiece.Throws || int.TryParse(piece, Culture, out _)).Select(ParseInt),
+    ];
 
     public static string sha256_hash(string value) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(value)));
 

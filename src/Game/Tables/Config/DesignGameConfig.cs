@@ -40,7 +40,7 @@ public sealed class DesignGameConfig() : KeyedTable<string, DesignGameConfig.Dat
             NameChangeKey => _changeNameData,
             _ => null,
         };
-        list?.AddRange(Util.ParseInts(record._value));
+        list?.AddRange(Util.ParseInts(record._value, BadPiece.Throws));
     }
 
     protected override void ClearIndexes()

@@ -31,7 +31,7 @@ public sealed class DesignSpecialMission() : KeyedTable<DesignSpecialMission.Dat
 
     protected override void Index(Data record)
     {
-        var thresholds = Util.ParseInts(record._criteriaValue);
+        var thresholds = Util.ParseInts(record._criteriaValue, BadPiece.Throws);
         var normal = Rewards(record._rewardItemType, record._rewardItemValue);
         var premium = Rewards(record._premiumRewardItemType, record._premiumRewardItemValue);
         if (Math.Min(normal.Count, premium.Count) < thresholds.Count)
@@ -48,7 +48,7 @@ public sealed class DesignSpecialMission() : KeyedTable<DesignSpecialMission.Dat
     protected override void ClearIndexes() => _dicRewardData.Clear();
 
     private static List<ItemReward> Rewards(string items, string counts) =>
-        [.. Util.ParseInts(items).Zip(Util.ParseInts(counts), (item, count) => new ItemReward(item, count))];
+        [.. Util.ParseInts(items, BadPiece.Throws).Zip(Util.ParseInts(counts, BadPiece.Throws), (item, count) => new ItemReward(item, count))];
 
     /// <summary>One step. Its threshold also identifies it within its mission.</summary>
     public sealed record RewardData(int _criteriaValue, ItemReward _normalReward, ItemReward _premiumReward);

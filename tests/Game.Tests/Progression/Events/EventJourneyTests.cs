@@ -15,7 +15,10 @@ public sealed class EventJourneyTests
         game.OpenEvents("Event_101");
         var tabs = PopupManager.Instance.GetPopupScript<PopupEvent>()!.Tabs;
         Assert.Equal(
-            ["Event_101", "Event_102", "Event_201", "Event_202", "Event_203", "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11"],
+            [
+                "Event_101", "Event_102", "Event_103", "Event_104", "Event_105", "Event_201", "Event_202", "Event_203", "Event_301",
+                "Event_401", "Event_501", "Mission_1", "Mission_11",
+            ],
             tabs.Select(tab => tab.Node.Name));
 
         game.OpenEvents("Event_201").Tap("Event/Close").Tap("Left/Events");
@@ -325,6 +328,28 @@ public sealed class EventJourneyTests
             Assert.True(game.Shows(value), value);
             game.Back().Settle();
         }
+    }
+
+    [Fact]
+    public void A_banner_leads_to_a_shop_tab_or_a_notice_and_a_teaser_leads_nowhere_yet()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.OpenEvents("Event_103").Tap("Button_Move");
+        Assert.True(game.Shows("Event"));
+        game.Tap("Event/Close");
+        Assert.True(MainScene.IsMainViewBase(MainView.View.Shop));
+
+        // The notice opens on the board, over the events.
+        game.Tap("Menu/Play").OpenEvents("Event_104").Tap("Button_Move");
+        game.WaitUntil(() => game.Find<PageView>("WebViewHost/WebView").Blocks.Count > 0, what: "the notice");
+        game.Tap("WebView/Close").Pass(0.3f);
+        Assert.True(game.Shows("Event"));
+
+        game.OpenEvents("Event_105").Audit("Teaser");
+        int open = PopupManager.Instance.CheckOpenPopupCount();
+        Assert.Equal(TableManager.String(TextId.EventButtonTeaser), game.Tap("Button_Move").Text("Button_Move/Label"));
+        Assert.Equal(open, PopupManager.Instance.CheckOpenPopupCount());
+        Assert.True(MainScene.IsMainViewBase(MainView.View.Play));
     }
 
     [Fact]

@@ -42,6 +42,24 @@ public sealed class MissionJourneyTests
     }
 
     [Fact]
+    public void A_mission_of_the_special_button_is_listed_and_claimed_under_it_alone()
+    {
+        const int Errands = 21;
+        using var game = Player.Returning().AtLobby();
+        Assert.True(Global.Instance._eventManager.IsSpecialEventList());
+        game.OpenEvents($"Mission_{Errands}", special: true).Audit("Errands");
+        Assert.Equal(("1 / 1", "0 / 3"), (game.Text("2101/Guage/Label"), game.Text("2102/Guage/Label")));
+
+        int before = game.OnServer(c => c.Get<Mailbox>().Mails.Count);
+        game.Tap("2101/Button_Move").Settle();
+        Assert.True(game.Shows("2101/Group_Complete"));
+        Assert.Equal((before + 1, 42), game.OnServer(c => (c.Get<Mailbox>().Mails.Count, c.Get<Mailbox>().Mails[^1]._itemId)));
+
+        game.Tap("MailGetAll/Close").Tap("Event/Close").OpenEvents($"Mission_{DailyMission}");
+        Assert.False(game.Shows($"Mission_{Errands}"));
+    }
+
+    [Fact]
     public void A_battle_counts_for_the_daily_mission_on_the_way_back_to_the_lobby()
     {
         using var game = Player.Returning().AtLobby().StartBattle().GiveUp().LeaveBattle();
@@ -89,7 +107,7 @@ public sealed class MissionJourneyTests
         OpenMission(game, 11).Tap("Event/AllGet").WaitFor("MailGetAll").Tap("MailGetAll/Close").Settle();
 
         var lists = MissionListManager.Instance;
-        Assert.Equal([DailyMission, 12], lists._missionDataList.ConvertAll(held => held._missionId).Order());
+        Assert.Equal([DailyMission, 12, 21], lists._missionDataList.ConvertAll(held => held._missionId).Order());
         Assert.Equal(3, game.OnServer(c => c.Get<Mailbox>().Mails.Count(mail => mail._mailBoxId == MissionFeature.MissionMail)));
     }
 
