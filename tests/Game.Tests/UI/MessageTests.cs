@@ -20,6 +20,19 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void A_leaving_toast_stays_whole_until_its_last_moment()
+    {
+        _game.FrameTime = 0.05f;
+        InstanceMsg.Instance.AddMsg("deleted in a day");
+        var toast = _game.Find("InstanceMsg/Top/Msg");
+
+        // Its words would mix with what lies below while it fades: 0.2 s open, 1 s shown, then 0.3 s to leave.
+        _game.Pass(1.3f);
+        Assert.Equal(1, toast.Alpha);
+        Assert.False(_game.Pass(0.3f).Shows("InstanceMsg/Top/Msg"));
+    }
+
+    [Fact]
     public void Banners_held_back_come_out_grouped_by_kind_and_leave_after_three_seconds()
     {
         _game.WithGoals(TextId.MenuShop, TextId.MenuManage, TextId.MenuPlay);
