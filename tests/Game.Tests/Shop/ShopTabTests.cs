@@ -17,6 +17,20 @@ public sealed class ShopTabTests
     }
 
     [Fact]
+    public void A_product_on_sale_for_a_period_counts_down_to_its_end_on_its_card()
+    {
+        using var game = Player.Returning().AtLobby().Tap("Menu/Shop").Settle();
+        var product = TableManager.Get<DesignShop>()[104];
+        DateTime end = Util.GetCurrentDay().AddDays(2).AddHours(23).AddMinutes(59);
+
+        Assert.Equal(end, product.GetActiveSpecificSaleDate()?._endDate);
+        ShowCard(game.Pass(6), "104").Audit("SalePeriod");
+        Assert.True(game.Shows("104/RemainTime"));
+        Assert.False(game.Shows("103/RemainTime"));
+        Assert.Equal(UpdateTimeLabel.GetString(UpdateTimeLabel.eType.Remain, end - Util.GetCurrentTime()), game.Text("104/RemainTime/TimeLabel"));
+    }
+
+    [Fact]
     public void A_card_of_the_shop_tab_buys_and_shows_its_new_count_and_the_next_step()
     {
         using var game = Player.Returning(gems: 1000).AtLobby().Tap("Menu/Shop").Settle();
