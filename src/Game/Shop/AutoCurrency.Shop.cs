@@ -24,6 +24,29 @@ public sealed partial class AutoCurrency
             }
         }
 
+        OpenShop(designId);
+    }
+
+    public static void MoveShop(DesignItem.Data designItem) => MoveShop(designItem._id);
+
+    /// <summary>
+    /// The answer to "Visit the shop?": the shop that sells the item, never its own product, which may be an ad. The
+    /// screens above the lobby make way for its Shop tab.
+    /// </summary>
+    public static void VisitShop(int designId)
+    {
+        if (IsMoveShop(designId, out var shopCategory, out _) && shopCategory is not null)
+        {
+            PopupManager.Instance.CloseAllPopup();
+        }
+
+        OpenShop(designId);
+    }
+
+    public static void VisitShop(DesignItem.Data designItem) => VisitShop(designItem._id);
+
+    private static void OpenShop(int designId)
+    {
         if (!IsMoveShop(designId, out var shopCategory, out var popupCategory))
         {
             return;
@@ -38,8 +61,6 @@ public sealed partial class AutoCurrency
 
         PopupManager.Instance.Show<PopupShopPopup>()?.InitPopup(popupCategory!);
     }
-
-    public static void MoveShop(DesignItem.Data designItem) => MoveShop(designItem._id);
 
     public static void ShowMoveShop(
         int designItemId,

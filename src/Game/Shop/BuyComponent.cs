@@ -204,7 +204,7 @@ public sealed class BuyComponent : Component
         {
             PopupManager.Instance.Close<PopupShopDetail>();
             PopupManager.Instance.Close<PopupShopDetailBig>();
-            AutoCurrency.MoveShop(_data._sellType);
+            AutoCurrency.VisitShop(_data._sellType);
         }
 
         MsgBox.Instance.Close(obj);

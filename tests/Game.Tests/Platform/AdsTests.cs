@@ -61,6 +61,24 @@ public sealed class AdsTests
     }
 
     [Fact]
+    public void A_lobby_redrawn_in_another_language_is_no_arrival_and_opens_neither_an_ad_nor_the_login_gold()
+    {
+        using var game = Player.Returning().Arrange(c => c.WithTeamLevel(3)).AtLobby();
+        game.Then(() => Enumerable.Range(0, 3).ToList().ForEach(_ => Global.Instance.AddInterstitialCount())).Skip(TimeSpan.FromHours(1));
+
+        game.Then(() => PopupManager.Instance.Show<PopupOptionLanguageSelect>().InitPopup()).Tap("Korean").Tap("Ok");
+        game.WaitForScene(SceneName.Main).Ready().Pass(1);
+        Assert.Equal("상점", game.Text("Globalmenu/Shop"));
+        Assert.False(game.Shows("HouseAd") || game.Shows("Accessreward"));
+        Assert.Equal(3, Global.Instance.GetInterstitialCount());
+
+        // Back from a battle the player has arrived: the gold of the hour away is offered, and once taken it gathers anew.
+        game.StartBattle().GiveUp().LeaveBattle();
+        game.Tap("Accessreward/Yes").Skip(TimeSpan.FromMinutes(10)).StartBattle().GiveUp().LeaveBattle();
+        Assert.False(game.Shows("Accessreward"));
+    }
+
+    [Fact]
     public void A_refused_interstitial_moves_the_lobby_on_to_the_next_notice_and_no_further()
     {
         using var game = Player.Returning().Arrange(c => c.WithTeamLevel(3)).AtLobby();

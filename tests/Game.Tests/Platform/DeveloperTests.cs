@@ -50,6 +50,21 @@ public sealed class DeveloperTests
         Assert.Null(reply._assignedCharacterMagics);
     }
 
+    [Theory]
+    [InlineData(SupportLanguage.Language.English, "Item id. Left empty, every hero is given", "Potential 6")]
+    [InlineData(SupportLanguage.Language.Korean, "ItemID를 입력하세요. 미입력시,모든캐릭터가 제공됨", "잠재력6")]
+    [InlineData(SupportLanguage.Language.Japanese, "アイテムIDを入力。空欄ならすべてのヒーローを付与", "潜在能力6")]
+    public void The_panel_s_hints_are_in_the_player_s_language(SupportLanguage.Language language, string itemHint, string lastPotential)
+    {
+        // A developer's game starts in Korean; the player may choose another language since.
+        using var game = Player.Returning().AsDeveloper().AtLobby().Then(() => Option.SetLanguage(language));
+        game.Tap("DevelopTest").Tap("AddItem");
+        Assert.Equal(itemHint, game.Text("DevelopTestInput/Input1/Hint"));
+
+        game.Tap("DevelopTestInput/Close").Tap("AddChar");
+        Assert.Equal(lastPotential, game.Text("DevelopTestInput/Input10/Hint"));
+    }
+
     [Fact]
     public void The_panel_sends_a_cheat_and_checks_its_fields_before_sending()
     {

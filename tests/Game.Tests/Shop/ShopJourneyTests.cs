@@ -90,17 +90,17 @@ public sealed class ShopJourneyTests
     }
 
     [Fact]
-    public void A_player_short_of_gems_is_offered_the_gems_product_instead()
+    public void A_player_short_of_gems_is_shown_the_shelf_that_sells_them()
     {
         using var game = Player.Returning(gems: 10).AtLobby();
-        game.Tap("Currencies/Gold").Tap("BuyInfo/Buy").WaitForText("Not enough Gem to pay.");
+        game.Tap("Currencies/Gold").Tap("BuyInfo/Buy").WaitForText("Gem: not enough to pay for this.");
         game.Tap("Popup_MsgBox_Two_Parent/Close");
         Assert.True(game.Shows("ShopDetail"));
         Assert.Equal(10L, game.OnServer(c => c.Count(Gem)));
 
         game.Tap("BuyInfo/Buy").WaitForText("Visit the shop").Tap("Popup_MsgBox_Two_Parent/Yes").Settle();
-        Assert.Equal("Gem ×30", PopupManager.Instance.GetPopup<PopupShopDetail>()!.Need<Label>("Name").Text);
-        Assert.True(game.Shows("BuyInfo/Buy/AD"));
+        Assert.False(game.Shows("ShopDetail"));
+        Assert.True(MainScene.IsMainViewBase(MainView.View.Shop) && game.Shows("Shop/SubCategoryList/102"));
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed partial class ItemCard : BaseCard
         return true;
     }
 
-    public void SetCount(long a, long b) => ShowCount(Util.Format("{0}/{1}", a, b), a < b);
+    public void SetCount(long a, long b) => ShowCount(Util.Format("{0:N0}/{1:N0}", a, b), a < b);
 
     public void SetCount(long a) => _addInfo?.SetText("Count", Util.Format("{0:N0}", a));
 

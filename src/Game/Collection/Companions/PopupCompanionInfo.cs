@@ -74,7 +74,7 @@ public abstract class PopupCompanionInfo<TRow, TView> : PopupBase
     {
         if (btn.Node.Name == "Yes")
         {
-            AutoCurrency.MoveShop(DesignItem._moneyId);
+            AutoCurrency.VisitShop(DesignItem._moneyId);
             ClosePopup();
         }
 

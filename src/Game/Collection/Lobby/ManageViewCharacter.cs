@@ -82,6 +82,10 @@ public sealed class ManageViewCharacter : ManageViewBase
         _toolTip.Show(btn.Node.WorldPosition, text);
         _toolTip.OffsetLocalPosition(new Vector2(-150, 0));
         _toolTip.BackgroundFlip(true);
+
+        // Over the row of icons, below the stats that it explains nothing of.
+        _toolTip.KeepUnder(((Node[])[_attack, _attackMax, _attackSpeed, _attackSpeedMax])
+            .Where(group => group.Active).Min(group => group.Need<Sprite>().GlobalRect.Min.Y));
     }
 
     public void Message(Button btn)

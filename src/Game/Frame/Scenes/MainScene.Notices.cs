@@ -83,6 +83,17 @@ public sealed partial class MainScene
             AddNotice(Notice.CallMissionProgress);
         }
 
+        // The offers, the login gold and the interstitial greet an arrival; a lobby drawn again keeps them for the next.
+        if (!IsRedrawn)
+        {
+            CheckArrivalNotice();
+        }
+
+        MainNextNotice();
+    }
+
+    private void CheckArrivalNotice()
+    {
         if (Global.Instance._shopNowOnlyList.Count > 0)
         {
             AddNotice(Notice.ShopNowOnly);
@@ -96,8 +107,6 @@ public sealed partial class MainScene
         {
             AddNotice(Notice.ShowInterstitial);
         }
-
-        MainNextNotice();
     }
 
     private void NextNotice()

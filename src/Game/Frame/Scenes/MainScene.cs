@@ -10,6 +10,9 @@ public sealed partial class MainScene : SceneBase
 
     public bool IsFirstScene => SceneDirector.GetPrevSceneName() is SceneName.Login or SceneName.Intro;
 
+    /// <summary>The lobby drawn again over itself, as for a new language: the same visit, not an arrival.</summary>
+    public bool IsRedrawn => SceneDirector.GetPrevSceneName() == SceneName.Main;
+
     private static MainScene? Current => SceneDirector.GetCurScene() as MainScene;
 
     public MainView GetMainView() => _mainView;

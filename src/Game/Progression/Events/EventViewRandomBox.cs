@@ -138,6 +138,24 @@ public sealed class EventViewRandomBox : EventView
         }
 
         _grid.Need<Grid>().Arrange();
+        ShowChances(_data._itemTypeList);
+    }
+
+    /// <summary>Under each thing that the box may hold, how often it comes out of it.</summary>
+    private void ShowChances(List<EventRandomBox.Data.gachaItem> contents)
+    {
+        var chances = Node["Contents/Chances"];
+        long total = contents.Sum(content => (long)content._seed);
+        foreach (var (i, label) in chances.Children.Index())
+        {
+            label.Active = i < contents.Count && total > 0;
+            if (label.Active)
+            {
+                label.Need<Label>().Text = Util.Format("{0:0.#}%", 100.0 * contents[i]._seed / total);
+            }
+        }
+
+        chances.Need<Grid>().Arrange();
     }
 
     public override void UpdateRemainTimeLabel()
@@ -199,7 +217,7 @@ public sealed class EventViewRandomBox : EventView
     {
         if (btn.Node.Name == "Yes")
         {
-            AutoCurrency.MoveShop(_goShopItemId);
+            AutoCurrency.VisitShop(_goShopItemId);
         }
 
         MsgBox.Instance.Close(obj);

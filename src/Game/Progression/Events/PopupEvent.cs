@@ -228,6 +228,9 @@ public sealed class PopupEvent : PopupBase
         Node["NowTimeLabel"].Active = false;
         _timeLabel?.Active = false;
         ClearTabs();
+
+        // The passes bring tabs of their own, and the empty row of the events' tabs would lie over them.
+        Node["TabList"].Active = false;
         _bannerRoot.DestroyChildren();
         _eventView = null;
         _missionView = null;

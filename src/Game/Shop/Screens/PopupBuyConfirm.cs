@@ -68,7 +68,7 @@ public sealed class PopupBuyConfirm : PopupBase
     {
         if (btn.Node.Name == "Yes" && _designShop is { } product)
         {
-            AutoCurrency.MoveShop(product._sellType);
+            AutoCurrency.VisitShop(product._sellType);
             ClosePopup();
         }
 

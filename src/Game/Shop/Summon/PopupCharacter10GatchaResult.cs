@@ -77,7 +77,7 @@ public sealed class PopupCharacter10GatchaResult : PopupBase
     {
         if (btn.Node.Name == "Yes")
         {
-            AutoCurrency.MoveShop(_designShop._sellType);
+            AutoCurrency.VisitShop(_designShop._sellType);
             ClosePopup();
         }
 

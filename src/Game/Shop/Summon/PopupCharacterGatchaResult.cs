@@ -179,7 +179,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     {
         if (btn.Node.Name == "Yes")
         {
-            AutoCurrency.MoveShop(_buyItemId);
+            AutoCurrency.VisitShop(_buyItemId);
         }
 
         MsgBox.Instance.Close(obj);

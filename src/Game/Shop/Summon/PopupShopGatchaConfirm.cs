@@ -156,7 +156,7 @@ public sealed class PopupShopGatchaConfirm : PopupBase
     {
         if (btn.Node.Name == "Yes" && _moveDesignItem is not null)
         {
-            AutoCurrency.MoveShop(_moveDesignItem);
+            AutoCurrency.VisitShop(_moveDesignItem);
         }
 
         MsgBox.Instance.Close(obj);

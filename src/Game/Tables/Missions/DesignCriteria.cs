@@ -80,7 +80,7 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
             CharacterToken => Tables.NameOf<DesignCharacter>(designId),
             GachaToken when Tables.SummonName(designId) is > 0 and var name => Tables.String(name),
             GachaToken => Tables.MissingName(designId),
-            _ => designId.ToString(Util.Culture),
+            _ => designId.ToString("N0", Util.Culture),
         };
 
         private string Fill(params ReadOnlySpan<object?> args) => Util.Format(_replaceDescription, args);

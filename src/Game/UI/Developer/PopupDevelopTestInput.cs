@@ -68,27 +68,29 @@ public sealed partial class PopupDevelopTestInput : PopupBase
         }
     }
 
+    /// <summary>The fields that a type asks for, with their hints in the player's language.</summary>
     private static IEnumerable<(int Field, string Hint)> Fields(InputType type)
     {
-        static IEnumerable<(int, string)> Magics() => Enumerable.Range(5, MagicCount).Select(field => (field, $"잠재력{field - 4}"));
+        static string T(int id) => TableManager.String(id);
+        static IEnumerable<(int, string)> Magics() =>
+            Enumerable.Range(5, MagicCount).Select(field => (field, TableManager.String(TextId.DevPotential, field - 4)));
 
         return type switch
         {
-            InputType.AddItem => [(1, "ItemID를 입력하세요. 미입력시,모든캐릭터가 제공됨"), (2, "ItemCount를 입력하세요.")],
-            InputType.CharTest => [(1, "비어 있지 않으면 풀강")],
+            InputType.AddItem => [(1, T(TextId.DevItemId)), (2, T(TextId.DevItemCount))],
+            InputType.CharTest => [(1, T(TextId.DevCharTest))],
             InputType.AddChar =>
             [
-                (1, "CharID 입력하세요. 미입력시,모든캐릭터가 제공됨"), (2, "등급(별) 입력하세요."), (3, "Char Level 입력하세요."),
-                (4, "Char Enchant Level 입력하세요."), .. Magics(),
+                (1, T(TextId.DevCharId)), (2, T(TextId.DevCharGrade)), (3, T(TextId.DevCharLevel)), (4, T(TextId.DevCharEnchant)), .. Magics(),
             ],
-            InputType.SetTeamLevelExp => [(1, "셋팅할 팀레벨 경험치를 입력하세요.")],
-            InputType.AddTeamLevelExp => [(1, "획득 팀레벨 경험치량을 입력하세요.")],
-            InputType.AllUpgradeLevel => [(1, "업그레이드 Level")],
-            InputType.UpgradeLevel => [(1, "업그레이드 ID 를 입력하세요"), (2, "Level 을 입력하세요.")],
-            InputType.TutorialReset => [(1, "튜토리얼 Id 입력 -1은 전체 초기화")],
-            InputType.AddStorage => [(1, "itemId 입력하세요."), (2, "수량을 입력하세요"), (3, "mailBox Id를 입력하세요")],
+            InputType.SetTeamLevelExp => [(1, T(TextId.DevSetTeamExp))],
+            InputType.AddTeamLevelExp => [(1, T(TextId.DevAddTeamExp))],
+            InputType.AllUpgradeLevel => [(1, T(TextId.DevAllUpgradeLevel))],
+            InputType.UpgradeLevel => [(1, T(TextId.DevUpgradeId)), (2, T(TextId.DevUpgradeLevel))],
+            InputType.TutorialReset => [(1, T(TextId.DevTutorialId))],
+            InputType.AddStorage => [(1, T(TextId.DevStorageItem)), (2, T(TextId.DevStorageCount)), (3, T(TextId.DevStorageMail))],
             InputType.MissionReset or InputType.MissionClear => [(1, "MissionGroupId"), (2, "MissionListId")],
-            InputType.SetCharacterMagic => [(1, "CharID 입력하세요"), .. Magics()],
+            InputType.SetCharacterMagic => [(1, T(TextId.DevMagicCharId)), .. Magics()],
             _ => [(1, "")],
         };
     }

@@ -9,7 +9,10 @@ public sealed class HugLabel : Component
 
     public Vector2 Offset { get; set; }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => Fit();
+
+    /// <summary>Fits the widget to the text now, for a caller that places it in this frame.</summary>
+    public void Fit()
     {
         if (Label is { } label && Node.Get<Widget>() is { } background)
         {

@@ -83,6 +83,28 @@ public sealed class ManageHeroTests
     }
 
     [Fact]
+    public void A_tip_goes_away_at_a_tap_on_it_on_its_icon_or_elsewhere_and_leaves_the_stats_in_view()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Tap("Menu/Manage").Tap("SkillCardPosition/Projectile").Picture("manage-tip");
+        var bubble = game.Find<Sprite>("SimpleToolTip/Back").GlobalRect;
+        foreach (string stat in (string[])["Detail/AttackMax", "Detail/AktSpeedMax", "Detail/Attack", "Detail/AktSpeed"])
+        {
+            Assert.False(game.Shows(stat) && bubble.Overlaps(game.Find<Sprite>(stat).GlobalRect), stat);
+        }
+
+        // Elsewhere is the empty sky above the hero.
+        foreach (Action tap in (Action[])[() => game.Tap("SimpleToolTip/Back"), () => game.Tap("SkillCardPosition/Projectile"),
+            () => game.PressAt(new Vector2(-178, 330)).Release()])
+        {
+            tap();
+            Assert.False(game.Shows("SimpleToolTip/Back"));
+            game.Tap("SkillCardPosition/Projectile");
+            Assert.True(game.Shows("SimpleToolTip/Back"));
+        }
+    }
+
+    [Fact]
     public void A_hero_bought_from_the_list_arrives_leads_the_party_and_stays_after_a_restart_and_short_of_rubies_nothing_is_sent()
     {
         using var game = Player.Returning().Owning(Rubies, 39).AtLobby();

@@ -106,6 +106,16 @@ public sealed class HotTimeTests
     }
 
     [Fact]
+    public void The_banner_that_leads_to_the_hot_times_ends_when_the_everyday_hot_time_does()
+    {
+        using var game = Player.Returning().AtLobby();
+        var banner = Global.Instance._eventManager.GetEvent(101)!;
+        var everyday = EventBuffManager.instance.GetClientBuffGroupList(null, true).Single(group => group._dayOfWeek is < 0 or > 6);
+
+        Assert.Equal(everyday._endTime.Date, banner._eventEndTime.Date);
+    }
+
+    [Fact]
     public void The_manage_tab_and_the_hero_popup_ask_one_price_for_the_same_level()
     {
         using var game = Player.Returning(gold: 10_000).AtLobby().OpenHeroes();

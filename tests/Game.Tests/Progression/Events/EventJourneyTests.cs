@@ -168,6 +168,42 @@ public sealed class EventJourneyTests
     }
 
     [Fact]
+    public void Each_lucky_box_is_worth_its_price_on_average_and_tells_how_often_each_thing_comes()
+    {
+        // Worth in gems, as the economy counts it; a pet treat at the lowest of its worths.
+        Dictionary<int, double> worth = new()
+        {
+            [1] = 1 / 60.0,
+            [12] = 1,
+            [13] = 20,
+            [42] = 5,
+            [51] = 150,
+            [52] = 30,
+            [102] = 150,
+            [103] = 10,
+            [111] = 15,
+            [112] = 15,
+            [121] = 3,
+        };
+        using var game = Player.Returning().AtLobby();
+        var luckyBox = Global.Instance._eventManager._eventList.OfType<EventRandomBox>().Single(item => item._eventIdx == 601);
+        foreach (var box in luckyBox.Rows)
+        {
+            double seeds = box._itemTypeList.Sum(content => content._seed);
+            double average = box._itemTypeList.Sum(content => worth[content._itemId] * content._itemCount * content._seed / seeds);
+            Assert.True(average >= box._needItemTypeList.Max(price => worth[price._itemId] * price._itemCount), $"box {box._idx}");
+            foreach (var price in box._needItemTypeList)
+            {
+                Assert.All(box._itemTypeList.Where(content => content._itemId == price._itemId), content => Assert.True(content._itemCount > price._itemCount));
+            }
+        }
+
+        game.OpenEvents("Event_601", special: true).Picture("lucky-box");
+        Assert.Equal(["50%", "30%", "20%"], game.All("Contents/Chances").Single().Children.Where(label => label.Active)
+            .Select(label => label.Need<Label>().Text));
+    }
+
+    [Fact]
     public void Boxes_sell_out_for_their_day_week_and_month_and_come_back()
     {
         using var game = Player.Returning().Owning(FestivalToken, 200).AtLobby();

@@ -38,6 +38,22 @@ public sealed class PassJourneyTests
     }
 
     [Fact]
+    public void The_login_pass_tab_answers_a_tap_in_its_middle()
+    {
+        // A player taps a tab in its middle, where the festival's empty row of tabs lay over it.
+        using var game = Player.Returning().AtLobby();
+        game.Tap("Pass").Settle();
+        game.TapAt(game.Centre("Tab/2/Off")).Settle();
+        Assert.True(game.Shows("Tab/2/On"));
+        Assert.True(game.Shows("Grid/1"));
+
+        // The passes and the festival are two popups, and each says which it is.
+        Assert.Equal("Passes", game.Text("Event/SpecialMissionName"));
+        game.Tap("Event/Close").Settle().Tap("Left/SpecialEvents").Settle();
+        Assert.Equal("Special events", game.Text("Event/Name"));
+    }
+
+    [Fact]
     public void A_step_that_the_server_has_already_paid_is_refused_with_a_box_and_the_lobby_stays()
     {
         using var game = Player.Returning().Arrange(c => c.WithTeamLevel(3)).AtLobby();
