@@ -6,9 +6,24 @@ namespace Tierwatch.Desktop;
 /// <summary>The machine's locale, clipboard, browser and input method.</summary>
 internal sealed unsafe class DesktopDevice(GameWindow window) : IDevice
 {
+    private const float BaseDpi = 96;
+
     public string Locale { get; } = ReadLocale();
 
     public int MemoryMegabytes => SDL_GetSystemRAM();
+
+    /// <summary>The display that holds the window. Its density is the system's base of 96 dots per inch, scaled as set.</summary>
+    public (int Width, int Height, float Dpi)? Display
+    {
+        get
+        {
+            SDL_Rect bounds;
+            var display = SDL_GetDisplayForWindow(window.Handle);
+            return display != 0 && SDL_GetDisplayBounds(display, &bounds)
+                ? (bounds.w, bounds.h, BaseDpi * Math.Max(1, SDL_GetDisplayContentScale(display)))
+                : null;
+        }
+    }
 
     public string Clipboard
     {

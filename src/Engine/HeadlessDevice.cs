@@ -6,6 +6,9 @@ public sealed class HeadlessDevice : IDevice
     public string Locale { get; set; } = "en_US";
     public int MemoryMegabytes { get; set; } = 8192;
     public bool IsOnline { get; set; } = true;
+
+    /// <summary>A phone's display.</summary>
+    public (int Width, int Height, float Dpi)? Display { get; set; } = (720, 1280, 320);
     public string Clipboard { get; set; } = "";
     public List<string> OpenedAddresses { get; } = [];
     public bool IsEnteringText { get; private set; }

@@ -10,6 +10,9 @@ public interface IDevice
 
     int MemoryMegabytes { get; }
 
+    /// <summary>The display's size in pixels and its density in dots per inch; none where the machine does not say.</summary>
+    (int Width, int Height, float Dpi)? Display => null;
+
     /// <summary>Whether any network is up. Loopback counts, since that is where the game's own server is.</summary>
     bool IsOnline => NetworkInterface.GetAllNetworkInterfaces().Any(adapter => adapter.OperationalStatus != OperationalStatus.Down);
 

@@ -50,7 +50,7 @@ public sealed class Battle : Component
         isCovered |= AdsIntegration.Instance._isAds;
         if (!isCovered && !_battleData._isBattleEnd)
         {
-            popups.Show<PopupGamePause>().InitPopup(this);
+            popups.Show<PopupGamePause>()?.InitPopup(this);
         }
     }
 

@@ -182,7 +182,7 @@ public sealed class BattleData : Component
 
         _isBattleEnd = true;
         _isPlay = false;
-        PopupManager.Instance.Show<PopupBattleEnd>(PopupManager.PopupAnimation.None).InitPopup(this);
+        PopupManager.Instance.Show<PopupBattleEnd>(PopupManager.PopupAnimation.None)?.InitPopup(this);
     }
 
     /// <summary>Ends the battle and forfeits its score.</summary>
@@ -204,7 +204,7 @@ public sealed class BattleData : Component
             monster.Kill(isScore: false);
         }
 
-        PopupManager.Instance.Show<PopupRePlay>().InitPopup(this);
+        PopupManager.Instance.Show<PopupRePlay>()?.InitPopup(this);
     }
 
     public void ReplayGo()

@@ -57,7 +57,7 @@ public abstract partial class WWWData
         {
             string end = TableManager.Get<DesignStandardTime>().GetStandardTime(Option.GetLanguage(), block._dueDate, true);
             var popup = PopupManager.Instance.GetPopupScript<PopupMaintenance>() ?? PopupManager.Instance.Show<PopupMaintenance>();
-            popup.InitPopup(TableManager.String(WebConnector.MAINTERNANCE_LANG_ID, end), block._reason);
+            popup?.InitPopup(TableManager.String(WebConnector.MAINTERNANCE_LANG_ID, end), block._reason);
             return;
         }
 

@@ -59,7 +59,7 @@ public sealed partial class AutoCurrency
             return;
         }
 
-        PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(popupCategory!);
+        PopupManager.Instance.Show<PopupShopPopup>()?.InitPopup(popupCategory!);
     }
 
     public static void ShowMoveShop(

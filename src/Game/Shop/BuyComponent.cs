@@ -59,7 +59,7 @@ public sealed class BuyComponent : Component
 
         if (_data._functionType == DesignShop.Data.FunctionType.Montyly)
         {
-            PopupManager.Instance.Show<PopupShopDetailBig>()!.InitPopup(_data, Buy);
+            PopupManager.Instance.Show<PopupShopDetailBig>()?.InitPopup(_data, Buy);
             return;
         }
 
@@ -69,7 +69,7 @@ public sealed class BuyComponent : Component
                 Buy(1);
                 break;
             case 0:
-                PopupManager.Instance.Show<PopupShopDetail>()!.InitPopup(_data, Buy);
+                PopupManager.Instance.Show<PopupShopDetail>()?.InitPopup(_data, Buy);
                 break;
         }
     }

@@ -90,7 +90,7 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
 
         if (product._functionType == DesignShop.Data.FunctionType.ItemGatcha)
         {
-            PopupManager.Instance.Show<PopupCharacter10GatchaResult>().InitPopup(ack._shopId, ack._itemGroupGatcha);
+            PopupManager.Instance.Show<PopupCharacter10GatchaResult>()?.InitPopup(ack._shopId, ack._itemGroupGatcha);
         }
         else if (isSuccessBox)
         {

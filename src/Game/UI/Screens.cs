@@ -9,8 +9,8 @@ public static class Screens
     /// <summary>The interface root of the scene, which ends with it.</summary>
     public static Node Root => Host.Current.Scenes.Current.Find("Root") ?? Host.Current.Scenes.Current.AddChild("Root");
 
-    /// <summary>The root of the scene that the director has entered; none between scenes.</summary>
-    public static Node? CurrentRoot => SceneDirector.GetCurScene().IfAlive()?._root;
+    /// <summary>Whether a scene's root component is up: between two scenes there is none to build on.</summary>
+    public static bool IsInScene => SceneDirector.GetCurScene().IsAlive();
 
     /// <summary>The single component of a type on a child of the root, built on first use in each scene.</summary>
     public static T Layer<T>(string name) where T : Component, new() =>

@@ -128,7 +128,7 @@ public sealed class BattleFlowTests
         using var game = Player.Returning().HavingReached(9).AtLobby().StartBattle();
         var neverApplied = game.Battle().Node.AddChild("Command").Add<WWWBattleStage>();
 
-        PopupManager.Instance.Show<PopupBattleResult>().InitPopup(neverApplied, game.Battle());
+        PopupManager.Instance.Show<PopupBattleResult>()!.InitPopup(neverApplied, game.Battle());
 
         Assert.Equal("", game.Text("Reward/Gold"));
         Assert.False(game.Shows("Retry"));

@@ -134,7 +134,7 @@ public sealed class DayTurnJourneyTests
     public void A_stall_left_open_past_midnight_sells_its_daily_product_again()
     {
         using var game = Player.Returning().Owning(FestivalToken, 200).AtLobby().Then(() =>
-            PopupManager.Instance.Show<PopupShopPopup>().InitPopup(TableManager.Get<DesignShopPopupButton>()[1])).Settle();
+            PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(TableManager.Get<DesignShopPopupButton>()[1])).Settle();
         for (int i = 0; i < 2; i++)
         {
             game.Tap("Grid/201/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes").Settle();

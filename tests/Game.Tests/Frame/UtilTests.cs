@@ -4,6 +4,8 @@ namespace Tierwatch.Game.Tests;
 
 public sealed class UtilTests
 {
+    private const float Frame = 1 / 60f;
+
     [Theory]
     [InlineData("3,1,,2", "3,1,2", "3,1,2")]
     [InlineData(" 4 , 5", "4,5", "4,5")]
@@ -168,5 +170,103 @@ public sealed class UtilTests
         Util.SetDisableButton(node["Face"]);
 
         Assert.Equal((false, "button_grey"), (button.Interactable, button.NormalImage));
+    }
+
+    [Theory]
+    [InlineData(1200, 1920, 320, true)]
+    [InlineData(1200, 1920, 400, false)]
+    [InlineData(720, 799, 50, false)]
+    public void A_tablet_is_told_by_the_size_and_density_of_its_display(int width, int height, float dpi, bool tablet)
+    {
+        using var game = new BareHost();
+        ((HeadlessDevice)game.Host.Device).Display = (width, height, dpi);
+
+        Assert.Equal(tablet, Util.IsTablet());
+    }
+
+    [Fact]
+    public void Nodes_are_found_layered_and_faced_in_the_engines_terms()
+    {
+        using var game = new BareHost();
+        var ship = game.Host.Scenes.Current.AddChild("Ship");
+        var sails = ship.AddChild("Mast").AddChild("Sails");
+        var hit = sails.Add<HitArea>();
+        var sparks = sails.Add<Particles>();
+        var target = game.Host.Scenes.Current.AddChild("Target");
+        ship.Rotation = 90;
+
+        Util.ChangeLayerRecursive(ship, nameof(Renderer.BeforeWidgets));
+        Assert.Equal(Renderer.BeforeWidgets, sparks.Queue);
+        Assert.Throws<ArgumentException>(() => Util.ChangeLayerRecursive(ship, "Default"));
+        Assert.Equal((hit, null, null), (Util.FindMeshCollider(ship, "Mast/Sails"), Util.FindMeshCollider(ship, ""), Util.FindMeshCollider(null, "Mast")));
+        Assert.Equal("Ship >> Mast >> Sails", Util.GetHierarchy(sails));
+
+        // Turned a quarter, the ship faces along one of the axes; the target in front of it is within any angle.
+        var ahead = ship.ToGlobal(new Vector2(0, 100));
+        target.Position = ahead;
+        Assert.True(Util.IsInAngle(ship, target, 10));
+        target.Position = ship.ToGlobal(new Vector2(60, 100));
+        Assert.Equal((false, true), (Util.IsInAngle(ship, target, 60), Util.IsInAngle(ship, target, 62)));
+
+        Assert.Equal(5, Util.MakeParameter(5, typeof(int)).As<int>());
+        Assert.Throws<ArgumentException>(() => Util.MakeParameter("five", typeof(int)));
+    }
+
+    [Fact]
+    public void A_list_springs_to_a_row_at_strength_eight_and_keeps_within_its_content_by_whole_units()
+    {
+        using var game = new BareHost();
+        var list = game.Host.Scenes.Current.AddChild("List");
+        var view = list.Add<ScrollView>();
+        view.Size = new Vector2(200, 250);
+        var rows = Enumerable.Range(0, 10).Select(i =>
+        {
+            var row = list.AddChild($"Row{i}");
+            row.Add(new Box { Size = new Vector2(200, 100.3f) });
+            row.Position = new Vector2(0, -100.3f * i);
+            return row;
+        }).ToList();
+
+        Util.MoveScrollView(view, rows[9]);
+        game.Host.Step(Frame);
+        float first = view.Offset.Y;
+        Enumerable.Range(0, 600).ToList().ForEach(_ => game.Host.Step(Frame));
+
+        // The last row would stand 902.7 down; the content ends 62.85 before that (with the list's padding), and that
+        // way back into bounds is taken in whole units.
+        Assert.Equal(view.Offset.Y * Spring.Share(8, Frame), first, 2);
+        Assert.Equal(902.7f - 63, view.Offset.Y, 2);
+    }
+
+    [Fact]
+    public void A_dragged_object_is_brought_to_a_row_by_moving_it_relative_to_its_panel()
+    {
+        using var game = new BareHost();
+        var clip = game.Host.Scenes.Current.AddChild("Clip");
+        var panel = clip.Add(new Panel { ClipSize = new Vector2(300, 300) });
+        var map = clip.AddChild("Map");
+        var item = map.Add(new WatchedScrollItem { panelRegion = panel });
+        var spot = map.AddChild("Spot");
+        spot.Position = new Vector2(40, -300);
+
+        Util.MoveScrollItem(item, spot, ignoreCalculateConstrain: true);
+        Assert.Equal([new Vector2(-40, 300), new Vector2(40, -300)], item.Moves);
+        Assert.Equal((Vector2.Zero, Vector2.Zero), (map.Position, panel.ClipOffset));
+
+        game.Host.Step(Frame);
+        Assert.Equal(300 * Spring.Share(8, Frame), map.Position.Y, 2);
+        Enumerable.Range(0, 600).ToList().ForEach(_ => game.Host.Step(Frame));
+        Assert.Equal(new Vector2(-40, 300), map.Position);
+    }
+
+    private sealed class WatchedScrollItem : ScrollItem
+    {
+        public List<Vector2> Moves { get; } = [];
+
+        public override void MoveRelative(Vector2 relative)
+        {
+            Moves.Add(relative);
+            base.MoveRelative(relative);
+        }
     }
 }

@@ -66,7 +66,7 @@ public sealed class AdsTests
         using var game = Player.Returning().Arrange(c => c.WithTeamLevel(3)).AtLobby();
         game.Then(() => Enumerable.Range(0, 3).ToList().ForEach(_ => Global.Instance.AddInterstitialCount())).Skip(TimeSpan.FromHours(1));
 
-        game.Then(() => PopupManager.Instance.Show<PopupOptionLanguageSelect>().InitPopup()).Tap("Korean").Tap("Ok");
+        game.Then(() => PopupManager.Instance.Show<PopupOptionLanguageSelect>()!.InitPopup()).Tap("Korean").Tap("Ok");
         game.WaitForScene(SceneName.Main).Ready().Pass(1);
         Assert.Equal("상점", game.Text("Globalmenu/Shop"));
         Assert.False(game.Shows("HouseAd") || game.Shows("Accessreward"));

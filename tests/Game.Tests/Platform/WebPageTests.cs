@@ -25,7 +25,7 @@ public sealed class WebPageTests
     {
         bool ended = false;
         using var game = Player.Returning().AtLobby()
-            .Then(() => PopupManager.Instance.Show<PopupWebView>().InitPopup(Board(), () => ended = true));
+            .Then(() => PopupManager.Instance.Show<PopupWebView>()!.InitPopup(Board(), () => ended = true));
         game.WaitUntil(() => Page(game).Count > 0).Back().Pass(0.3f);
 
         Assert.Equal((true, false, false), (ended, PopupManager.Instance.IsOpenPopup<PopupWebView>(), game.Shows("Msg_MsgBox_One")));
@@ -53,7 +53,7 @@ public sealed class WebPageTests
     public void A_page_that_cannot_open_gives_its_box_and_closes(string address)
     {
         using var game = Player.Returning().AtLobby()
-            .Then(() => PopupManager.Instance.Show<PopupWebView>().InitPopup(address, null));
+            .Then(() => PopupManager.Instance.Show<PopupWebView>()!.InitPopup(address, null));
         game.WaitForText("Web Open Error").Pass(0.3f);
         Assert.False(PopupManager.Instance.IsOpenPopup<PopupWebView>());
     }
@@ -62,7 +62,7 @@ public sealed class WebPageTests
     public void The_tabbed_pages_leave_out_a_tab_without_a_page()
     {
         using var game = Player.Returning().AtLobby()
-            .Then(() => PopupManager.Instance.Show<PopupWebViewTabs>().InitPopup(PopupWebViewTabs.Tab.News, null));
+            .Then(() => PopupManager.Instance.Show<PopupWebViewTabs>()!.InitPopup(PopupWebViewTabs.Tab.News, null));
         game.WaitUntil(() => Page(game).Contains("Notices")).Audit("WebViewTabs");
         Assert.False(game.Shows("Buttons/Grid/Community"));
 

@@ -38,7 +38,7 @@ public sealed class ConnectorTests
     {
         using var game = Player.Returning().AtLobby();
         game.Server.Arrange("other", c => c.User = c.User with { _name = "Taken" });
-        PopupManager.Instance.Show<PopupNameInput>().InitPopup(isClose: true);
+        PopupManager.Instance.Show<PopupNameInput>()!.InitPopup(isClose: true);
 
         game.Type("Input", "Taken").Tap("OK").WaitForText(TableManager.String(TextId.NameTaken)).Tap("Yes");
         game.Type("Input", "Wren").Tap("OK").WaitUntil(() => !game.Shows("Input"));

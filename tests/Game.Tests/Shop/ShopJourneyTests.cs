@@ -32,7 +32,7 @@ public sealed class ShopJourneyTests
     {
         using var game = Player.Returning().AtLobby();
         int opened = PopupManager.Instance.CheckOpenPopupCount();
-        OpenStall(game).Tap("ShopPopup/Prefab_Money/Currency").Pass(0.3f).Picture("stall-plus");
+        OpenStall(game).Tap("MoneyPosition/Prefab_Money/Currency").Pass(0.3f).Picture("stall-plus");
 
         string said = TableManager.String(TextId.ShopNotSold, TableManager.String(1000015), TableManager.String(1000016));
         Assert.True(game.Says(said), $"The toast \"{said}\" is not shown.");
@@ -127,7 +127,7 @@ public sealed class ShopJourneyTests
         game.WaitFor("FxShopNowOnly").Audit("ShopOfferAnnounced", afterSeconds: 1);
         game.WaitUntil(() => !game.Shows("FxShopNowOnly"), seconds: 5);
 
-        game.Restart().Skip(TimeSpan.FromMinutes(30)).Then(() => PopupManager.Instance.Show<PopupShopNowOnly>().InitPopup());
+        game.Restart().Skip(TimeSpan.FromMinutes(30)).Then(() => PopupManager.Instance.Show<PopupShopNowOnly>()!.InitPopup());
         Assert.Equal(["301"], game.Find<Grid>("ShopNowOnly/ScrollView/Grid").Items.Select(card => card.Name));
         game.Audit("ShopOffers").Tap("301/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
         Assert.True(game.Shows("301/BuyBtn/BtnBg/SoldOut"));
@@ -215,5 +215,5 @@ public sealed class ShopJourneyTests
     }).Settle();
 
     private static Player OpenStall(Player game) => game.Then(() =>
-        PopupManager.Instance.Show<PopupShopPopup>().InitPopup(TableManager.Get<DesignShopPopupButton>()[1])).Settle();
+        PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(TableManager.Get<DesignShopPopupButton>()[1])).Settle();
 }

@@ -12,24 +12,24 @@ public sealed class ShopScreenTests
         var popups = PopupManager.Instance;
         var shop = TableManager.Get<DesignShop>();
 
-        popups.Show<PopupShopDetail>().InitPopup(shop[101], _ => true);
+        popups.Show<PopupShopDetail>()!.InitPopup(shop[101], _ => true);
         game.Tap("CountSlider/Right").Tap("CountSlider/Right").Audit("ShopDetail").Then(popups.CloseAllPopup);
 
-        popups.Show<PopupShopDetailBig>().InitPopup(shop[120], _ => true);
+        popups.Show<PopupShopDetailBig>()!.InitPopup(shop[120], _ => true);
         game.Audit("ShopPass").Then(popups.CloseAllPopup);
 
-        popups.Show<PopupBuyConfirm>().InitPopup(9002);
+        popups.Show<PopupBuyConfirm>()!.InitPopup(9002);
         game.Audit("BuyConfirm").Then(popups.CloseAllPopup);
 
-        popups.Show<PopupShopPopup>().InitPopup(TableManager.Get<DesignShopPopupButton>()[1]);
+        popups.Show<PopupShopPopup>()!.InitPopup(TableManager.Get<DesignShopPopupButton>()[1]);
         game.Audit("PopupShop").Then(popups.CloseAllPopup);
 
         Global.Instance._instantShopInventory.Add(InstantShop.CreateInstantShop(DesignInstantShopCategory.eCondition.LevelUp, [3]));
         game.Skip(TimeSpan.FromSeconds(1));
-        popups.Show<PopupShopNowOnly>().InitPopup();
+        popups.Show<PopupShopNowOnly>()!.InitPopup();
         game.Audit("ShopOffers").Then(popups.CloseAllPopup);
 
-        popups.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None, isLock: false).InitPopup();
+        popups.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None, isLock: false)!.InitPopup();
         game.Audit("ShopOfferAnnounced", afterSeconds: 1);
     }
 }

@@ -68,7 +68,7 @@ public sealed class AccountTests
     {
         using var game = Showroom.Open();
         List<string> accepted = [];
-        PopupManager.Instance.Show<PopupNameInput>().InitPopup(accepted.Add);
+        PopupManager.Instance.Show<PopupNameInput>()!.InitPopup(accepted.Add);
 
         Assert.Equal(TableManager.String(reason), game.Type("Input", name).Tap("OK").Text("Msg"));
         game.Back().Type("Input", "Robin of Locksley").Tap("OK");
@@ -89,8 +89,8 @@ public sealed class AccountTests
     }
 
     private static Player Rename(Player game) =>
-        game.Then(() => PopupManager.Instance.Show<PopupNameInput>().InitPopup(isClose: true));
+        game.Then(() => PopupManager.Instance.Show<PopupNameInput>()!.InitPopup(isClose: true));
 
     private static Player ChooseLanguage(Player game, string language) =>
-        game.Then(() => PopupManager.Instance.Show<PopupOptionLanguageSelect>().InitPopup()).Tap(language);
+        game.Then(() => PopupManager.Instance.Show<PopupOptionLanguageSelect>()!.InitPopup()).Tap(language);
 }

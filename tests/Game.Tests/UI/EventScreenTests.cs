@@ -11,14 +11,14 @@ public sealed class EventScreenTests
     public void The_event_views_are_whole(SupportLanguage.Language language)
     {
         using var game = Player.Returning().Speaking(language).AtLobby();
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
+        PopupManager.Instance.Show<PopupEvent>()!.InitPopup(EventList.buttonType.normal);
         game.Settle().Pass(QuickNoticeSeconds).Audit("EventBanner").Tap("Mission_1/Button").Audit("EventMission");
         foreach (var (tab, name) in new[] { (201, "EventLogin"), (301, "EventTeamLevel"), (401, "EventAccess"), (501, "EventAccessKeep") })
         {
             game.Tap($"Event_{tab}/Button").Audit(name);
         }
 
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
+        PopupManager.Instance.Show<PopupEvent>()!.InitPopup(EventList.buttonType.special);
         game.Settle().Audit("EventRandomBox").Tap("GoldEvent_1/Button").Audit("EventGold");
     }
 
@@ -26,7 +26,7 @@ public sealed class EventScreenTests
     public void The_banners_of_finished_goals_leave_the_headers_and_close_buttons_clear()
     {
         using var game = Player.Returning().AtLobby();
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
+        PopupManager.Instance.Show<PopupEvent>()!.InitPopup(EventList.buttonType.normal);
         game.WaitFor("QuickNotice/Grid/Root").Pass(1).Picture("banners-over-events");
 
         var banners = game.All("QuickNotice/Grid/Root").ConvertAll(banner => banner.Need<Sprite>().GlobalRect);
@@ -43,7 +43,7 @@ public sealed class EventScreenTests
     public void The_event_tabs_keep_their_names_inside_them_and_clear_of_their_icons(SupportLanguage.Language language)
     {
         using var game = Player.Returning().Speaking(language).AtLobby();
-        var popup = PopupManager.Instance.Show<PopupEvent>();
+        var popup = PopupManager.Instance.Show<PopupEvent>()!;
         popup.InitPopup(EventList.buttonType.normal);
         game.Settle();
         foreach (var tab in popup.Tabs)
@@ -68,19 +68,19 @@ public sealed class EventScreenTests
     {
         using var game = Player.Returning().Speaking(language).AtLobby();
         var popups = PopupManager.Instance;
-        popups.Show<PopupFxGoldEventRewardGet>(PopupManager.PopupAnimation.None, false).InitPopup(1440, 5);
+        popups.Show<PopupFxGoldEventRewardGet>(PopupManager.PopupAnimation.None, false)!.InitPopup(1440, 5);
         game.Audit("GoldEventReward").Tap("Close");
 
         var box = ((EventRandomBox)Global.Instance._eventManager.GetEvent(601)!).Rows[2];
-        popups.Show<PopupFxRandomBoxOpen>().InitPopup(box, new ItemReward(51, 1));
+        popups.Show<PopupFxRandomBoxOpen>()!.InitPopup(box, new ItemReward(51, 1));
         game.Audit("RandomBoxOpen").Tap("Close");
 
-        popups.Show<PopupAccessreward>().InitPopup();
+        popups.Show<PopupAccessreward>()!.InitPopup();
         game.Audit("LoginGold");
         popups.GetPopupScript<PopupAccessreward>()!.PlayAdsCallback([new ItemReward(DesignItem._moneyId, 2880)]);
         game.Audit("LoginGoldDoubled").Tap("Yes_OneBtn");
 
-        popups.Show<PopupHotTime>().InitPopup();
+        popups.Show<PopupHotTime>()!.InitPopup();
         game.Audit("HotTime").Tap("Information[0]").Audit("HotTimeSchedule");
     }
 }

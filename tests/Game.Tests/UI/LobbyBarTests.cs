@@ -27,13 +27,52 @@ public sealed class LobbyBarTests
     public void On_a_popup_with_a_top_bar_the_back_key_closes_the_menu_first()
     {
         using var game = Player.Returning().AtLobby();
-        var popup = PopupManager.Instance.Show<PopupGuide>();
+        var popup = PopupManager.Instance.Show<PopupGuide>()!;
         popup.Node["Close"].Destroy();
         popup.Node.Add(new AttachTopUI { _title = TextId.Guide }).InitPopupTopUI(typeof(PopupGuide), PopupManager.BaseDepth);
 
         game.Audit("PopupTopBar").Tap("Guide/Menu").Back();
         Assert.Equal((true, false), (game.Shows("Guide"), game.Shows("MenuList")));
         Assert.False(game.Back().Shows("Guide"));
+    }
+
+    [Theory]
+    [InlineData("Heroes", "Character")]
+    [InlineData("Bag", "Item")]
+    [InlineData("Upgrades", "Upgrade")]
+    [InlineData("Play/HighScore/Reward", "Ranking")]
+    [InlineData("Play/Left/Summon", "ShopGatchaList")]
+    [InlineData("Menu/Ranking Ranking/RankGroupName/Info", "RankingLeagueInfo")]
+    public void The_lobbys_full_popups_open_under_a_top_bar_whose_one_close_closes_them(string taps, string popup)
+    {
+        using var game = Player.Returning().AtLobby();
+        taps.Split(' ').ToList().ForEach(tap => game.Tap(tap).Settle());
+        var shown = PopupManager.Instance.GetTopPopup()!;
+
+        Assert.Equal(popup, shown.Name);
+        Assert.NotNull(shown.Find("Prefab_TopUI"));
+        Assert.Single(shown.AllInTree<Button>(activeOnly: true), button => button.Node.Name == "Close");
+        game.Tap("Buttons/Close").Settle();
+        Assert.Null(PopupManager.Instance.GetTopPopup());
+    }
+
+    [Fact]
+    public void The_bag_and_the_popup_shop_keep_their_own_close_in_the_bars_place()
+    {
+        using var game = Player.Returning().AtLobby().Tap("Bag").Settle().Tap("Browse/Sell");
+
+        // The bag's own close leaves sell mode before it closes the bag.
+        game.Tap("Buttons/Close").Settle();
+        Assert.True(game.Shows("Item") && !game.Shows("SellMode"));
+        game.Tap("Buttons/Close").Settle();
+        Assert.False(game.Shows("Item"));
+
+        PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(TableManager.Get<DesignShopPopupButton>()[1]);
+        var shop = game.Settle().Pass(1).Host.Scenes.Current.Find("ShopPopup")!;
+        Assert.Single(shop.AllInTree<Button>(activeOnly: true), button => button.Node.Name == "Close");
+        Assert.Equal("Buttons", shop.AllInTree<Button>().Single(button => button.Node.Name == "Close").Node.Parent!.Name);
+        game.Tap("Buttons/Close").Settle();
+        Assert.False(game.Shows("ShopPopup"));
     }
 
     [Fact]

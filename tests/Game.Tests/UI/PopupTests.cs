@@ -15,8 +15,8 @@ public sealed class PopupTests : IDisposable
     {
         PopupBase[] opened =
         [
-            Popups.Show<PopupGuide>(), Popups.Show<PopupNameInput>(), Popups.Show<PopupLock>(), Popups.Show<PopupPolicy>(),
-            Popups.Show<PopupGuide>(),
+            Popups.Show<PopupGuide>()!, Popups.Show<PopupNameInput>()!, Popups.Show<PopupLock>()!, Popups.Show<PopupPolicy>()!,
+            Popups.Show<PopupGuide>()!,
         ];
 
         Assert.Equal([5000, 5050, 300000, 5100, 5150], opened.Select(popup => popup.Node.Need<Panel>().Depth));
@@ -28,7 +28,7 @@ public sealed class PopupTests : IDisposable
     public void A_popup_blocks_the_screen_until_its_closing_clip_has_ended()
     {
         _game.Add("""<Btn name="Below" at="0,-560" />""");
-        var guide = Popups.Show<PopupGuide>();
+        var guide = Popups.Show<PopupGuide>()!;
         Assert.False(_game.Pass(0.5f).CanTap("Below"));
 
         guide.ClosePopup();
@@ -41,16 +41,23 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_popup_closed_in_the_frame_of_its_opening_leaves_no_blocker()
     {
-        Popups.Show<PopupGuide>().ClosePopup();
+        Popups.Show<PopupGuide>()!.ClosePopup();
         Assert.Empty(_game.Pass(1).Find("PopupRoot").Children);
     }
 
     [Fact]
     public void A_missing_template_is_reported_and_leaves_nothing_behind()
     {
-        _game.Tolerates = fault => fault.Contains("Prefab_Popup_Homeless");
+        List<string> faults = [];
+        _game.Tolerates = fault => fault.Contains("Prefab_Popup_Homeless") || fault.Contains("Prefab_None");
+        _game.Host.Faulted += (fault, _) => faults.Add(fault);
+
         Assert.Null(Popups.Show(typeof(PopupHomeless)));
+        Assert.Null(Popups.Show<PopupHomeless>());
+        Assert.Null(MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.None, "?"));
         Assert.Empty(Popups.Node.Children);
+        Assert.False(MsgBox.Instance.IsMsgBoxOpen());
+        Assert.Equal(3, faults.Count);
     }
 
     [Fact]
@@ -58,7 +65,7 @@ public sealed class PopupTests : IDisposable
     {
         List<string> answers = [];
         Popups.Show<PopupGuide>();
-        Popups.Show<PopupNameInput>().InitPopup(isClose: true);
+        Popups.Show<PopupNameInput>()!.InitPopup(isClose: true);
         foreach (var type in (MsgBox.MSGBOXTYPE[])[MsgBox.MSGBOXTYPE.MsgBox_One, MsgBox.MSGBOXTYPE.MsgBox_Two])
         {
             MsgBox.Instance.Show(type, "?", (box, button) =>
@@ -79,7 +86,7 @@ public sealed class PopupTests : IDisposable
     public void The_back_key_does_not_reach_past_a_box_that_ignores_it()
     {
         MsgBox.Tell("older");
-        MsgBox.Tell("error").Add<MsgBoxIgnoreBackButton>();
+        MsgBox.Tell("error")!.Add<MsgBoxIgnoreBackButton>();
         Assert.False(MsgBox.Instance.CloseTopMsg());
         Assert.Equal(2, MsgBox.Instance.CheckOpenPopupCount());
     }
@@ -99,7 +106,7 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void The_hooks_follow_the_clips_and_a_refresh_skips_a_popup_that_has_gone()
     {
-        var popup = Popups.Show<ProbeGuide>();
+        var popup = Popups.Show<ProbeGuide>()!;
         Popups.PopupInvoke(nameof(PopupBase.UpdateItem), 0);
         Assert.Empty(popup.Calls);
 

@@ -16,14 +16,14 @@ public sealed class ProgressionScreenTests
         lists.GetMissionProgress(103)._isReward = true;
         lists.GetMissionProgress(104)._curValue = 1_200;
 
-        PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
+        PopupManager.Instance.Show<PopupEvent>()!.InitPopup(EventList.buttonType.normal);
         game.Audit("DailyMissions").Then(PopupManager.Instance.CloseAllPopup);
 
         lists.GetAchievement(1)._curValue = 1;
         lists.GetAchievement(11)._curValue = 3;
         lists.GetAchievement(2)._curValue = 4;
         lists.GetAchievement(111)._curValue = 2;
-        PopupManager.Instance.Show<PopupAchievement>().InitPopup();
+        PopupManager.Instance.Show<PopupAchievement>()!.InitPopup();
         game.Audit("Achievements").Tap("Tab/2/Button").Audit("AchievementsHeroes").Then(PopupManager.Instance.CloseAllPopup);
     }
 
@@ -40,23 +40,23 @@ public sealed class ProgressionScreenTests
             new Storage { _idx = 2, _itemId = 51, _count = 1, _mailBoxId = 2, _createTime = now.AddHours(-20), _remainHour = 24 },
             new Storage { _idx = 1, _itemId = 53, _count = 1, _mailBoxId = 1, _createTime = now },
         ]);
-        PopupManager.Instance.Show<PopupMail>().InitPopup();
+        PopupManager.Instance.Show<PopupMail>()!.InitPopup();
         game.Audit("Mailbox").Then(PopupManager.Instance.CloseAllPopup);
 
         StorageManager.Instance.ClearStorage();
-        PopupManager.Instance.Show<PopupMail>().InitPopup();
+        PopupManager.Instance.Show<PopupMail>()!.InitPopup();
         game.Audit("MailboxEmpty").Then(PopupManager.Instance.CloseAllPopup);
 
-        PopupManager.Instance.Show<PopupMailGet>().InitPopup([new(12, 20)], true, false);
+        PopupManager.Instance.Show<PopupMailGet>()!.InitPopup([new(12, 20)], true, false);
         game.Audit("MailGet").Then(PopupManager.Instance.CloseAllPopup);
 
-        PopupManager.Instance.Show<PopupMailGetAll>().InitPopup([new(1, 12_500), new(12, 80), new(51, 1), new(101, 5), new(103, 5)], null);
+        PopupManager.Instance.Show<PopupMailGetAll>()!.InitPopup([new(1, 12_500), new(12, 80), new(51, 1), new(101, 5), new(103, 5)], null);
         game.Audit("MailGetAll").Then(PopupManager.Instance.CloseAllPopup);
 
-        PopupManager.Instance.Show<PopupMailGetAll>().InitPopup([new(12, 20), new(41, 150)], null, isShowDesc: true);
+        PopupManager.Instance.Show<PopupMailGetAll>()!.InitPopup([new(12, 20), new(41, 150)], null, isShowDesc: true);
         game.Audit("MissionRewards").Then(PopupManager.Instance.CloseAllPopup);
 
-        PopupManager.Instance.Show<PopupLevelUp>().InitPopup(TableManager.Get<DesignTeamLevel>()[10].PrevLevel()!._teamExp, null);
+        PopupManager.Instance.Show<PopupLevelUp>()!.InitPopup(TableManager.Get<DesignTeamLevel>()[10].PrevLevel()!._teamExp, null);
         game.Audit("LevelUp");
     }
 }

@@ -10,19 +10,19 @@ public sealed class ScreenTests
         using var game = Showroom.Open(language);
         var popups = PopupManager.Instance;
 
-        popups.Show<PopupPolicy>().InitPopup(1);
+        popups.Show<PopupPolicy>()!.InitPopup(1);
         game.Tap("Terms/Agree").Audit("Policy").Then(popups.CloseAllPopup);
 
-        popups.Show<PopupPlatformLogin>().InitPopup();
+        popups.Show<PopupPlatformLogin>()!.InitPopup();
         game.Audit("PlatformLogin").Tap("Guest").Audit("GuestQuestion").Back().Then(popups.CloseAllPopup);
 
-        popups.Show<PopupMaintenance>().InitPopup(TableManager.CommonString(CommonTextId.MaintenanceUntil, "2026-03-11 18:00"), null);
+        popups.Show<PopupMaintenance>()!.InitPopup(TableManager.CommonString(CommonTextId.MaintenanceUntil, "2026-03-11 18:00"), null);
         game.Audit("Maintenance").Then(popups.CloseAllPopup);
 
-        popups.Show<PopupNameInput>().InitPopup(isClose: true);
+        popups.Show<PopupNameInput>()!.InitPopup(isClose: true);
         game.Type("Input", "숲의 궁수").Audit("NameInput").Then(popups.CloseAllPopup);
 
-        popups.Show<PopupOptionLanguageSelect>().InitPopup();
+        popups.Show<PopupOptionLanguageSelect>()!.InitPopup();
         game.Audit("LanguageSelect");
     }
 
@@ -33,20 +33,20 @@ public sealed class ScreenTests
         using var game = Player.Returning().Speaking(language).AtLobby().Then(QuickNotice.RemoveALL);
         var popups = PopupManager.Instance;
 
-        popups.Show<PopupHouseAd>(PopupManager.PopupAnimation.None).InitPopup(rewarded: true);
+        popups.Show<PopupHouseAd>(PopupManager.PopupAnimation.None)!.InitPopup(rewarded: true);
         game.Pass(1).Audit("HouseAd").Then(popups.CloseAllPopup);
 
         LocalProfiles.Remember("Wren");
         LocalProfiles.Remember("숲의 궁수");
-        popups.Show<PopupLocalSignIn>().InitPopup(_ => { });
+        popups.Show<PopupLocalSignIn>()!.InitPopup(_ => { });
         game.Audit("LocalSignIn").Then(popups.CloseAllPopup);
 
         game.Then(WebNotice.Show).WaitUntil(() => game.Find<PageView>("WebViewHost/WebView").Blocks.Count > 0).Audit("WebNoticeBoard");
         game.Then(popups.CloseAllPopup);
 
-        popups.Show<PopupDevelopTest>().InitPopup();
+        popups.Show<PopupDevelopTest>()!.InitPopup();
         game.Then(() => popups.GetPopup<PopupDevelopTest>()!["ScrollView"].Active = true).Audit("DevelopTestPanel");
-        popups.Show<PopupDevelopTestInput>().InitPopup(PopupDevelopTestInput.InputType.AddChar);
+        popups.Show<PopupDevelopTestInput>()!.InitPopup(PopupDevelopTestInput.InputType.AddChar);
         game.Audit("DevelopTestFields").Then(popups.CloseAllPopup);
 
         game.Then(NetSimulator.Toggle).Audit("NetSimulator");
@@ -59,10 +59,10 @@ public sealed class ScreenTests
         using var game = Player.Returning().Speaking(language).AtLobby().Then(QuickNotice.RemoveALL);
         var popups = PopupManager.Instance;
 
-        popups.Show<PopupItemInfoNormal>().InitPopupNormal(new Item { _designId = 115, _count = 2 });
+        popups.Show<PopupItemInfoNormal>()!.InitPopupNormal(new Item { _designId = 115, _count = 2 });
         game.Audit("ItemInfo").Then(popups.CloseAllPopup);
 
-        popups.Show<PopupFxGatchaStepUp>().InitPopup(12);
+        popups.Show<PopupFxGatchaStepUp>()!.InitPopup(12);
         game.Pass(0.6f).Audit("SummonStepUp");
     }
 

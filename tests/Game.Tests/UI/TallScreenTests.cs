@@ -13,7 +13,7 @@ public sealed class TallScreenTests
 
         game.Tap("Menu/Play").Settle();
         game.Then(() => WWWGetGachaList.Send(isPopupOpen: true)).WaitFor("ShopGatchaList/Grid/1").Audit("SummonListTall", 2);
-        Assert.Equal(1080 + 280, game.Find<ScrollView>("ShopGatchaList/ScrollView").Size.Y);
+        Assert.Equal(1040 + 280, game.Find<ScrollView>("ShopGatchaList/ScrollView").Size.Y);
         Assert.True(game.CanTap("ShopGatchaList/Grid/5"));
         Assert.True(game.CanTap("ShopGatchaList/Close"));
     }

@@ -15,6 +15,7 @@ public sealed class ScrollView : Component, IScrollable
 
     private Vector2 _draggedThisFrame;
     private Vector2? _springGoal;
+    private float _springStrength = SpringStrength;
     private bool _isCoasting;
 
     /// <summary>Raised after every move.</summary>
@@ -73,11 +74,11 @@ public sealed class ScrollView : Component, IScrollable
         Moved?.Invoke();
     }
 
-    /// <summary>Glides the content by a distance.</summary>
-    public void SpringBy(Vector2 delta)
+    /// <summary>Glides the content by a distance, the faster the stronger the spring.</summary>
+    public void SpringBy(Vector2 delta, float strength = SpringStrength)
     {
         Stop();
-        _springGoal = Offset + (delta * Direction.Mask());
+        (_springGoal, _springStrength) = (Offset + (delta * Direction.Mask()), strength);
     }
 
     public void ResetPosition()
@@ -89,11 +90,15 @@ public sealed class ScrollView : Component, IScrollable
     /// <summary>Pulls content that has been moved too far, or has shrunk, back into the view.</summary>
     public void KeepInBounds(bool instant = false) => Go(Overshoot, instant);
 
-    /// <summary>Centres the view on a node below it, by default only as far as the content reaches.</summary>
-    public void ScrollTo(Node target, bool instant = false, bool withinBounds = true)
+    /// <summary>
+    /// Centres the view on a node below it, by default only as far as the content reaches: the way back into bounds
+    /// is rounded to whole units, so that the content comes to rest on them.
+    /// </summary>
+    public void ScrollTo(Node target, bool instant = false, bool withinBounds = true, float strength = SpringStrength)
     {
         var delta = Panel.ClipRect.Center - PlaceOf(target);
-        Go(withinBounds ? delta + Panel.OffsetIntoView(Bounds.Moved(delta)) : delta, instant);
+        var keep = withinBounds ? Vector2.Round(Panel.OffsetIntoView(Bounds.Moved(delta)), MidpointRounding.ToEven) : default;
+        Go(delta + keep, instant, strength);
     }
 
     /// <summary>Ends the drag in progress, if any, and all motion.</summary>
@@ -175,7 +180,7 @@ public sealed class ScrollView : Component, IScrollable
         {
             bool arrives = Vector2.Distance(Offset, goal) < 0.5f;
             _springGoal = arrives ? null : goal;
-            Move((goal - Offset) * (arrives ? 1 : Spring.Share(SpringStrength, time)));
+            Move((goal - Offset) * (arrives ? 1 : Spring.Share(_springStrength, time)));
         }
         else if (_isCoasting)
         {
@@ -197,7 +202,7 @@ public sealed class ScrollView : Component, IScrollable
         }
     }
 
-    private void Go(Vector2 delta, bool instant)
+    private void Go(Vector2 delta, bool instant, float strength = SpringStrength)
     {
         if (instant)
         {
@@ -206,7 +211,7 @@ public sealed class ScrollView : Component, IScrollable
         }
         else
         {
-            SpringBy(delta);
+            SpringBy(delta, strength);
         }
     }
 }

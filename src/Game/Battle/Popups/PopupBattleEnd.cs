@@ -53,7 +53,7 @@ public sealed class PopupBattleEnd : PopupBase
     {
         if (this.IsAlive())
         {
-            PopupManager.Instance.Show<PopupBattleResult>().InitPopup(www, _battleData);
+            PopupManager.Instance.Show<PopupBattleResult>()?.InitPopup(www, _battleData);
             ClosePopup();
         }
     }

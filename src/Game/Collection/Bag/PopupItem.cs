@@ -36,7 +36,7 @@ public sealed class PopupItem : PopupBase
     {
         if (!_isSellMode)
         {
-            PopupManager.Instance.Show<PopupItemInfoNormal>().InitPopupNormal(data);
+            PopupManager.Instance.Show<PopupItemInfoNormal>()?.InitPopupNormal(data);
         }
         else if (_sellInfo.ContainsKey(data._designId))
         {
@@ -44,7 +44,7 @@ public sealed class PopupItem : PopupBase
         }
         else if (data._count > 1)
         {
-            PopupManager.Instance.Show<PopupItemInfoSell>().InitPopup(data);
+            PopupManager.Instance.Show<PopupItemInfoSell>()?.InitPopup(data);
         }
         else
         {
@@ -138,7 +138,7 @@ public sealed class PopupItem : PopupBase
                 InstanceMsg.Instance.AddMsg(TextId.NothingChosen);
                 break;
             case "Sell":
-                PopupManager.Instance.Show<PopupItemInfoSellConfirm>().InitPopup(this);
+                PopupManager.Instance.Show<PopupItemInfoSellConfirm>()?.InitPopup(this);
                 break;
         }
     }

@@ -57,7 +57,7 @@ public sealed partial class ItemCard : BaseCard
     {
         if (!_isTouchLock && Held is Item item)
         {
-            PopupManager.Instance.Show<PopupItemInfoNormal>().InitPopupNormal(item);
+            PopupManager.Instance.Show<PopupItemInfoNormal>()?.InitPopupNormal(item);
         }
     }
 

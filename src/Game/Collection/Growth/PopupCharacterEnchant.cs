@@ -53,7 +53,11 @@ public sealed class PopupCharacterEnchant : PopupBase
             return;
         }
 
-        var info = PopupManager.Instance.Show<PopupItemInfoNormal>();
+        if (PopupManager.Instance.Show<PopupItemInfoNormal>() is not { } info)
+        {
+            return;
+        }
+
         if (Global.Instance._inventory.GetCount(item._designId) <= 0)
         {
             info.InitPopupNormal(item);
@@ -90,7 +94,7 @@ public sealed class PopupCharacterEnchant : PopupBase
     public void OnEnchant()
     {
         ReloadOwned();
-        PopupManager.Instance.Show<PopupFxCharacterEnchant>().InitPopup(_prevCharacter);
+        PopupManager.Instance.Show<PopupFxCharacterEnchant>()?.InitPopup(_prevCharacter);
         UpdateInformation();
     }
 

@@ -82,10 +82,10 @@ public sealed class PopupCharacter : PopupBase
                 ClosePopup();
                 return;
             case "Enchant" when _character is { } hero:
-                PopupManager.Instance.Show<PopupCharacterEnchant>().InitPopup(hero);
+                PopupManager.Instance.Show<PopupCharacterEnchant>()?.InitPopup(hero);
                 return;
             case "Potential" when _character is { } hero:
-                PopupManager.Instance.Show<PopupPotential>().InitPopup(hero);
+                PopupManager.Instance.Show<PopupPotential>()?.InitPopup(hero);
                 return;
             case "LevelUp" when _character is { } hero && IsPaid():
                 var level = WebConnector.Instance.Add<WWWUpLevelCharacter>();

@@ -82,7 +82,7 @@ public sealed class MainViewOption : MainViewBase
         switch (btn.Node.Parent?.Name)
         {
             case "LanguageSelect":
-                PopupManager.Instance.Show<PopupOptionLanguageSelect>().InitPopup();
+                PopupManager.Instance.Show<PopupOptionLanguageSelect>()?.InitPopup();
                 return;
             case "BGM":
                 EnableBGM(!_isEnableBGM);
@@ -114,7 +114,7 @@ public sealed class MainViewOption : MainViewBase
                 InstanceMsg.Instance.AddMsg(TextId.UserCodeCopied);
                 return;
             case "NameChange":
-                PopupManager.Instance.Show<PopupNameInput>().InitPopup(isClose: true);
+                PopupManager.Instance.Show<PopupNameInput>()?.InitPopup(isClose: true);
                 return;
         }
 

@@ -143,31 +143,31 @@ public sealed class MainViewPlay : MainViewBase
                 BattleStart();
                 break;
             case "Reward":
-                PopupManager.Instance.Show<PopupRanking>().InitPopup();
+                PopupManager.Instance.Show<PopupRanking>()?.InitPopup();
                 break;
             case "Heroes":
-                PopupManager.Instance.Show<PopupCharacter>().InitPopup();
+                PopupManager.Instance.Show<PopupCharacter>()?.InitPopup();
                 break;
             case "Bag":
-                PopupManager.Instance.Show<PopupItem>().InitPopup();
+                PopupManager.Instance.Show<PopupItem>()?.InitPopup();
                 break;
             case "Upgrades":
-                PopupManager.Instance.Show<PopupUpgrade>().InitPopup();
+                PopupManager.Instance.Show<PopupUpgrade>()?.InitPopup();
                 break;
             case "Events":
-                PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.normal);
+                PopupManager.Instance.Show<PopupEvent>()?.InitPopup(EventList.buttonType.normal);
                 break;
             case "SpecialEvents":
-                PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
+                PopupManager.Instance.Show<PopupEvent>()?.InitPopup(EventList.buttonType.special);
                 break;
             case "Summon":
-                PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
+                PopupManager.Instance.Show<PopupShopGatchaList>()?.InitPopup();
                 break;
             case "Pass":
-                PopupManager.Instance.Show<PopupEvent>().InitViewSpecialMission();
+                PopupManager.Instance.Show<PopupEvent>()?.InitViewSpecialMission();
                 break;
             case "Offers":
-                PopupManager.Instance.Show<PopupShopNowOnly>().InitPopup();
+                PopupManager.Instance.Show<PopupShopNowOnly>()?.InitPopup();
                 break;
         }
     }

@@ -105,7 +105,7 @@ public sealed class ManageViewCharacter : ManageViewBase
                 party.Req(btn);
                 break;
             case "Buy" when _designShop is not null:
-                PopupManager.Instance.Show<PopupBuyConfirm>().InitPopup(_designShop._id);
+                PopupManager.Instance.Show<PopupBuyConfirm>()?.InitPopup(_designShop._id);
                 break;
             case "LevelUpBtn" when _checkConsume.GetResult(true) == CheckConsume.ConsumeResult.Complete:
                 var levelUp = WebConnector.Instance.Add<WWWUpLevelCharacter>();

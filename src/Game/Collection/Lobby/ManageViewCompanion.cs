@@ -80,7 +80,7 @@ public abstract class ManageViewCompanion<TRow, TCard> : ManageViewBase
         }
         else if (!IsOpenSlot(slot))
         {
-            PopupManager.Instance.Show<PopupBuyConfirm>().InitPopup(SlotItemId(slot));
+            PopupManager.Instance.Show<PopupBuyConfirm>()?.InitPopup(SlotItemId(slot));
         }
 
         _effectSlot = slot;

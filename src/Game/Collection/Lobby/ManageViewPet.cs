@@ -21,5 +21,5 @@ public sealed class ManageViewPet : ManageViewCompanion<DesignPet.Data, PetCard>
 
     protected override bool IsOwned(DesignPet.Data design) => Global.Instance._petManager.GetPet(design._id) is { _level: > 0 };
 
-    protected override void OpenInfo(DesignPet.Data design) => PopupManager.Instance.Show<PopupPetInfo>().InitPopup(this, design);
+    protected override void OpenInfo(DesignPet.Data design) => PopupManager.Instance.Show<PopupPetInfo>()?.InitPopup(this, design);
 }

@@ -21,5 +21,5 @@ public sealed class ManageViewTower : ManageViewCompanion<DesignTower.Data, Towe
 
     protected override bool IsOwned(DesignTower.Data design) => Global.Instance._towerManager.GetTower(design._id) is { _level: > 0 };
 
-    protected override void OpenInfo(DesignTower.Data design) => PopupManager.Instance.Show<PopupTowerInfo>().InitPopup(this, design);
+    protected override void OpenInfo(DesignTower.Data design) => PopupManager.Instance.Show<PopupTowerInfo>()?.InitPopup(this, design);
 }

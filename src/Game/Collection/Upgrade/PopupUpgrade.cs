@@ -100,7 +100,7 @@ public sealed class PopupUpgrade : PopupBase
         }
 
         Global.Instance.delUpgradeNew(_selectId);
-        PopupManager.Instance.Show<PopupFxUpgrade>().InitPopup(_selectId);
+        PopupManager.Instance.Show<PopupFxUpgrade>()?.InitPopup(_selectId);
         if (_items.TryGetValue(_selectId, out var card))
         {
             DrawCard(card, design, isInformation: false, IsHotTime);

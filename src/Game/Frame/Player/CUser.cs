@@ -85,7 +85,7 @@ public sealed record CUser()
         MissionProgressManager.Instance.UpdateMissionFixProgressList([DesignCriteria.Data.TYPE.Lv], isQuickUpdate: false);
         if (SceneDirector.GetCurScene() is MainScene)
         {
-            PopupManager.Instance.Show<PopupLevelUp>().InitPopup(Global.Instance._User._exp, null);
+            PopupManager.Instance.Show<PopupLevelUp>()?.InitPopup(Global.Instance._User._exp, null);
         }
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class DownLoadTexture : Component
 
     /// <summary>The loader of the current scene; what it has not fetched when the scene ends is dropped.</summary>
     public static DownLoadTexture Instance =>
-        Host.Current.Single(static () => SceneDirector.GetCurScene()!._root.AddChild(nameof(DownLoadTexture)).Add<DownLoadTexture>());
+        Host.Current.Single(static () => Screens.Root.AddChild(nameof(DownLoadTexture)).Add<DownLoadTexture>());
 
     /// <returns>Null when the file is empty or no image.</returns>
     public static Art? LoadTexture(string filePath) => Art.Decode(filePath, File.ReadAllBytes(filePath));

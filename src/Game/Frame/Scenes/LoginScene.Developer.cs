@@ -67,10 +67,10 @@ public sealed partial class LoginScene
                 LoginAt(BuildSettings.Get("TimeServerHost") + ":{0}/", TimeServerPort);
                 break;
             case "InputGuest":
-                PopupManager.Instance.Show<PopupDevelopTestInput>().InitPopup(PopupDevelopTestInput.InputType.GuestLogin);
+                PopupManager.Instance.Show<PopupDevelopTestInput>()?.InitPopup(PopupDevelopTestInput.InputType.GuestLogin);
                 break;
             case "InputGuestLocal":
-                PopupManager.Instance.Show<PopupDevelopTestInput>().InitPopup(PopupDevelopTestInput.InputType.GuestLoginLocal);
+                PopupManager.Instance.Show<PopupDevelopTestInput>()?.InitPopup(PopupDevelopTestInput.InputType.GuestLoginLocal);
                 break;
             case "LocalSaveReset":
                 Option.DeleteAll();

@@ -192,8 +192,10 @@ public sealed partial class LoginScene : SceneBase
         {
             case PatchManager.PATCH_STATE.GET_PATCH_CHECK when patch.CheckExistPatch():
                 var question = PatchQuestion(patch.GetDownLoadSize(), patch.GetDownLoadTime());
-                var box = MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, question, GotoUpdatePatch);
-                MsgBox.Instance.ChangeNotice(box, CommonTextId.PatchTitle);
+                if (MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, question, GotoUpdatePatch) is { } box)
+                {
+                    MsgBox.Instance.ChangeNotice(box, CommonTextId.PatchTitle);
+                }
                 break;
             case PatchManager.PATCH_STATE.END:
                 Log.Normal("Finish Patch");
@@ -261,7 +263,7 @@ public sealed partial class LoginScene : SceneBase
         {
             var until = TableManager.Get<DesignStandardTime>().GetStandardTime(Option.GetLanguage(), end, true);
             var notice = TableManager.CommonString(CommonTextId.MaintenanceUntil, until);
-            PopupManager.Instance.Show<PopupMaintenance>().InitPopup(notice, "");
+            PopupManager.Instance.Show<PopupMaintenance>()?.InitPopup(notice, "");
         }
         else
         {
@@ -284,7 +286,7 @@ public sealed partial class LoginScene : SceneBase
         }
         else
         {
-            PopupManager.Instance.Show<PopupPolicy>().InitPopup(required);
+            PopupManager.Instance.Show<PopupPolicy>()?.InitPopup(required);
         }
     }
 }

@@ -119,7 +119,7 @@ public sealed partial class MainScene
         switch (notice)
         {
             case Notice.LoginReward:
-                PopupManager.Instance.Show<PopupAccessreward>().InitPopup();
+                PopupManager.Instance.Show<PopupAccessreward>()?.InitPopup();
                 break;
             case Notice.CallMissionProgress:
                 QuickNotice.Instance?.UnLock();
@@ -132,10 +132,10 @@ public sealed partial class MainScene
                 ShowInterstitial();
                 break;
             case Notice.PopupSpecialEventList:
-                PopupManager.Instance.Show<PopupEvent>().InitPopup(EventList.buttonType.special);
+                PopupManager.Instance.Show<PopupEvent>()?.InitPopup(EventList.buttonType.special);
                 break;
             case Notice.ShopNowOnly:
-                PopupManager.Instance.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None, isLock: false).InitPopup();
+                PopupManager.Instance.Show<PopupFxShopNowOnly>(PopupManager.PopupAnimation.None, isLock: false)?.InitPopup();
                 break;
         }
     }

@@ -150,7 +150,9 @@ public sealed partial class SceneDirector : Component
 
         Host.Settings.Save();
         var question = TableManager.CommonString(CommonTextId.QuitQuestion);
-        var box = MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, question, callBackQuit);
-        MsgBox.Instance.ChangeDepth(box, QuitBoxDepth);
+        if (MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, question, callBackQuit) is { } box)
+        {
+            MsgBox.Instance.ChangeDepth(box, QuitBoxDepth);
+        }
     }
 }

@@ -7,6 +7,8 @@ namespace Tierwatch.Game;
 public static partial class Util
 {
     private const string StoreSuffix = ".googlestore";
+    private const int TabletPixels = 800;
+    private const double TabletInches = 6.5;
 
     public static string clipboard
     {
@@ -26,6 +28,15 @@ public static partial class Util
     public static int GetThreadId() => Environment.CurrentManagedThreadId;
 
     public static bool IsNetworkOnline() => Host.Current.Device.IsOnline;
+
+    /// <summary>
+    /// Whether the display is a tablet's: one of at least 6.5 inches across, among those with 800 pixels or more on
+    /// the longer side. The game passes for an Android device everywhere, so no platform is left out.
+    /// </summary>
+    public static bool IsTablet() => Host.Current.Device.Display is { } display && IsTablet(display.Width, display.Height, display.Dpi);
+
+    public static bool IsTablet(int width, int height, float dpi) =>
+        Math.Max(width, height) >= TabletPixels && dpi > 0 && Math.Sqrt(Math.Pow(width / dpi, 2) + Math.Pow(height / dpi, 2)) >= TabletInches;
 
     public static void GameQuit() => Host.Current.Quit();
 

@@ -4,6 +4,8 @@ namespace Tierwatch.Game;
 public static partial class Util
 {
     private const string DisabledButtonImage = "button_grey";
+    private const float ScrollSpring = 8;
+    private const float ScrollJump = 10000;
 
     /// <summary>The first node whose name contains <paramref name="name"/>, depth first, the node itself included.</summary>
     public static Node? FindChildRecursive(Node form, string name) => form.Name.Contains(name, StringComparison.Ordinal)
@@ -38,18 +40,71 @@ public static partial class Util
         }
     }
 
-    public static string GetHierarchy(Node? obj) => obj?.Path.Replace("/", " >> ") ?? "";
+    /// <summary>
+    /// Puts every skeleton and particle renderer of a node and of all below it into the drawing layer of that name:
+    /// <see cref="Renderer.BehindWidgets"/>, <see cref="Renderer.WidgetQueue"/> or <see cref="Renderer.BeforeWidgets"/>.
+    /// </summary>
+    public static void ChangeLayerRecursive(Node obj, string layerName)
+    {
+        int queue = layerName switch
+        {
+            nameof(Renderer.BehindWidgets) => Renderer.BehindWidgets,
+            nameof(Renderer.WidgetQueue) => Renderer.WidgetQueue,
+            nameof(Renderer.BeforeWidgets) => Renderer.BeforeWidgets,
+            _ => throw new ArgumentException($"There is no drawing layer \"{layerName}\"", nameof(layerName)),
+        };
+        obj.AllInTree<Renderer>().ForEach(renderer => renderer.Queue = queue);
+    }
 
-    /// <summary>Centres a list on one of its rows: unless told to ignore it, only as far as the content reaches.</summary>
+    /// <summary>The hit area of the node at a path below <paramref name="obj"/>, or none.</summary>
+    public static HitArea? FindMeshCollider(Node? obj, string? meshColliderName) =>
+        obj is null || string.IsNullOrEmpty(meshColliderName) ? null : obj.Find(meshColliderName)?.Get<HitArea>();
+
+    /// <summary>Binds an argument for a button's handler; it must be of the type named, or none.</summary>
+    public static CallbackParameter MakeParameter(object? _value, Type _type) =>
+        _value is null || _type.IsInstanceOfType(_value)
+            ? new(_value, _type)
+            : throw new ArgumentException($"A {_value.GetType().Name} is no {_type.Name}", nameof(_value));
+
+    /// <summary>
+    /// Whether <paramref name="target"/> lies within half of <paramref name="fAngle"/> degrees on either side of the
+    /// way <paramref name="obj"/> faces, its own up, the angle counted towards its right.
+    /// </summary>
+    public static bool IsInAngle(Node obj, Node target, float fAngle)
+    {
+        var local = obj.ToLocal(target.GlobalPosition);
+        return Math.Abs(MathF.Atan2(local.X, local.Y) * (180 / MathF.PI)) <= fAngle / 2;
+    }
+
+    /// <summary>The names from the scene down to the node, joined by " >> "; a scene without a name adds none.</summary>
+    public static string GetHierarchy(Node? obj)
+    {
+        var names = new List<string>();
+        for (var node = obj; node?.Parent != null; node = node.Parent)
+        {
+            names.Add(node.Name);
+        }
+
+        names.Reverse();
+        return string.Join(" >> ", names.SkipWhile(name => name == ""));
+    }
+
+    /// <summary>
+    /// Centres a list on one of its rows: unless told to ignore it, only as far as the content reaches, on whole units.
+    /// It springs there, or jumps.
+    /// </summary>
     public static void MoveScrollView(ScrollView scroll, Node form, bool ignoreCalculateConstrain = false, bool isSpring = true)
     {
         if (scroll.Enabled)
         {
-            scroll.ScrollTo(form, instant: !isSpring, withinBounds: !ignoreCalculateConstrain);
+            scroll.ScrollTo(form, instant: !isSpring, withinBounds: !ignoreCalculateConstrain, strength: ScrollSpring);
         }
     }
 
-    /// <summary>The same for an object that a <see cref="ScrollItem"/> drags.</summary>
+    /// <summary>
+    /// Brings a row of what a <see cref="ScrollItem"/> drags to the item's origin: the item is moved there for a moment,
+    /// with the panel's view following it, to learn how far back into view its bounds would have to go.
+    /// </summary>
     public static void MoveScrollItem(ScrollItem scroll, Node form, bool ignoreCalculateConstrain = false, bool isSpring = true)
     {
         if (!scroll.Enabled)
@@ -57,14 +112,12 @@ public static partial class Util
             return;
         }
 
-        var goal = -scroll.Node.ToLocal(form.GlobalPosition) * scroll.Node.Scale.X;
-        if (!ignoreCalculateConstrain && scroll.panelRegion is { } panel)
-        {
-            scroll.UpdateBounds();
-            goal += panel.OffsetIntoView(scroll.GetBounds().Moved(goal - scroll.Node.Position));
-        }
-
-        SpringPosition.Begin(scroll.Node, goal, strength: isSpring ? 8 : 10000);
+        var before = scroll.Node.Position;
+        var move = -scroll.Node.ToLocal(form.GlobalPosition) * scroll.Node.Scale.X;
+        scroll.MoveRelative(move - scroll.Node.Position);
+        var offset = !ignoreCalculateConstrain && scroll.panelRegion is { } panel ? panel.OffsetIntoView(scroll.GetBounds()) : default;
+        scroll.MoveRelative(before - scroll.Node.Position);
+        SpringPosition.Begin(scroll.Node, move + offset, isSpring ? ScrollSpring : ScrollJump);
     }
 
     public static Color GetColor(int r, int g, int b, int a = 255) => Color.FromBytes(r, g, b, a);

@@ -51,5 +51,5 @@ public static class WebNotice
     }
 
     private static void Open(string address) =>
-        PopupManager.Instance.Show<PopupWebView>(PopupManager.PopupAnimation.None).InitPopup(address, null);
+        PopupManager.Instance.Show<PopupWebView>(PopupManager.PopupAnimation.None)?.InitPopup(address, null);
 }

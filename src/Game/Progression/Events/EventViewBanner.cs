@@ -75,7 +75,7 @@ public sealed class EventViewBanner : EventView
                 break;
             case EventBanner.Data.linkType.open_shopPopup when int.TryParse(link._linkValue, out int buttonId)
                 && TableManager.Get<DesignShopPopupButton>().GetData(buttonId) is { } row:
-                PopupManager.Instance.Show<PopupShopPopup>().InitPopup(row);
+                PopupManager.Instance.Show<PopupShopPopup>()?.InitPopup(row);
                 break;
             case EventBanner.Data.linkType.open_shopCategory when int.TryParse(link._linkValue, out int group):
                 MainScene.MainViewFocus(MainView.View.Shop);

@@ -89,7 +89,7 @@ public sealed class PopupHotTime : PopupBase
                 ClosePopup();
                 break;
             case "Information" when btn.Node.Parent?.Name == "Name":
-                PopupManager.Instance.Show<PopupHottime_Schedule>().InitPopup();
+                PopupManager.Instance.Show<PopupHottime_Schedule>()?.InitPopup();
                 break;
             case "Information":
                 SimpleToolTip.Add(Node).Show(btn.Node.WorldPosition, TableManager.String(TextId.HotTimeHeroes));

@@ -19,7 +19,7 @@ public sealed class WWWEventRandomBoxReward : WWWData<EventRandomBoxRewardReq, E
         {
             if (box.Rows.Find(row => row._idx == req._boxId) is { } bought && ack._rewardList.Count > 0)
             {
-                PopupManager.Instance.Show<PopupFxRandomBoxOpen>().InitPopup(bought, ack._rewardList[0]);
+                PopupManager.Instance.Show<PopupFxRandomBoxOpen>()?.InitPopup(bought, ack._rewardList[0]);
             }
 
             (PopupManager.Instance.GetPopupScript<PopupEvent>()?.CurrentEventView() as EventViewRandomBox)?.NextSelect();

@@ -28,7 +28,7 @@ public abstract class WWWEventReward<TReq, TAck, U> : WWWData<TReq, TAck>
         }
 
         WWWGetLastStorage.AddReq();
-        PopupManager.Instance.Show<PopupMailGet>().InitPopup(ack._rewardList, true, false);
+        PopupManager.Instance.Show<PopupMailGet>()?.InitPopup(ack._rewardList, true, false);
         PopupEvent.Refresh();
         AnalyticsIntegration.EventListReward(Kind, Request._eventIdx, Sub(Request));
     }

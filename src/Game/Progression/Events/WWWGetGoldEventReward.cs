@@ -24,7 +24,7 @@ public sealed class WWWGetGoldEventReward : WWWData<GetGoldEventRewardReq, GetGo
         Global.Instance.SetGoldEventHistory(ack._data);
         PopupEvent.Refresh();
         PopupManager.Instance.Show<PopupFxGoldEventRewardGet>(PopupManager.PopupAnimation.None, false)
-            .InitPopup(ack._resultGold, ack._resultMultiplier);
+            ?.InitPopup(ack._resultGold, ack._resultMultiplier);
         WWWGetLastStorage.AddReq();
     }
 }

@@ -56,7 +56,7 @@ public sealed class MailSet : Component
             case DesignItem.Data.UseFunctionType.Skin:
                 break;
             case DesignItem.Data.UseFunctionType.Name_Change:
-                PopupManager.Instance.Show<PopupNameInput>().InitPopup(ChangeName);
+                PopupManager.Instance.Show<PopupNameInput>()?.InitPopup(ChangeName);
                 break;
             default:
                 Send(null, btn);
@@ -91,7 +91,7 @@ public sealed class MailSet : Component
         }
 
         var rewards = ItemReward.GetList(ack._rewardList, ItemReward.GetListType(ItemReward.eRewardListType.sum, ItemReward.eRewardListType.sum));
-        PopupManager.Instance.Show<PopupMailGet>().InitPopup(rewards, false, false);
+        PopupManager.Instance.Show<PopupMailGet>()?.InitPopup(rewards, false, false);
         MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Get_Mail_Count, rewards.Count, 0, 0);
         MissionProgressManager.Instance.CheckReceivedCharacters(ack._chars);
     }

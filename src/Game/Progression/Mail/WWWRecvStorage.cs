@@ -27,7 +27,7 @@ public sealed class WWWRecvStorage : WWWData<RecvStorageReq, RecvStorageAck>
         if (ack._chars.Count > 0)
         {
             MissionProgressManager.Instance.CheckCharacterMission();
-            PopupManager.Instance.Show<PopupCharacterGatchaResult>().InitPopup(ack._chars[0], [], true);
+            PopupManager.Instance.Show<PopupCharacterGatchaResult>()?.InitPopup(ack._chars[0], [], true);
         }
     }
 }

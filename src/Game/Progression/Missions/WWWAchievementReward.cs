@@ -12,11 +12,11 @@ public sealed class WWWAchievementReward : WWWRewardClaim<AchievementRewardReq, 
         // The popup follows the number of steps claimed, not of rewards.
         if (ack._achievementDataList.Count < 2)
         {
-            PopupManager.Instance.Show<PopupMailGet>().InitPopup(ack._rewardList, false, false);
+            PopupManager.Instance.Show<PopupMailGet>()?.InitPopup(ack._rewardList, false, false);
         }
         else
         {
-            PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(ack._rewardList, null);
+            PopupManager.Instance.Show<PopupMailGetAll>()?.InitPopup(ack._rewardList, null);
         }
 
         var types = ack._achievementDataList.Select(step => step.GetDesignAchievement())

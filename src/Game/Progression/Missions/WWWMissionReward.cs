@@ -14,7 +14,7 @@ public sealed class WWWMissionReward : WWWRewardClaim<MissionRewardReq, MissionR
         var lists = MissionListManager.Instance;
         ack._missionDataList.ForEach(lists.SetMissionProgress);
         PopupEvent.Refresh();
-        PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(ack._rewardList, null, isShowDesc: true);
+        PopupManager.Instance.Show<PopupMailGetAll>()?.InitPopup(ack._rewardList, null, isShowDesc: true);
 
         var first = ack._missionDataList.Count > 0 ? ack._missionDataList[0].GetDesignMissionList() : null;
         if (first is not null && lists.CheckMissionCompleted(first._missionId))

@@ -9,7 +9,7 @@ public sealed class WWWGetAllRankingAchievements : WWWData<GetAllRankingAchievem
         if (!Request._isLoginReq)
         {
             RankingScreens.View?.UpdateRankingAchievementNew();
-            PopupManager.Instance.Show<PopupRankingLeagueInfo>(PopupManager.PopupAnimation.Open, isLock: true).InitPopup();
+            PopupManager.Instance.Show<PopupRankingLeagueInfo>(PopupManager.PopupAnimation.Open, isLock: true)?.InitPopup();
         }
     }
 }

@@ -48,7 +48,7 @@ public sealed class WWWConnect : WWWData<ConnectReq, ConnectAck>
         }
         else
         {
-            PopupManager.Instance.Show<PopupPlatformLogin>().InitPopup();
+            PopupManager.Instance.Show<PopupPlatformLogin>()?.InitPopup();
         }
 
         _bDailyLogin = ack._isFirstLogin;

@@ -75,14 +75,14 @@ public sealed partial class WebConnector
     internal static void ShowUnreachable() => ShowFailure(TransportFailure);
 
     /// <summary>A box that only its button closes.</summary>
-    internal static Node ShowBlockingBox(string message, Action? onPressed = null)
+    internal static Node? ShowBlockingBox(string message, Action? onPressed = null)
     {
-        Node box = MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One, message, (pressed, _) =>
+        Node? box = MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_One, message, (pressed, _) =>
         {
             onPressed?.Invoke();
             MsgBox.Instance.Close(pressed);
         });
-        box.Add<MsgBoxIgnoreBackButton>();
+        box?.Add<MsgBoxIgnoreBackButton>();
         return box;
     }
 

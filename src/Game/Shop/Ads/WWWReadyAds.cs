@@ -13,7 +13,7 @@ public sealed class WWWReadyAds : WWWData<ReadyAdsReq, ReadyAdsAck>
 
         if (ack._adsRewardTimeData._isReady)
         {
-            PopupManager.Instance.Show<PopupAccessreward>().InitPopup();
+            PopupManager.Instance.Show<PopupAccessreward>()?.InitPopup();
             return;
         }
 

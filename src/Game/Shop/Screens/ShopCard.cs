@@ -61,7 +61,7 @@ public sealed class ShopCard : Component
                 popups.Close<PopupShopNowOnly>();
                 if (Global.Instance._instantShopInventory.GetShopList().Count > 0)
                 {
-                    popups.Show<PopupShopNowOnly>().InitPopup();
+                    popups.Show<PopupShopNowOnly>()?.InitPopup();
                 }
             }
 

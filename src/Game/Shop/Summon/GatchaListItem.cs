@@ -56,5 +56,5 @@ public sealed class GatchaListItem : Component
     }
 
     public void Message(Button btn) =>
-        PopupManager.Instance.Show<PopupShopGatchaConfirm>().InitPopup(this);
+        PopupManager.Instance.Show<PopupShopGatchaConfirm>()?.InitPopup(this);
 }

@@ -153,7 +153,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         // The bonus of the pull is shown first, whatever is tapped.
         if (_eventRewardList.Count > 0)
         {
-            PopupManager.Instance.Show<PopupMailGetAll>().InitPopup(_eventRewardList, null);
+            PopupManager.Instance.Show<PopupMailGetAll>()?.InitPopup(_eventRewardList, null);
             _eventRewardList = [];
             return;
         }
@@ -208,7 +208,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     {
         if (_IsStepLevelUp && _gachaGroup is not null && GachaManager.instance.GetCurrentStep(_gachaGroup) is { } current)
         {
-            PopupManager.Instance.Show<PopupFxGatchaStepUp>(PopupManager.PopupAnimation.None, isLock: false).InitPopup(current._idx);
+            PopupManager.Instance.Show<PopupFxGatchaStepUp>(PopupManager.PopupAnimation.None, isLock: false)?.InitPopup(current._idx);
             return;
         }
 
@@ -225,7 +225,11 @@ public sealed class PopupCharacterGatchaResult : PopupBase
             return;
         }
 
-        var heroes = PopupManager.Instance.Show<PopupCharacter>();
+        if (PopupManager.Instance.Show<PopupCharacter>() is not { } heroes)
+        {
+            return;
+        }
+
         heroes.InitPopup();
         heroes.Delay(HeroSelectDelay, () => heroes.SelectItem(btn, hero));
     }
@@ -247,7 +251,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         }
 
         PopupManager.Instance.Show<PopupCharacterGatchaResult>()
-            .InitPopup(GroupOfFirst(), (Character)_resultList[0], _eventRewardList, _IsStepLevelUp);
+            ?.InitPopup(GroupOfFirst(), (Character)_resultList[0], _eventRewardList, _IsStepLevelUp);
     }
 
     private static int GroupOfFirst() => _resultList.Count == 1 ? s_lastGroup.Value : 0;

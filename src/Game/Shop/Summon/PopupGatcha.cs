@@ -104,7 +104,11 @@ public sealed class PopupGatcha : PopupBase
     {
         _skeletonAnimation.Completed -= OnCompleted;
         ClosePopup();
-        var result = PopupManager.Instance.Show<PopupCharacterGatchaResult>();
+        if (PopupManager.Instance.Show<PopupCharacterGatchaResult>() is not { } result)
+        {
+            return;
+        }
+
         if (_gatchaResult is [var only])
         {
             result.InitPopup(_gachaGroupIdx, only, _eventRewardItemList, _IsStepLevelUp);

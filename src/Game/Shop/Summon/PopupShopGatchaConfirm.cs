@@ -106,10 +106,10 @@ public sealed class PopupShopGatchaConfirm : PopupBase
             case "Buy3Button":
                 _consumeData.GetConditionData(0, out var item0, out _, out long cost0, out int count0);
                 _consumeData.GetConditionData(1, out var item1, out _, out long cost1, out int count1);
-                PopupManager.Instance.Show<PopupShopGatchaConfirm_CurrencyCheck>().InitPopup(item0!, item1!, cost0 * count0, cost1 * count1);
+                PopupManager.Instance.Show<PopupShopGatchaConfirm_CurrencyCheck>()?.InitPopup(item0!, item1!, cost0 * count0, cost1 * count1);
                 break;
             case "ProbabilityInfo":
-                PopupManager.Instance.Show<PopupShopGatchaProbability>().InitPopup(_gachaGroup);
+                PopupManager.Instance.Show<PopupShopGatchaProbability>()?.InitPopup(_gachaGroup);
                 break;
         }
     }

@@ -45,7 +45,11 @@ public sealed class PopupShopGatchaList : PopupBase
             return;
         }
 
-        var confirm = PopupManager.Instance.Show<PopupShopGatchaConfirm>(PopupManager.PopupAnimation.None);
+        if (PopupManager.Instance.Show<PopupShopGatchaConfirm>(PopupManager.PopupAnimation.None) is not { } confirm)
+        {
+            return;
+        }
+
         if (setPanelDepth != 0)
         {
             foreach (var panel in confirm.Node.AllInTree<Panel>())

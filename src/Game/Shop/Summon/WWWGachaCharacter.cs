@@ -73,7 +73,7 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         PopupCharacterGatchaResult._bonusList.Clear();
         PopupCharacterGatchaResult._bonusList.AddRange(ack._bonusChars);
         PopupManager.Instance.Show<PopupGatcha>(PopupManager.PopupAnimation.None)
-            .InitPopup(req._gachaIdx, [.. ack._chars, .. ack._bonusChars], ack._eventRewardItemList, isStepLevelUp);
+            ?.InitPopup(req._gachaIdx, [.. ack._chars, .. ack._bonusChars], ack._eventRewardItemList, isStepLevelUp);
     }
 
     private static void ReportProgress(GachaCharacterAck ack)

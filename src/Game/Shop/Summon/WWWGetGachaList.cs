@@ -17,7 +17,7 @@ public sealed class WWWGetGachaList : WWWData<GetGachaListReq, GetGachaListAck>
         if (Request._isPoupOpen)
         {
             PopupManager.Instance.Close<PopupShopGatchaList>();
-            PopupManager.Instance.Show<PopupShopGatchaList>().InitPopup();
+            PopupManager.Instance.Show<PopupShopGatchaList>()?.InitPopup();
         }
     }
 }

@@ -84,7 +84,7 @@ public sealed class PopupNameInput : PopupBase
     {
         if (rewards is { Count: > 0 })
         {
-            PopupManager.Instance.Show<PopupMailGet>().InitPopup(rewards, true, true);
+            PopupManager.Instance.Show<PopupMailGet>()?.InitPopup(rewards, true, true);
             WWWGetLastStorage.AddReq();
         }
 

@@ -8,7 +8,10 @@ public sealed class AttachTopUI : Component
     /// <summary>The text id of the popup's title.</summary>
     public int _title;
 
-    /// <summary>For a popup with a "Close" of its own: the bar's would bypass the popup's handler.</summary>
+    /// <summary>
+    /// For a popup with a "Close" of its own, whose handler the bar's would bypass: the popup's own takes the bar's
+    /// place, and the bar's goes.
+    /// </summary>
     public bool _hideClose;
 
     /// <summary>For a screen that shows the currencies itself.</summary>
@@ -65,6 +68,7 @@ public sealed class AttachTopUI : Component
 
     public void UpdateCurrency()
     {
+        HideRepeatedCurrencies();
         _currency.ForEach(widget => widget.UpdateCurrency());
     }
 
@@ -130,7 +134,7 @@ public sealed class AttachTopUI : Component
     private static void OpenMail(Button btn)
     {
         var command = WebConnector.Instance.Add<WWWGetStorage>();
-        command.Then(_ => PopupManager.Instance.Show<PopupMail>().InitPopup());
+        command.Then(_ => PopupManager.Instance.Show<PopupMail>()?.InitPopup());
         command.BtnLock(btn);
         command.Req(Storage.eType.NormalStorage);
     }
@@ -141,7 +145,7 @@ public sealed class AttachTopUI : Component
         UpdateNew();
         Host.Current.Existing<GlobalMenu>()?.IsNew();
         ShowMenuList(false);
-        PopupManager.Instance.Show<PopupAchievement>().InitPopup();
+        PopupManager.Instance.Show<PopupAchievement>()?.InitPopup();
     }
 
     private void Init()
@@ -176,11 +180,51 @@ public sealed class AttachTopUI : Component
         }
     }
 
+    // The popup fills in its own currencies after it has opened, so the bar looks at them on its first frame.
+    protected override void OnFirstFrame() => HideRepeatedCurrencies();
+
     private void ShowForm(bool isScene, int depth)
     {
         _topUI.Need<Panel>().Depth += depth;
         _topUI["TitleGroup"].Active = !isScene;
         _topUI["UserInfoGroup"].Active = isScene;
-        _topUI["Close"].Active = !isScene && !_hideClose;
+        var close = _topUI["Close"];
+        if (isScene)
+        {
+            close.Active = false;
+        }
+        else if (_hideClose && OwnClose() is { } own)
+        {
+            own.SetParent(close.Parent!);
+            (own.Index, own.Position) = (close.Index, close.Position);
+            own.Scale = close.Scale * (close.Need<Widget>().Size.Y / own.Need<Widget>().Size.Y);
+            close.Destroy();
+        }
+    }
+
+    private Node? OwnClose() =>
+        Node.AllInTree<Button>().Select(button => button.Node).FirstOrDefault(node => node.Name == "Close" && !IsBelow(node, _topUI));
+
+    /// <summary>A currency that the screen shows itself is left out of the bar.</summary>
+    private void HideRepeatedCurrencies()
+    {
+        if (_topUI.IsAlive())
+        {
+            var shown = Node.AllInTree<AutoCurrency>().Where(widget => !IsBelow(widget.Node, _topUI)).Select(widget => widget._designId).ToHashSet();
+            _currency.ForEach(widget => widget.Node.Active = !shown.Contains(widget._designId));
+        }
+    }
+
+    private static bool IsBelow(Node node, Node ancestor)
+    {
+        for (var parent = node.Parent; parent != null; parent = parent.Parent)
+        {
+            if (parent == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -79,7 +79,7 @@ public sealed class GlobalMenu : Component
 
         if (btn.Node.Name == DevelopTest)
         {
-            PopupManager.Instance.Show<PopupDevelopTest>().InitPopup();
+            PopupManager.Instance.Show<PopupDevelopTest>()?.InitPopup();
         }
     }
 

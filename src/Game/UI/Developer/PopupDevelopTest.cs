@@ -45,7 +45,7 @@ public sealed class PopupDevelopTest : PopupBase
                 break;
             case var name when Enum.TryParse(name == "SetCharMagic" ? "SetCharacterMagic" : name, out PopupDevelopTestInput.InputType type)
                 && type > PopupDevelopTestInput.InputType.GuestLoginLocal:
-                PopupManager.Instance.Show<PopupDevelopTestInput>().InitPopup(type);
+                PopupManager.Instance.Show<PopupDevelopTestInput>()?.InitPopup(type);
                 break;
         }
     }

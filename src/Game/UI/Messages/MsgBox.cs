@@ -36,12 +36,12 @@ public sealed class MsgBox : Component
     public static MsgBox Instance => Screens.Layer<MsgBox>("MsgBoxRoot");
 
     /// <summary>A text with one button that closes it.</summary>
-    public static Node Tell(string msg) => Instance.Show(MSGBOXTYPE.MsgBox_One, msg);
+    public static Node? Tell(string msg) => Instance.Show(MSGBOXTYPE.MsgBox_One, msg);
 
-    public static Node Tell(int languageID) => Tell(TableManager.String(languageID));
+    public static Node? Tell(int languageID) => Tell(TableManager.String(languageID));
 
     /// <summary>A question that either button closes, "Yes" after doing what was asked.</summary>
-    public static Node Ask(string msg, Action onYes) => Instance.Show(MSGBOXTYPE.MsgBox_Two, msg, (box, btn) =>
+    public static Node? Ask(string msg, Action onYes) => Instance.Show(MSGBOXTYPE.MsgBox_Two, msg, (box, btn) =>
     {
         if (btn.Node.Name == "Yes")
         {
@@ -51,16 +51,19 @@ public sealed class MsgBox : Component
         Host.Current.Existing<MsgBox>()?.Close(box);
     });
 
-    public static Node Ask(int languageID, Action onYes) => Ask(TableManager.String(languageID), onYes);
+    public static Node? Ask(int languageID, Action onYes) => Ask(TableManager.String(languageID), onYes);
 
-    public Node Show(MSGBOXTYPE popup, int languageID, PopupMessage? callBack = null) =>
+    public Node? Show(MSGBOXTYPE popup, int languageID, PopupMessage? callBack = null) =>
         Show(popup, TableManager.String(languageID), callBack);
 
-    /// <exception cref="InvalidOperationException">The type has no template; nothing is left on the screen.</exception>
-    public Node Show(MSGBOXTYPE popup, string msg, PopupMessage? callBack = null)
+    /// <summary>Opens a box; without its template, that is reported and nothing opens, as with a popup.</summary>
+    public Node? Show(MSGBOXTYPE popup, string msg, PopupMessage? callBack = null)
     {
-        var template = ResManager.GetObject("Common/", $"Prefab_{popup}")
-            ?? throw new InvalidOperationException($"The template Common/Prefab_{popup} is missing.");
+        if (Screens.Require("Common/", $"Prefab_{popup}") is not { } template)
+        {
+            return null;
+        }
+
         var depth = GetNextPopupDepth();
         var holder = Backdrop.AddHolder(Node, $"Popup_{popup}_Parent", depth, _backgroundTexture, BackdropAlpha);
         var box = holder.AddChild(template, NameOf(popup));

@@ -13,8 +13,8 @@ public sealed class QuickNotice : Component
 
     /// <summary>None between scenes.</summary>
     public static QuickNotice? Instance => Host.Current.Existing<QuickNotice>()
-        ?? (Screens.CurrentRoot is { } root && Screens.Require("Common/", "Prefab_QuickNoticeRoot") is { } template
-            ? Host.Current.AddSingle<QuickNotice>(root.AddChild(template, nameof(QuickNotice)))
+        ?? (Screens.IsInScene && Screens.Require("Common/", "Prefab_QuickNoticeRoot") is { } template
+            ? Host.Current.AddSingle<QuickNotice>(Screens.Root.AddChild(template, nameof(QuickNotice)))
             : null);
 
     public static void Remove(Node obj)

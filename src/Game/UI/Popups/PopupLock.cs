@@ -12,7 +12,7 @@ public sealed class PopupLock : PopupBase
     {
         if (!PopupManager.Instance.IsOpenPopup<PopupLock>())
         {
-            PopupManager.Instance.Show<PopupLock>().InitPopup(autoCloseTime);
+            PopupManager.Instance.Show<PopupLock>()?.InitPopup(autoCloseTime);
         }
     }
 

@@ -9,9 +9,9 @@ public sealed partial class PopupManager
 
     /// <summary>Opens a popup, which the caller then fills through its own InitPopup.</summary>
     /// <exception cref="InvalidOperationException">Its template is missing; nothing is left on the screen.</exception>
-    public T Show<T>(PopupAnimation openAnimation = PopupAnimation.Open, bool isLock = true) where T : PopupBase =>
-        Show(typeof(T), openAnimation, isLock) as T
-        ?? throw new InvalidOperationException($"{typeof(T).Name} cannot open without its template.");
+    /// <summary>Opens a popup of a class; without its template, that is reported and nothing opens.</summary>
+    public T? Show<T>(PopupAnimation openAnimation = PopupAnimation.Open, bool isLock = true) where T : PopupBase =>
+        Show(typeof(T), openAnimation, isLock) as T;
 
     public PopupBase? Show(Type type, PopupAnimation openAnimation = PopupAnimation.Open, bool isLock = true)
     {

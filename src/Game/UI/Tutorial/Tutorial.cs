@@ -22,7 +22,7 @@ public sealed class Tutorial : Component
 
     /// <summary>None between scenes.</summary>
     public static Tutorial? Instance => Host.Current.Existing<Tutorial>()
-        ?? (Screens.CurrentRoot is { } root ? Host.Current.AddSingle<Tutorial>(root.AddChild(nameof(Tutorial))) : null);
+        ?? (Screens.IsInScene ? Host.Current.AddSingle<Tutorial>(Screens.Root.AddChild(nameof(Tutorial))) : null);
 
     private static Battle? CurrentBattle => (SceneDirector.GetCurScene() as BattleScene)?.GetBattle();
 

@@ -21,7 +21,7 @@ public sealed class BagScreenTests
     [EveryLanguage]
     public void An_empty_bag_says_so(SupportLanguage.Language language)
     {
-        using var game = Player.Returning().Arrange(c => c.Get<Tierwatch.Server.Bag>().Items.Clear()).Speaking(language).AtLobby().Then(() => PopupManager.Instance.Show<PopupItem>().InitPopup()).Settle();
+        using var game = Player.Returning().Arrange(c => c.Get<Tierwatch.Server.Bag>().Items.Clear()).Speaking(language).AtLobby().Then(() => PopupManager.Instance.Show<PopupItem>()!.InitPopup()).Settle();
         Assert.True(game.Shows("NoItem"));
         game.Audit("BagEmpty");
     }

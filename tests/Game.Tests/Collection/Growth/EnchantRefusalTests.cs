@@ -44,7 +44,7 @@ public sealed class EnchantRefusalTests : IDisposable
     private void Open(Character hero)
     {
         Global.Instance._inventory._item.FinishLoading();
-        PopupManager.Instance.Show<PopupCharacterEnchant>().InitPopup(hero);
+        PopupManager.Instance.Show<PopupCharacterEnchant>()!.InitPopup(hero);
         _game.Settle().Pass(0.5f);
     }
 }

@@ -15,7 +15,7 @@ public sealed class HeroScreenTests
 
         game.Tap("Growth/Enchant").Audit("Enchant").Tap("RightButton").Audit("EnchantLocked").Tap("CharacterEnchant/Close");
         var hero = PopupManager.Instance.GetPopupScript<PopupCharacter>()!.Selected!;
-        game.Then(() => PopupManager.Instance.Show<PopupFxCharacterEnchant>().InitPopup(hero)).Audit("EnchantEffect", afterSeconds: 0.6f);
+        game.Then(() => PopupManager.Instance.Show<PopupFxCharacterEnchant>()!.InitPopup(hero)).Audit("EnchantEffect", afterSeconds: 0.6f);
 
         game.Pass(2).Tap("Growth/Potential").Tap("OK").Audit("PotentialReveal", afterSeconds: 0.8f);
         game.Pass(3).Tap("Location/3/On").Audit("Potential");

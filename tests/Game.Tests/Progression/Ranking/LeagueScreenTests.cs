@@ -23,12 +23,12 @@ public sealed class LeagueScreenTests
         view.UpdateView();
         game.Audit("RankingToday").Tap("Tab/Prev/Button").Audit("RankingLastDay");
 
-        PopupManager.Instance.Show<PopupRankingLeagueInfo>().InitPopup();
+        PopupManager.Instance.Show<PopupRankingLeagueInfo>()!.InitPopup();
         game.Audit("LeagueList").Then(PopupManager.Instance.CloseAllPopup);
 
         PlayInfoManager.Instance.SetPlayInfo(new PlayInfo { _score = 12_000 });
         Global.Instance._scoreReward.AddRange([1, 2]);
-        PopupManager.Instance.Show<PopupRanking>().InitPopup();
+        PopupManager.Instance.Show<PopupRanking>()!.InitPopup();
         game.Audit("ScoreRewards");
     }
 

@@ -13,13 +13,13 @@ public sealed class PassScreenTests
         global.AddSpecialMissionGroupData(new() { _specialMissionId = 2, _lastUpdateDay = 3 });
         global.AddSpecialMissionRewardDataList([Claim(1, 2, false), Claim(1, 3, false)]);
 
-        PopupManager.Instance.Show<PopupEvent>().InitViewSpecialMission();
+        PopupManager.Instance.Show<PopupEvent>()!.InitViewSpecialMission();
         game.Audit("PassFree");
 
         PopupManager.Instance.CloseAllPopup();
         global.AddSpecialMissionGroupData(new() { _specialMissionId = 1, _isPremium = true });
         global.AddSpecialMissionRewardDataList([Claim(1, 2, true)]);
-        PopupManager.Instance.Show<PopupEvent>().InitViewSpecialMission();
+        PopupManager.Instance.Show<PopupEvent>()!.InitViewSpecialMission();
         game.Audit("PassPremium").Tap("Tab/2/Off").Audit("PassLogin");
     }
 

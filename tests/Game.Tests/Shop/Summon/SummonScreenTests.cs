@@ -25,7 +25,7 @@ public sealed class SummonScreenTests
 
         PopupManager.Instance.CloseAllPopup();
         List<ItemReward> goods = [.. Enumerable.Range(0, 10).Select(i => new ItemReward(i % 2 == 0 ? 121 : 131, 5 + i))];
-        PopupManager.Instance.Show<PopupCharacter10GatchaResult>().InitPopup(101, goods);
+        PopupManager.Instance.Show<PopupCharacter10GatchaResult>()!.InitPopup(101, goods);
         game.Audit("SummonGoods", 2.4f);
     }
 }
