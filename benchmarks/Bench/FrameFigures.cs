@@ -83,6 +83,9 @@ internal static class FrameFigures
         Program.Report("update_scaling", Repeated(() => Between(UpdateScaling())));
     }
 
+    /// <summary>Only the launch figure.</summary>
+    public static void RunLaunch() => Program.Report("launch_to_login_s", Repeated(Launch.Measure));
+
     public const string PopupCommand = "popup";
 
     /// <summary>Only the popup figure, with the yardstick that it is measured over.</summary>

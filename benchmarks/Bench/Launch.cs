@@ -17,7 +17,9 @@ internal static class Launch
     {
         using var game = Player.Returning().AtLobby().Quit();
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string argument in (string[])[typeof(Launch).Assembly.Location, Command, game.Data.Path, game.Server.Address.ToString()])
+        // The player's server keeps the tests' clock, and refuses a game whose clock stands far from its own.
+        string serverNow = game.Time.GetUtcNow().ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+        foreach (string argument in (string[])[typeof(Launch).Assembly.Location, Command, game.Data.Path, game.Server.Address.ToString(), serverNow])
         {
             start.ArgumentList.Add(argument);
         }
@@ -46,13 +48,13 @@ internal static class Launch
     }
 
     /// <summary>The game in a window, as a player starts it, which says when the account popup is up.</summary>
-    public static void RunChild(string data, Uri server)
+    public static void RunChild(string data, Uri server, DateTimeOffset serverNow)
     {
         using var window = new GameWindow(Screen.DesignWidth, Screen.DesignHeight);
         using var host = new Host(new HostOptions
         {
             DataFolder = data,
-            Time = TimeProvider.System,
+            Time = new ShiftedClock(serverNow - TimeProvider.System.GetUtcNow()),
             Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
             BuiltIn = AssetPack.FromFolders(Path.Combine(ContentFolder.Find(), "builtin")),
             Device = new DesktopDevice(window),
@@ -71,5 +73,11 @@ internal static class Launch
         }
 
         Console.WriteLine(Arrived);
+    }
+
+    /// <summary>The system's clock, moved to stand where the server's stood when the launch began.</summary>
+    private sealed class ShiftedClock(TimeSpan shift) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + shift;
     }
 }

@@ -35,8 +35,11 @@ internal static class Program
                 case [FrameFigures.PeakCommand]:
                     FrameFigures.RunPeak();
                     return 0;
-                case [Launch.Command, var data, var server]:
-                    Launch.RunChild(data, new Uri(server));
+                case [Launch.Command]:
+                    FrameFigures.RunLaunch();
+                    return 0;
+                case [Launch.Command, var data, var server, var serverNow]:
+                    Launch.RunChild(data, new Uri(server), DateTimeOffset.Parse(serverNow, System.Globalization.CultureInfo.InvariantCulture));
                     return 0;
                 default:
                     Console.Error.WriteLine($"Usage: bench [soak [ACTIONS [{string.Join(" | ", Soak.Parts)}]] | curve | {FrameFigures.ScalingCommand} | {FrameFigures.PopupCommand}]");
