@@ -51,6 +51,17 @@ public sealed class HotTimeTests
         }
     }
 
+    [Fact]
+    public void Hot_times_for_a_hero_who_does_not_exist_keep_the_server_from_starting()
+    {
+        using var edited = EditedContent.Of("server/EventBuffs.json", "[ 1009, 1010 ]", "[ 1009, 1099 ]");
+        using var game = Player.Returning();
+        game.Content = edited.Path;
+
+        var error = Assert.Throws<InvalidDataException>(() => game.StartServer());
+        Assert.Contains("the hero 1099", error.Message);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[]")]
