@@ -156,6 +156,7 @@ public sealed class ContentCheckTests
         ["P.xml:2: Door holds no clip \"Open\""] = [Popup("<ClipPlayer name='Door' play='Open' />")],
         ["P.xml:2: the label Text is drawn under Back"] = [Popup("<Box name='Back' size='90' depth='2'><Label name='Text' /></Box>")],
 
+        ["festival.svg:1: Unexpected end of file"] = [File("content/server/EventPictures/festival.svg", "<svg xmlns='http://www.w3.org/2000/svg'><rect")],
         ["Summons.json:2: summon 7: rates: the share of hero 1, 1 of 3, does not show exactly"] =
         [
             Table("Character", Hero),

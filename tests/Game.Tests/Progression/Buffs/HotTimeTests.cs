@@ -61,7 +61,7 @@ public sealed class HotTimeTests
         List<long> held = [.. EventBuffManager.instance._eventBuffGroupList.Select(group => group._groupId)];
 
         var fetch = new WWWGetEventBuff();
-        fetch.Reply._strBuffGroupList = text;
+        fetch.GetAck<GetEventBuffAck>()._strBuffGroupList = text;
         fetch.Ack();
 
         Assert.NotEmpty(held);
