@@ -51,6 +51,17 @@ public sealed class HotTimeTests
         }
     }
 
+    [Fact]
+    public void Hot_times_for_a_hero_who_does_not_exist_keep_the_server_from_starting()
+    {
+        using var edited = EditedContent.Of("server/EventBuffs.json", "[ 1009, 1010 ]", "[ 1009, 1099 ]");
+        using var game = Player.Returning();
+        game.Content = edited.Path;
+
+        var error = Assert.Throws<InvalidDataException>(() => game.StartServer());
+        Assert.Contains("the hero 1099", error.Message);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[]")]
@@ -110,9 +121,10 @@ public sealed class HotTimeTests
     {
         using var game = Player.Returning().AtLobby();
         var banner = Global.Instance._eventManager.GetEvent(101)!;
-        var everyday = EventBuffManager.instance.GetClientBuffGroupList(null, true).Single(group => group._dayOfWeek is < 0 or > 6);
+        var everyday = EventBuffManager.instance.GetClientBuffGroupList(null, true).Where(group => group._dayOfWeek is < 0 or > 6).ToList();
 
-        Assert.Equal(everyday._endTime.Date, banner._eventEndTime.Date);
+        Assert.NotEmpty(everyday);
+        Assert.All(everyday, group => Assert.Equal(group._endTime.Date, banner._eventEndTime.Date));
     }
 
     [Fact]
@@ -123,5 +135,45 @@ public sealed class HotTimeTests
         game.Tap("Close").Tap("Menu/Manage");
 
         Assert.Equal(popup, game.Text("LevelUpBtn/Label"));
+    }
+
+    [Fact]
+    public void A_hot_time_for_two_heroes_shows_their_cards_and_explains_them_and_the_quiet_one_is_not_listed()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.OpenEvents("Event_101").Tap("Button_Move").Then(QuickNotice.RemoveALL).Pass(0.5f).Picture("hot-time-heroes");
+
+        Assert.Equal(
+            ["Workshop Wednesday", "Fire and Ice", "Training Days"],
+            game.All("HotTime/Group/Title/Name").Select(name => name.Need<Label>().Text));
+        var cards = game.Find<Grid>("HotTime/PositionCharCondition/Grid").Items;
+        Assert.Equal([1009, 1010], cards.Select(card => card.Need<ItemCharacterCard>().GetCharacter()!._designId));
+        Assert.Same(cards[^1], game.Find("HotTime/Information_anchor").Parent);
+
+        // The bonus's line sits under the heroes, not across them.
+        var condition = game.All("HotTime/PositionCharCondition").Single(position => position.Children.Count > 0);
+        var heroes = Widget.BoundsOf(condition, game.Host.Scenes.Root);
+        var line = Widget.BoundsOf(condition.Parent!["PositionBuffSet"], game.Host.Scenes.Root);
+        Assert.True(line.Max.Y <= heroes.Min.Y, $"The line, at {line}, overlaps the heroes, at {heroes}.");
+
+        game.Tap("HotTime/Information_anchor/Information").Picture("hot-time-heroes-tip");
+        Assert.True(game.TipsBeside("HotTime/Information_anchor/Information"));
+        Assert.Equal(TableManager.String(TextId.HotTimeHeroesTip), game.Text("SimpleToolTip/Label"));
+        game.Tap("SimpleToolTip/Back");
+        Assert.False(game.Shows("SimpleToolTip/Back"));
+    }
+
+    [Fact]
+    public void A_hot_time_that_is_not_listed_still_raises_the_price_of_what_it_names()
+    {
+        const int StarRune = 116;
+        using var game = Player.Returning(gold: 0).Owning(StarRune, 1).AtLobby().OpenBag();
+        game.Tap("Browse/Sell").Tap(game.CardOf(StarRune));
+
+        int full = TableManager.Get<DesignItem>()[StarRune]._sellItemValue;
+        Assert.Equal(Util.Format("{0}", full + (full / 5)), game.Text("SellMode/SellInfo/Gold/Icon/Count"));
+        Assert.True(game.Shows("SellMode/SellInfo/Gold/HotTime"));
+        game.Tap("SellMode/Sell").Tap("ItemInfoSellConfirm/Sell").Ready();
+        Assert.Equal(full + (full / 5), game.OnServer(c => c.Count(DesignItem._moneyId)));
     }
 }
