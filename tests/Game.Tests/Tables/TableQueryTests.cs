@@ -78,6 +78,11 @@ public sealed class TableQueryTests
         Assert.Equal([], schedule.GetDeleteItems(evening.AddHours(9), evening));
         Assert.Equal([203], schedule.GetDeleteItems(evening.AddDays(3), evening));
         Assert.Equal([], schedule.GetDeleteItems(new DateTime(2024, 3, 15, 5, 0, 0), new DateTime(2024, 3, 14, 6, 0, 0)));
+
+        // Without any check yet, a date counted back from it would lie before the calendar begins.
+        schedule = _tables.Load(Table("Item", "id='203' type='2'"), Table("DeleteItemSchedule", "id='5' date='today-1 06:00' deleteItem='203'"))
+            .Get<DesignDeleteItemSchedule>();
+        Assert.Equal(TimeSpan.MaxValue, schedule.GetRemainTime(203, evening, DateTime.MinValue));
     }
 
     [Fact]

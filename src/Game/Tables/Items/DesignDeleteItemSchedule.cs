@@ -44,7 +44,23 @@ public sealed class DesignDeleteItemSchedule() : KeyedTable<DesignDeleteItemSche
         /// ("today+1 00:00" is the midnight after it): counted from the clock's today, it would move on with the clock
         /// and never come.
         /// </summary>
-        public DateTime DateAfter(DateTime lastCheckTime) => !_isConverted ? default : _when?.On(() => lastCheckTime) ?? DateTime.MaxValue;
+        public DateTime DateAfter(DateTime lastCheckTime)
+        {
+            if (!_isConverted)
+            {
+                return default;
+            }
+
+            try
+            {
+                return _when?.On(() => lastCheckTime) ?? DateTime.MaxValue;
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                // Counted from a check at the very edge of the calendar, as when none has been made: no date at all.
+                return DateTime.MaxValue;
+            }
+        }
 
         public override void CalcData() => (_when, _isConverted) = (TableDate.Parse(_strDate), true);
     }
