@@ -64,6 +64,12 @@ public sealed class EventPictureTests
         Assert.Equal(1, game.Wire.Count(Festival));
         Assert.True(File.Exists(CopyOf(game, Festival)));
 
+        // What was read from the device is kept in memory too, and the view finds it there when it opens again.
+        File.Delete(CopyOf(game, Festival));
+        game.OpenEvents("Event_102").OpenEvents("Event_101");
+        Assert.NotNull(game.Find<TextureView>("Position_Banner/Texture").Texture);
+        Assert.Equal(1, game.Wire.Count(Festival));
+
         // A device copy that has aged past its term is fetched again.
         game.Quit().SkipDays(8).AtLobby().OpenEvents("Event_101");
         WaitForPicture(game);
