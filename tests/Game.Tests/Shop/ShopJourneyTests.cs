@@ -119,7 +119,8 @@ public sealed class ShopJourneyTests
     public void The_market_banner_opens_a_shop_of_two_tabs_and_the_second_tab_sells_its_own_goods()
     {
         using var game = Player.Returning(gold: 5000).AtLobby();
-        game.OpenEvents("Event_106").Tap("Button_Move").Then(QuickNotice.RemoveALL).Settle().Picture("market-first-tab");
+        game.OpenEvents("Event_106").Then(QuickNotice.RemoveALL).Pass(1).Picture("market-banner");
+        game.Tap("Button_Move").Settle().Picture("market-first-tab");
         var shop = PopupManager.Instance.GetPopup<PopupShopPopup>()!;
         Assert.Equal(("Companion market", false), (shop.Need<Label>("Name").Text, game.Shows("ShopPopup/OnceTimeLabel")));
         Assert.Equal(["211", "212", "213"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));

@@ -117,6 +117,34 @@ public sealed class HotTimeTests
     }
 
     [Fact]
+    public void The_heroes_that_a_hot_time_names_alone_get_its_discount()
+    {
+        const int Wren = 1001, Ember = 1009;
+        using var game = Player.Returning(gold: 10_000).Arrange(c => c.WithHero(Wren, level: 5).WithHero(Ember, level: 5)).AtLobby().OpenHeroes();
+
+        (long Full, long Shown, bool Marked) Price(int designId)
+        {
+            game.Tap($"PositionList/'{TableManager.String(TableManager.Get<DesignCharacter>()[designId]._name)}'").Pass(0.3f);
+            Character hero = Global.Instance._inventory._char.FindCharacter(designId)!;
+            DesignCharacterLevel.Data next = HeroPrice.NextLevel(
+                hero, hero.GetDesignCharacter(), TableManager.Get<DesignCharacterUpgrade>(), TableManager.Get<DesignCharacterLevel>())!;
+            long full = HeroPrice.LevelUp(next, TableManager.Get<DesignCharacterGrade>().GetData(hero._grade)!)!.Value.Base;
+            long shown = long.Parse(game.Text("LevelUp/Price"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+            return (full, shown, game.Shows("Level/HotTime"));
+        }
+
+        var wren = Price(Wren);
+        var ember = Price(Ember);
+        game.Tap("LevelUp");
+
+        // Both have the training days' fifth off; Ember also has the quarter of Fire and Ice.
+        Assert.Equal(wren.Full - (wren.Full / 5), wren.Shown);
+        Assert.Equal(ember.Full - (long)(ember.Full * 0.45m), ember.Shown);
+        Assert.True(wren.Marked && ember.Marked);
+        Assert.Equal(10_000 - ember.Shown, game.OnServer(c => c.Count(DesignItem._moneyId)));
+    }
+
+    [Fact]
     public void The_banner_that_leads_to_the_hot_times_ends_when_the_everyday_hot_time_does()
     {
         using var game = Player.Returning().AtLobby();

@@ -71,6 +71,22 @@ public sealed class EventPictureTests
     }
 
     [Fact]
+    public void A_picture_whose_view_closed_before_it_came_is_kept_for_the_next_time()
+    {
+        using var game = Player.Returning().AtLobby();
+        var left = game.OpenEvents("Event_101").Find<TextureView>("Position_Banner/Texture");
+        Assert.Null(left.Texture);
+        game.Click("Event_102/Button");
+        WaitForPicture(game);
+
+        game.Tap("Event_101/Button");
+        Assert.EndsWith(Festival, game.Find<TextureView>("Position_Banner/Texture").Texture?.Name, StringComparison.Ordinal);
+        Assert.Null(left.Texture);
+        Assert.Equal(1, game.Wire.Count(Festival));
+        Assert.True(File.Exists(CopyOf(game, Festival)));
+    }
+
+    [Fact]
     public void A_damaged_device_copy_is_fetched_again_and_replaced()
     {
         using var game = Player.Returning().AtLobby();
