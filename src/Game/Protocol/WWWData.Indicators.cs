@@ -42,9 +42,9 @@ public abstract partial class WWWData
 
     private static void Show(HostLocal<Node?> indicator)
     {
-        if (!indicator.Value.IsAlive() && ResManager.GetObject("Common/Indicator/", "Prefab_Indicator") is { } template)
+        if (!indicator.Value.IsAlive() && Screens.IsInScene && ResManager.GetObject("Common/Indicator/", "Prefab_Indicator") is { } template)
         {
-            indicator.Value = Host.Current.Scenes.Current.Find("Root")?.AddChild(template);
+            indicator.Value = Screens.Root.AddChild(template);
         }
     }
 }

@@ -7,21 +7,6 @@ public abstract class WWWData<TReq, TAck> : WWWData
 {
     public TReq Request => GetReq<TReq>();
 
-    public TAck Reply => GetAck<TAck>();
-
-    /// <summary>Sets a callback that runs only when the reply has been applied.</summary>
-    public WWWData<TReq, TAck> Then(Action<TAck> onApplied)
-    {
-        _callBack = _ =>
-        {
-            if (Applied)
-            {
-                onApplied(Reply);
-            }
-        };
-        return this;
-    }
-
     public override void Req()
     {
         GetReq<TReq>();
@@ -30,8 +15,9 @@ public abstract class WWWData<TReq, TAck> : WWWData
 
     public sealed override AckParam Ack()
     {
-        Apply(Reply);
-        return Reply;
+        TAck ack = GetAck<TAck>();
+        Apply(ack);
+        return ack;
     }
 
     /// <summary>Copies an accepted reply into the model, then tells the screens that are still open.</summary>

@@ -24,7 +24,13 @@ public abstract partial class WWWData : Component
     private string _res = "";
     private bool _IsReq;
 
+    // Which reply is being applied, so that what it reports can be told from what the player does.
+    private static readonly HostLocal<WWWData?> s_handling = new();
+
     public delegate void AckCallBack(WWWData www);
+
+    /// <summary>The command whose reply, or reply callback, is running now; none outside of that.</summary>
+    public static WWWData? Handling => s_handling.Value;
 
     /// <summary>The reply has reached the model. A refusal that the game survives reads as a success, but is not applied.</summary>
     public bool Applied { get; private set; }
@@ -97,7 +103,10 @@ public abstract partial class WWWData : Component
         return request;
     }
 
-    /// <summary>The reply. Its first reading also takes over the player record that it carries.</summary>
+    /// <summary>
+    /// The reply, as a <typeparamref name="T"/>: the way to read it outside of <c>Apply</c>, in a callback after
+    /// <see cref="Applied"/>. Its first reading also takes over the player record that it carries; later ones return it again.
+    /// </summary>
     public T GetAck<T>()
         where T : AckParam, new()
     {
@@ -133,6 +142,20 @@ public abstract partial class WWWData : Component
         Applied = apply && succeeded;
         _callBack?.Invoke(this);
         return succeeded;
+    }
+
+    private bool HandleReply(Func<bool> handle)
+    {
+        WWWData? outer = s_handling.Value;
+        s_handling.Value = this;
+        try
+        {
+            return handle();
+        }
+        finally
+        {
+            s_handling.Value = outer;
+        }
     }
 
     protected virtual void init() => _path = $"api/{GetType().Name.Replace("WWW", "")}/";

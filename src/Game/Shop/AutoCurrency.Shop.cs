@@ -45,6 +45,22 @@ public sealed partial class AutoCurrency
 
     public static void VisitShop(DesignItem.Data designItem) => VisitShop(designItem._id);
 
+    /// <summary>
+    /// A screen's answer to the box of <see cref="ShowMoveShop(int, out DesignShopCategory.Data?, out DesignShopCategory.Data?, MsgBox.PopupMessage, bool)"/>:
+    /// Yes goes to the shop that sells the item and then lets the screen make way (<paramref name="leave"/>); either
+    /// answer closes the box. Without an item, Yes only closes it.
+    /// </summary>
+    public static void AnswerVisit(Node box, Button btn, int designId, Action? leave = null)
+    {
+        if (btn.Node.Name == "Yes" && designId != 0)
+        {
+            VisitShop(designId);
+            leave?.Invoke();
+        }
+
+        MsgBox.Instance.Close(box);
+    }
+
     private static void OpenShop(int designId)
     {
         if (!IsMoveShop(designId, out var shopCategory, out var popupCategory))

@@ -24,10 +24,21 @@ public sealed class CollectionFeature(Realm realm) : Feature(realm)
     public GetUpgradeAck GetUpgrade(CommandContext c, GetUpgradeReq req) => new() { _data = c.Get<Upgrades>().Owned };
 
     /// <summary>Takes away the items whose deletion date has come since the last connect.</summary>
-    public override void OnConnected(CommandContext c)
+    public override void OnConnected(CommandContext c) => RemoveExpired(c, isConnect: true);
+
+    /// <summary>A deletion date may come while the game plays: its items go before the command that follows it.</summary>
+    public override void OnCommand(CommandContext c) => RemoveExpired(c, isConnect: false);
+
+    // The time of the check moves on at every connect, and in between only when a date has come, so that a command that
+    // changes nothing still writes nothing.
+    private static void RemoveExpired(CommandContext c, bool isConnect)
     {
         DateTime lastCheck = c.GetClientSave(ClientSave.eType.ContentReset)?._updateTime ?? c.User._createTime;
-        c.Table<DesignDeleteItemSchedule>().GetDeleteItems(c.Now, lastCheck).ForEach(itemId => c.SetCount(itemId, 0));
-        c.SetClientSave(ClientSave.eType.ContentReset, "1");
+        List<int> expired = c.Table<DesignDeleteItemSchedule>().GetDeleteItems(c.Now, lastCheck);
+        expired.ForEach(itemId => c.SetCount(itemId, 0));
+        if (isConnect || expired.Count > 0)
+        {
+            c.SetClientSave(ClientSave.eType.ContentReset, "1");
+        }
     }
 }

@@ -114,6 +114,7 @@ internal sealed class Dispatcher(Realm realm, Store store)
 
     private string Execute(CommandContext c, Command command, ReqParam request)
     {
+        c.Raise(feature => feature.OnCommand(c));
         AckParam reply = command.Run(c, request);
         c.Raise(feature => feature.OnReply(c, reply));
         if (reply is InventoryAckParam totals)

@@ -18,6 +18,9 @@ public abstract class Feature(Realm realm)
 
     public virtual void OnAccountCreated(CommandContext c) { }
 
+    /// <summary>Before each command that a signed-in player sends, the connect included.</summary>
+    public virtual void OnCommand(CommandContext c) { }
+
     /// <summary>At every connect, of which a guest's login makes two: what is paid here must be noted as paid.</summary>
     public virtual void OnConnected(CommandContext c) { }
 

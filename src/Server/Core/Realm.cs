@@ -39,6 +39,9 @@ public sealed class Realm
 
     public TableSet Tables { get; }
 
+    /// <summary>The CRC of the tables that this server reads and serves; a request must declare the same.</summary>
+    public uint TableCrc => PatchFiles.TableCrc(Options.ContentFolder);
+
     /// <summary>Every feature of this assembly, in the order in which they hear of events.</summary>
     public IReadOnlyList<Feature> Features { get; }
 

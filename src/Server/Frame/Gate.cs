@@ -4,7 +4,8 @@ namespace Tierwatch.Server;
 
 /// <summary>
 /// Turns a request away by the keeper's switches and the server's clock, before its command runs: a maintenance under
-/// way, a client version no longer let in, an account blocked or sent out, a request stamped far from the server's time.
+/// way, a client version no longer let in, tables other than those the server serves, an account blocked or sent out, a
+/// request stamped far from the server's time.
 /// </summary>
 public sealed class Gate(Realm realm)
 {
@@ -26,6 +27,12 @@ public sealed class Gate(Realm realm)
         if (Outdated(request._version, operations) is { } version)
         {
             throw Block(version, $"client version {Text(request._version)} is no longer let in");
+        }
+
+        // The keeper changed the tables and restarted the server: the game patches them before it plays on.
+        if (request._version.XML_CRC != realm.TableCrc)
+        {
+            throw Block(BlockInfo.eType.INVALID_XML_VERSION, $"the client's tables {request._version.XML_CRC:x8} are not the server's {realm.TableCrc:x8}");
         }
 
         if ((request._time - now).Duration() > ClockTolerance)

@@ -23,6 +23,10 @@ public sealed class PatchFiles(Realm realm) : Feature(realm)
     public static BundleSet Pack(string contentFolder) =>
         Packed.GetOrAdd(Path.GetFullPath($"{contentFolder}/bundles"), static root => new(() => BundleSet.Pack(root))).Value;
 
+    /// <summary>The CRC of the table bundle, as the CRC list tells it to the game.</summary>
+    public static uint TableCrc(string contentFolder) =>
+        Pack(contentFolder).Bundles.Single(bundle => bundle.Name == $"{LoginScene.TableBundle}.zip").Crc;
+
     public override void MapRoutes(IEndpointRouteBuilder routes)
     {
         var patch = Pack(Realm.Options.ContentFolder);

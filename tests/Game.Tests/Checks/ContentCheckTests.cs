@@ -130,6 +130,12 @@ public sealed class ContentCheckTests
         ],
         ["Item.xml:2: item 7 is never given"] = [Table("Item", "id='7'"), Table("Shop", "id='1' sellType='7' price='1'")],
         ["Item.xml:2: item 7 is never spent"] = [Table("Item", "id='7'"), Table("Shop", "id='1' itemType='7' itemValue='1'")],
+        ["Item.xml:2: item 201 is never spent"] =
+            [Table("Item", "id='201' type='2' sellItemType='1' sellItemValue='5'"), Table("Shop", "id='1' itemType='201' itemValue='1'")],
+        ["DeleteItemSchedule.xml:2: item 150 never leaves the bag"] =
+            [Table("Item", "id='1'", "id='150' type='2'", "id='201' type='2'"), Table("DeleteItemSchedule", "id='1' date='today+1 00:00' deleteItem='201,150,1'")],
+        ["DeleteItemSchedule.xml:2: item 1 never leaves the bag"] =
+            [Table("Item", "id='1'", "id='201' type='2'"), Table("DeleteItemSchedule", "id='1' date='today+1 00:00' deleteItem='201,1'")],
         ["Item.xml:3: item 8 is never spent"] =
         [
             Table("Item", "id='7'", "id='8'"),
@@ -150,6 +156,7 @@ public sealed class ContentCheckTests
         ["P.xml:2: Door holds no clip \"Open\""] = [Popup("<ClipPlayer name='Door' play='Open' />")],
         ["P.xml:2: the label Text is drawn under Back"] = [Popup("<Box name='Back' size='90' depth='2'><Label name='Text' /></Box>")],
 
+        ["festival.svg:1: Unexpected end of file"] = [File("content/server/EventPictures/festival.svg", "<svg xmlns='http://www.w3.org/2000/svg'><rect")],
         ["Summons.json:2: summon 7: rates: the share of hero 1, 1 of 3, does not show exactly"] =
         [
             Table("Character", Hero),

@@ -26,6 +26,22 @@ public sealed class GateTests
     }
 
     [Fact]
+    public void Tables_that_the_keeper_changed_while_the_game_plays_ask_for_an_update_and_then_play_on_patched()
+    {
+        using var edited = EditedContent.Of("bundles/XmlConvert/Language.Frame.xml", "Are you enjoying", "Do you like");
+        using var game = Player.Returning().AtLobby().StopServer();
+        game.Content = edited.Path;
+
+        game.StartServer().Tap("Mail").WaitForText(VersionText);
+
+        Assert.False(PopupManager.Instance.IsOpenPopup<PopupMail>());
+        game.Tap("Yes").WaitForScene(SceneName.Title).WaitForText("Download it now?").Tap("Yes").WaitForScene(SceneName.Main);
+        Assert.Equal("Do you like Tierwatch?", TableManager.String(TextId.ReviewEnjoying));
+        game.Tap("Mail");
+        Assert.True(PopupManager.Instance.IsOpenPopup<PopupMail>());
+    }
+
+    [Fact]
     public void A_blocked_account_is_told_why_and_until_when_and_is_let_in_again_once_the_block_ends()
     {
         using var game = Player.Returning().AtLobby();
@@ -110,11 +126,26 @@ public sealed class GateTests
     }
 
     [Fact]
+    public void A_request_that_declares_other_tables_is_turned_away_and_changes_nothing()
+    {
+        using var server = new TestServer();
+        WireClient client = server.Connect();
+        string name = client.Inspect(c => c.User._name);
+        var request = new ChangeNameReq { _userName = "Wren", _time = server.Running.Realm.Now, _version = client.Version };
+        request._version.XML_CRC ^= 1;
+
+        var reply = client.Resend<ChangeNameAck>(request);
+
+        Assert.Equal((WWWData.STATE.STATE_CHECK_BLOCK, BlockInfo.eType.INVALID_XML_VERSION), (reply._result, reply._blockInfo._type));
+        Assert.Equal(name, client.Inspect(c => c.User._name));
+    }
+
+    [Fact]
     public void A_request_stamped_far_from_the_server_clock_is_asked_to_sync_and_changes_nothing()
     {
         using var server = new TestServer();
         WireClient client = server.Connect();
-        var request = new ChangeNameReq { _userName = "Wren", _version = morvane.System.Shipped() };
+        var request = new ChangeNameReq { _userName = "Wren", _version = client.Version };
 
         request._time = server.Running.Realm.Now + Gate.ClockTolerance + TimeSpan.FromSeconds(1);
         Assert.Equal(WWWData.STATE.STATE_REQUIRED_TIME_SYNC, client.Resend<ChangeNameAck>(request)._result);

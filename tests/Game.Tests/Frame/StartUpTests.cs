@@ -50,14 +50,7 @@ public sealed class StartUpTests
     [Fact]
     public void Only_a_changed_bundle_is_downloaded_again()
     {
-        using var edited = new TempFolder();
-        foreach (var file in Directory.EnumerateFiles(ContentFolder.Find(), "*", SearchOption.AllDirectories))
-        {
-            AtomicFile.Write(edited[Path.GetRelativePath(ContentFolder.Find(), file)], File.ReadAllBytes(file), durable: false);
-        }
-
-        var texts = edited["bundles/XmlConvert/Language.Frame.xml"];
-        File.WriteAllText(texts, File.ReadAllText(texts).Replace("Are you enjoying", "Do you like"));
+        using var edited = EditedContent.Of("bundles/XmlConvert/Language.Frame.xml", "Are you enjoying", "Do you like");
         using var game = Player.Returning().AtLobby().Quit().StopServer();
         game.Content = edited.Path;
         game.Wire.Requests.Clear();

@@ -184,4 +184,22 @@ public sealed class DeveloperTests
         Assert.Equal(["WWWTestInvenMax", "WWWTestInvenMax"], game.OnServer(c => c.Get<MonitorHistory>().Entries.Select(entry => entry.ClassName).ToList()));
         Assert.True(WebConnector.IsQuiet);
     }
+
+    [Fact]
+    public void A_fault_inside_the_simulator_s_report_is_passed_over_and_the_exchange_still_ends()
+    {
+        using var game = Player.Returning().AsDeveloper().AtLobby();
+        game.Tap("DevelopTest").Tap("NetMonitor").Tap("DevelopTest");
+
+        // A host text that is no format: the report cannot even address its own request.
+        Config.InitParticialConnectConfig(
+            """<Root><Entry Name="AddMonitHistoryReq_IP" Value="{x"/><Entry Name="AddMonitHistoryReq_PORT" Value="1"/></Root>""");
+        game.Tap("InvenMax").WaitUntil(() => game.Text("NetSimulator/Elapse").StartsWith("[WWWTestInvenMax:", StringComparison.Ordinal));
+        game.Settle();
+
+        Assert.True(WebConnector.IsQuiet);
+        Assert.True(game.OnServer(c => c.User._itemInvenMax) > 0);
+        Assert.Equal(0, game.Wire.Count("AddMonitHistory/"));
+        Assert.Equal(SceneName.Battle, game.StartBattle().Scene);
+    }
 }

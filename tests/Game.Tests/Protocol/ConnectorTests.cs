@@ -133,10 +133,10 @@ public sealed class ConnectorTests
         Answer(game, ItemsPath, reply);
         bool called = false;
 
-        WWWGetItems command = Send<WWWGetItems>(items => items.Then(_ => called = true));
+        WWWGetItems command = Send<WWWGetItems>(items => items._callBack = _ => called = items.Applied);
         game.WaitUntil(() => !command.IsAlive()).WaitForText(shown ?? "");
 
-        Assert.Equal((applied, WWWData.STATE.STATE_SUCCESS), (called, command.Reply._result));
+        Assert.Equal((applied, WWWData.STATE.STATE_SUCCESS), (called, command.GetAck<GetItemsAck>()._result));
         Assert.True(WebConnector.Instance._isActive && Global.Instance._User._id > 0);
     }
 

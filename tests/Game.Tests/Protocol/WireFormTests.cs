@@ -124,8 +124,9 @@ public sealed class WireFormTests
     public void The_server_answers_a_literal_request_with_a_literal_reply()
     {
         using var server = new TestServer();
+        uint tables = server.Running.Realm.TableCrc;
         JsonNode reply = JsonNode.Parse(server.Connect().SendJson("ChangeName",
-            """{"_userName":"Wren", "_time":"2026-03-11T12:00:00", "_version":{"CLIENT_FORCED_VERSION":1}}"""))!;
+            $$"""{"_userName":"Wren", "_time":"2026-03-11T12:00:00", "_version":{"CLIENT_FORCED_VERSION":1, "XML_CRC":{{tables}} } }"""))!;
 
         Assert.Equal("Wren", (string?)reply["_User"]!["_name"]);
         reply.AsObject().Remove("_User");

@@ -116,6 +116,32 @@ public sealed class ShopJourneyTests
     }
 
     [Fact]
+    public void The_market_banner_opens_a_shop_of_two_tabs_and_the_second_tab_sells_its_own_goods()
+    {
+        using var game = Player.Returning(gold: 5000).AtLobby();
+        game.OpenEvents("Event_106").Then(QuickNotice.RemoveALL).Pass(1).Picture("market-banner");
+        game.Tap("Button_Move").Settle().Picture("market-first-tab");
+        var shop = PopupManager.Instance.GetPopup<PopupShopPopup>()!;
+        Assert.Equal(("Companion market", false), (shop.Need<Label>("Name").Text, game.Shows("ShopPopup/OnceTimeLabel")));
+        Assert.Equal(["211", "212", "213"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
+        Assert.Equal((true, false, true), (game.Shows("CategoryTab/1/On"), game.Shows("CategoryTab/2/On"), game.Shows("CategoryTab/2/IsNew")));
+        var first = game.Find("CategoryTab/1");
+        Assert.Equal(first.X + first.Need<Sprite>("On").Width, game.Find("CategoryTab/2").X);
+
+        game.Tap("CategoryTab/2/Button").Settle().Picture("market-second-tab");
+        Assert.Equal(["221", "222", "223"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
+        Assert.Equal((false, true, false), (game.Shows("CategoryTab/1/On"), game.Shows("CategoryTab/2/On"), game.Shows("CategoryTab/2/IsNew")));
+
+        game.Tap("Grid/221/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        Assert.Equal((10L, 3500L), game.OnServer(c => (c.Count(132), c.Count(DesignItem._moneyId))));
+        Assert.Equal("Today 1/1", game.Text("221/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"));
+        Assert.True(game.Shows("CategoryTab/2/On"));
+
+        game.Tap("ShopPopup/Close").Settle().Tap("Button_Move").Settle();
+        Assert.Equal(["211", "212", "213"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
+    }
+
+    [Fact]
     public void An_offer_of_a_new_team_level_is_announced_survives_a_restart_and_ends_after_its_hour()
     {
         using var game = Player.Returning(gems: 100).Arrange(c => c.User = c.User with { _exp = c.Table<DesignTeamLevel>()[2]._teamExp - 1 })

@@ -63,17 +63,26 @@ public sealed class TableQueryTests
             Table("DeleteItemSchedule",
                 "id='1' date='2024-03-05 00:00' deleteItem='150,201,1,202,12,201,2,31,13,3'",
                 "id='2' date='2024-03-03 00:00' deleteItem='201'",
-                "id='3' date='2024-03-01 00:00' deleteItem='203'",
-                "id='4' date='today-1 06:00' deleteItem='203'")).Get<DesignDeleteItemSchedule>();
+                "id='3' date='2024-03-01 00:00' deleteItem='203'")).Get<DesignDeleteItemSchedule>();
         var lastCheck = new DateTime(2024, 3, 1);
 
         Assert.Equal([201], schedule.GetDeleteItems(new DateTime(2024, 3, 5), lastCheck));
         Assert.Equal(TimeSpan.FromDays(2), schedule.GetRemainTime(201, lastCheck, lastCheck));
         Assert.DoesNotContain(_tables.Log, line => line.Contains("No Data", StringComparison.Ordinal));
 
-        // A date counted from the game's today: the day before the fixture's 15 March.
-        Assert.Equal([203], schedule.GetDeleteItems(new DateTime(2024, 3, 14, 6, 0, 0), new DateTime(2024, 3, 14)));
-        Assert.Equal(TimeSpan.FromHours(6), schedule.GetRemainTime(203, new DateTime(2024, 3, 14), new DateTime(2024, 3, 14)));
+        // A date counted from the day of the last check, whatever the clock's today: the morning after it, every day anew.
+        schedule = _tables.Load(Table("Item", "id='203' type='2'"), Table("DeleteItemSchedule", "id='4' date='today+1 06:00' deleteItem='203'"))
+            .Get<DesignDeleteItemSchedule>();
+        var evening = new DateTime(2024, 3, 13, 20, 0, 0);
+        Assert.Equal(TimeSpan.FromHours(10), schedule.GetRemainTime(203, evening, evening));
+        Assert.Equal([], schedule.GetDeleteItems(evening.AddHours(9), evening));
+        Assert.Equal([203], schedule.GetDeleteItems(evening.AddDays(3), evening));
+        Assert.Equal([], schedule.GetDeleteItems(new DateTime(2024, 3, 15, 5, 0, 0), new DateTime(2024, 3, 14, 6, 0, 0)));
+
+        // Without any check yet, a date counted back from it would lie before the calendar begins.
+        schedule = _tables.Load(Table("Item", "id='203' type='2'"), Table("DeleteItemSchedule", "id='5' date='today-1 06:00' deleteItem='203'"))
+            .Get<DesignDeleteItemSchedule>();
+        Assert.Equal(TimeSpan.MaxValue, schedule.GetRemainTime(203, evening, DateTime.MinValue));
     }
 
     [Fact]

@@ -27,8 +27,19 @@ public sealed class WireClient(TestServer server, string loginId)
     {
         // The test's clock stands still, and two equal requests would be one request and its resend.
         request._time = server.Running.Realm.Now.AddTicks(Interlocked.Increment(ref _sent));
-        request._version = morvane.System.Shipped();
+        request._version = Version;
         return Resend<TAck>(request);
+    }
+
+    /// <summary>The version that the game declares once it has loaded the tables this server serves.</summary>
+    public morvane.Version Version
+    {
+        get
+        {
+            morvane.Version version = morvane.System.Shipped();
+            version.XML_CRC = server.Running.Realm.TableCrc;
+            return version;
+        }
     }
 
     /// <summary>Sends a request again exactly as it was, as the game does when a reply is lost.</summary>

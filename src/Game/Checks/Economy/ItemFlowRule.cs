@@ -53,16 +53,19 @@ public sealed class ItemFlowRule : ContentRule
 
         var tables = content.Tables;
         var items = tables.Get<DesignItem>();
+        var expiring = tables.Get<DesignDeleteItemSchedule>()._data.SelectMany(row => row._deleteItem).ToHashSet();
         var config = tables.Get<DesignGameConfig>();
         foreach (var item in items._data)
         {
             bool isHero = tables.Get<DesignCharacter>().FindRow(item._id) != null;
             bool isSlot = config._petSlotData.Contains(item._id) || config._towerSlotData.Contains(item._id);
 
-            // A recharging stone fills up by itself; heroes and slots are owned rather than spent, and an item with a
-            // function of its own is used when it is claimed.
+            // A recharging stone fills up by itself; heroes and slots are owned rather than spent, an item with a
+            // function of its own is used when it is claimed, and one that a date takes away cannot pile up, so selling
+            // it before then is its use.
             bool hasSource = sources.Contains(item._id) || item._apChargeType != 0 || SharesSum(items, item, sources);
-            bool hasUse = uses.Contains(item._id) || isHero || isSlot || item._useFunctionType != 0 || SharesSum(items, item, uses);
+            bool hasUse = uses.Contains(item._id) || isHero || isSlot || item._useFunctionType != 0 || SharesSum(items, item, uses)
+                || (item._sellItemType > 0 && expiring.Contains(item._id));
             var place = item.Source;
             if (!hasSource)
             {

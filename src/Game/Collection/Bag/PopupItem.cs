@@ -167,7 +167,8 @@ public sealed class PopupItem : PopupBase
     private long Bonus(long full, int itemId) =>
         EventBuffManager.instance.GetValue(_buffGroupList, full, EventBuff.type.item_sell_price_up, new EventBuffUserValue { _itemId = itemId });
 
-    private void ReadBuffGroups() => _buffGroupList = EventBuffManager.instance.GetClientBuffGroupList(_usingBuffType, true);
+    // A group left out of the hot-time list still counts in prices, and the server charges with every one of them.
+    private void ReadBuffGroups() => _buffGroupList = EventBuffManager.instance.GetClientBuffGroupList(_usingBuffType, false);
 
     /// <summary>Lights the hot-time mark when any sale at all would get a bonus now.</summary>
     private void ProbeBuff() =>

@@ -70,16 +70,7 @@ public abstract class PopupCompanionInfo<TRow, TView> : PopupBase
         }
     }
 
-    public void GoShop(Node obj, Button btn)
-    {
-        if (btn.Node.Name == "Yes")
-        {
-            AutoCurrency.VisitShop(DesignItem._moneyId);
-            ClosePopup();
-        }
-
-        MsgBox.Instance.Close(obj);
-    }
+    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, DesignItem._moneyId, ClosePopup);
 
     protected abstract void ShowFigure(Node spine);
 

@@ -113,7 +113,7 @@ public sealed partial class DownLoadTexture : Component
         _isDownLoad = true;
         if (ResManager.GetDownloadTexture(data._url) is { } cached)
         {
-            Run(EndDownLoad(data, cached, isTween: false));
+            Run(EndDownLoad(data, cached, isTween: false, isFetched: false));
         }
         else
         {
@@ -125,6 +125,7 @@ public sealed partial class DownLoadTexture : Component
     private IEnumerator<Wait> StartDownloadTexture(DownLoadData data)
     {
         Art? image = null;
+        bool isFetched = false;
         if (data._fileSave && GetFullFileUrl(Host.DataFolder, data._url, out var copy))
         {
             var reading = Task.Run(() => LoadTexture(copy));
@@ -142,6 +143,7 @@ public sealed partial class DownLoadTexture : Component
                 var decoding = Task.Run(() => Art.Decode(url, bytes));
                 yield return decoding;
                 image = decoding.GetAwaiter().GetResult();
+                isFetched = image is not null;
             }
         }
 
@@ -152,15 +154,15 @@ public sealed partial class DownLoadTexture : Component
         }
 
         DataContainer.Instance.AddData(data._url, image);
-        yield return Run(EndDownLoad(data, image, isTween: true));
+        yield return Run(EndDownLoad(data, image, isTween: true, isFetched));
     }
 
     /// <summary>
-    /// Keeps the device copy, then shows the image. The copy is written when missing, and otherwise made younger: it
-    /// holds this image, which came from it or was written to it when downloaded. The picture is encoded beside the
-    /// frames rather than in one.
+    /// Keeps the device copy, then shows the image. A fetched image is written, replacing a copy that could not be
+    /// read; otherwise the copy is written when missing and else made younger, since it holds this image, which came
+    /// from it or was written to it when fetched. The picture is encoded beside the frames rather than in one.
     /// </summary>
-    private IEnumerator<Wait> EndDownLoad(DownLoadData data, Art tex, bool isTween)
+    private IEnumerator<Wait> EndDownLoad(DownLoadData data, Art tex, bool isTween, bool isFetched)
     {
         Task? keeping = null;
         if (data._fileSave && tex != _defaultImage)
@@ -169,7 +171,7 @@ public sealed partial class DownLoadTexture : Component
             var now = Host.Clock.UtcNow;
             keeping = Task.Run(() =>
             {
-                if (!File.Exists(path))
+                if (isFetched || !File.Exists(path))
                 {
                     AtomicFile.Write(path, tex.ToPng(), durable: false);
                 }

@@ -7,7 +7,8 @@ public sealed partial class LoginScene : SceneBase
 {
     private const int Kilobyte = 1 << 10;
     private const int Megabyte = 1 << 20;
-    private const string TableBundle = "xmlconvert";
+    /// <summary>The bundle of the tables, whose CRC every request declares.</summary>
+    public const string TableBundle = "xmlconvert";
 
     /// <summary>The build's setting with the page from which developers install new builds.</summary>
     public const string DistributionPage = "DistributionPage";

@@ -9,18 +9,8 @@ public sealed class EventAccess : EventList
 
     public List<Data> Rows => [.. _dataList.OfType<Data>()];
 
-    public override bool CheckNew()
+    public override bool CheckNew() => IsNew(() =>
     {
-        if (!IsActive())
-        {
-            return false;
-        }
-
-        if (!GetRead())
-        {
-            return true;
-        }
-
         if (!IsKeep)
         {
             _dataList.Sort((a, b) => Data.SortEventAccess((Data)a, (Data)b));
@@ -30,7 +20,7 @@ public sealed class EventAccess : EventList
         return rows.Select((row, position) => IsKeep
             ? row.IsRewardStateEventAccessKeep(position, this, User)
             : row.IsRewardStateEventAccess(this, User)).ToList().Any(isReward => isReward);
-    }
+    });
 
     public sealed class Data : EventListData
     {

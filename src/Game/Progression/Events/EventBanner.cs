@@ -3,7 +3,7 @@ namespace Tierwatch.Game;
 /// <summary>A picture with a period and a button that follows a link.</summary>
 public sealed class EventBanner : EventList
 {
-    public override bool CheckNew() => IsActive() && !GetRead();
+    public override bool CheckNew() => IsNew(() => false);
 
     public sealed class Data : EventListData
     {

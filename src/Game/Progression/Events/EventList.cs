@@ -63,6 +63,9 @@ public class EventList
 
     public virtual bool CheckNew() => false;
 
+    /// <summary>The rule of every event's new mark: an open event that the player has not read yet, or that holds something to claim.</summary>
+    protected bool IsNew(Func<bool> somethingToClaim) => IsActive() && (!GetRead() || somethingToClaim());
+
     public virtual void SetNew()
     {
     }

@@ -20,7 +20,7 @@ public sealed class EventLogin : EventList
         return days.Count == 0 || days.Any(day => !day._checkDayReward && rewards.Any(reward => reward._day == day._day));
     }
 
-    public override bool CheckNew() => IsActive() && (!GetRead() || Row?.IsRewardState(this, User) == true);
+    public override bool CheckNew() => IsNew(() => Row?.IsRewardState(this, User) == true);
 
     public sealed class Data : EventListData
     {

@@ -7,21 +7,11 @@ public sealed class EventRandomBox : EventList
 
     public List<Data> Rows => [.. _dataList.OfType<Data>()];
 
-    public override bool CheckNew()
+    public override bool CheckNew() => IsNew(() =>
     {
-        if (!IsActive())
-        {
-            return false;
-        }
-
-        if (!GetRead())
-        {
-            return true;
-        }
-
         DateTime now = Util.GetCurrentTime();
         return !Rows.All(box => box.IsSoldOut(User, now)) && Option.GetText(TodayKey()) == "";
-    }
+    });
 
     /// <summary>Also marks the day, since the boxes are new again every day.</summary>
     public override void SetRead()

@@ -10,7 +10,7 @@ public sealed class EventTeamLevel : EventList
     public override bool IsActive() => base.IsActive() && Row?.IsClear(User) != true;
 
     public override bool CheckNew() =>
-        IsActive() && (!GetRead() || Row?.IsRewardState(this, User, Global.Instance._User.GetTeamLevel()._teamLevel) == true);
+        IsNew(() => Row?.IsRewardState(this, User, Global.Instance._User.GetTeamLevel()._teamLevel) == true);
 
     public sealed class Data : EventListData
     {

@@ -213,13 +213,5 @@ public sealed class EventViewRandomBox : EventView
         command.Req(btn);
     }
 
-    public void GoShop(Node obj, Button btn)
-    {
-        if (btn.Node.Name == "Yes")
-        {
-            AutoCurrency.VisitShop(_goShopItemId);
-        }
-
-        MsgBox.Instance.Close(obj);
-    }
+    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _goShopItemId);
 }

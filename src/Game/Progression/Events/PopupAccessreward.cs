@@ -48,7 +48,7 @@ public sealed class PopupAccessreward : PopupBase
         var claim = WebConnector.Instance.Add<WWWPlayAds>();
         claim.Request._adsRewardType = PlayAdsReq.AdsRewardType.loginBonus;
         claim.Request._popupOpenTime = _openTime;
-        claim._callBack = _ => PlayAdsCallback(claim.Applied ? claim.Reply._rewardList : []);
+        claim._callBack = _ => PlayAdsCallback(claim.Applied ? claim.GetAck<PlayAdsAck>()._rewardList : []);
         claim.Req();
     }
 

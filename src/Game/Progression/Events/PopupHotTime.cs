@@ -92,7 +92,7 @@ public sealed class PopupHotTime : PopupBase
                 PopupManager.Instance.Show<PopupHottime_Schedule>()?.InitPopup();
                 break;
             case "Information":
-                SimpleToolTip.Add(Node).Show(btn.Node.WorldPosition, TableManager.String(TextId.HotTimeHeroes));
+                SimpleToolTip.Add(Node).Show(btn.Node.WorldPosition, TableManager.String(TextId.HotTimeHeroesTip));
                 break;
             case "Back" or "Tip":
                 SimpleToolTip.Add(Node).Message(btn);

@@ -76,7 +76,7 @@ public sealed class MailSet : Component
             return;
         }
 
-        var ack = command.Reply;
+        var ack = command.GetAck<RecvStorageAck>();
         var mails = command.Request._listData;
         var design = mails is [var only] ? TableManager.Get<DesignItem>().GetData(only._itemId) : null;
         switch (design?._useFunctionType)

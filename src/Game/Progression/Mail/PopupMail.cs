@@ -156,7 +156,7 @@ public sealed class PopupMail : PopupBase
         }
 
         var rewards = ItemReward.GetList(
-            command.Reply._rewardList, ItemReward.GetListType(ItemReward.eRewardListType.sum, ItemReward.eRewardListType.sum));
+            command.GetAck<RecvStorageAck>()._rewardList, ItemReward.GetListType(ItemReward.eRewardListType.sum, ItemReward.eRewardListType.sum));
         PopupManager.Instance.Show<PopupMailGetAll>()?.InitPopup(rewards, null);
         MissionProgressManager.Instance.AddMissionProgress(DesignCriteria.Data.TYPE.Get_Mail_Count, rewards.Count, 0, 0);
         var refresh = WebConnector.Instance.Add<WWWGetStorage>();

@@ -5,7 +5,7 @@ public sealed class WWWIntegration : WWWData<IntegrationReq, IntegrationAck>
 {
     public override bool GetAckState(AckParam ack)
     {
-        IntegrationAck reply = Reply;
+        IntegrationAck reply = GetAck<IntegrationAck>();
         if (ack._result is not
             (STATE.STATE_SUCCESS or STATE.STATE_ALREADY_PLATFORM_INTEGRATION or STATE.STATE_ALREADY_PLATFORM_INTEGRATION_SELF))
         {

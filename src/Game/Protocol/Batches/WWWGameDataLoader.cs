@@ -40,5 +40,9 @@ public sealed class WWWGameDataLoader : WWWLoader
         AtOnce<WWWGetAllRankingAchievements>();
     }
 
-    protected override void CompletedLoad() => GameDay.Instance.Loaded(_day);
+    protected override void CompletedLoad()
+    {
+        GameDay.Instance.Loaded(_day);
+        ItemExpiry.Watch();
+    }
 }

@@ -64,14 +64,5 @@ public sealed class PopupBuyConfirm : PopupBase
         }
     }
 
-    public void GoShop(Node obj, Button btn)
-    {
-        if (btn.Node.Name == "Yes" && _designShop is { } product)
-        {
-            AutoCurrency.VisitShop(product._sellType);
-            ClosePopup();
-        }
-
-        MsgBox.Instance.Close(obj);
-    }
+    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _designShop?._sellType ?? 0, ClosePopup);
 }

@@ -73,14 +73,5 @@ public sealed class PopupCharacter10GatchaResult : PopupBase
         }
     }
 
-    public void GoShop(Node obj, Button btn)
-    {
-        if (btn.Node.Name == "Yes")
-        {
-            AutoCurrency.VisitShop(_designShop._sellType);
-            ClosePopup();
-        }
-
-        MsgBox.Instance.Close(obj);
-    }
+    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _designShop._sellType, ClosePopup);
 }

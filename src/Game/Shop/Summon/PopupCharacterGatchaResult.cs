@@ -175,15 +175,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         }
     }
 
-    public void GoShop(Node obj, Button btn)
-    {
-        if (btn.Node.Name == "Yes")
-        {
-            AutoCurrency.VisitShop(_buyItemId);
-        }
-
-        MsgBox.Instance.Close(obj);
-    }
+    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _buyItemId);
 
     // No group means nothing to buy again; neither does a group whose limit is used up.
     private bool IsLimitReached() =>

@@ -152,15 +152,7 @@ public sealed class PopupShopGatchaConfirm : PopupBase
         WWWGachaCharacter.Add(group, count, _isFree, isItem, isItem ? Math.Min(count, count0) : 0).Req(btn);
     }
 
-    public void GoShop(Node obj, Button btn)
-    {
-        if (btn.Node.Name == "Yes" && _moveDesignItem is not null)
-        {
-            AutoCurrency.VisitShop(_moveDesignItem);
-        }
-
-        MsgBox.Instance.Close(obj);
-    }
+    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _moveDesignItem?._id ?? 0);
 
     private void AskToGetMore(DesignItem.Data? item)
     {

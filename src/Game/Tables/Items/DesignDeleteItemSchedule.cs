@@ -12,20 +12,20 @@ public sealed class DesignDeleteItemSchedule() : KeyedTable<DesignDeleteItemSche
     /// <summary>The items whose deletion fell due after the last check.</summary>
     public List<int> GetDeleteItems(DateTime curTime, DateTime lastCheckTime) =>
     [
-        .. _data.Where(record => record._date > lastCheckTime && record._date <= curTime)
+        .. _data.Where(record => record.DateAfter(lastCheckTime) is var date && date > lastCheckTime && date <= curTime)
             .SelectMany(record => record._deleteItem).Distinct().Where(CanExpire),
     ];
 
     /// <summary>The time until an item's next deletion; the largest span when there is none.</summary>
     public TimeSpan GetRemainTime(int itemId, DateTime curTime, DateTime lastCheckTime)
     {
-        var next = _data.Where(record => record._date > lastCheckTime && record._deleteItem.Contains(itemId))
-            .Select(record => record._date).DefaultIfEmpty(DateTime.MaxValue).Min();
+        var next = _data.Where(record => record._deleteItem.Contains(itemId)).Select(record => record.DateAfter(lastCheckTime))
+            .Where(date => date > lastCheckTime).DefaultIfEmpty(DateTime.MaxValue).Min();
         return next == DateTime.MaxValue ? TimeSpan.MaxValue : next - curTime;
     }
 
-    // The named currencies never expire, and are passed over without a lookup.
-    private bool CanExpire(int itemId) =>
+    /// <summary>Whether a date can take the item away. The named currencies never expire, and are passed over without a lookup.</summary>
+    public bool CanExpire(int itemId) =>
         !s_namedCurrencies.Contains(itemId)
         && Tables.Get<DesignItem>().GetData(itemId) is { _type: DesignItem.Data.Type.Normal, _id: >= FirstExpiringItem and <= LastExpiringItem };
 
@@ -39,11 +39,29 @@ public sealed class DesignDeleteItemSchedule() : KeyedTable<DesignDeleteItemSche
         // A repeated id never enters the index, so its date stays unread and never counts.
         private bool _isConverted;
 
-        /// <summary>A date counted from today moves with the game clock, so it is read anew each time.</summary>
-        public DateTime _date => !_isConverted ? default : _when?.On(Now) ?? DateTime.MaxValue;
+        /// <summary>
+        /// The deletion date as seen from the last check. A date counted from today counts from the day of that check
+        /// ("today+1 00:00" is the midnight after it): counted from the clock's today, it would move on with the clock
+        /// and never come.
+        /// </summary>
+        public DateTime DateAfter(DateTime lastCheckTime)
+        {
+            if (!_isConverted)
+            {
+                return default;
+            }
+
+            try
+            {
+                return _when?.On(() => lastCheckTime) ?? DateTime.MaxValue;
+            }
+            catch (ArgumentOutOfRangeException)
+            {
+                // Counted from a check at the very edge of the calendar, as when none has been made: no date at all.
+                return DateTime.MaxValue;
+            }
+        }
 
         public override void CalcData() => (_when, _isConverted) = (TableDate.Parse(_strDate), true);
-
-        private DateTime Now() => Tables.Now;
     }
 }

@@ -134,7 +134,13 @@ public sealed class AttachTopUI : Component
     private static void OpenMail(Button btn)
     {
         var command = WebConnector.Instance.Add<WWWGetStorage>();
-        command.Then(_ => PopupManager.Instance.Show<PopupMail>()?.InitPopup());
+        command._callBack = _ =>
+        {
+            if (command.Applied)
+            {
+                PopupManager.Instance.Show<PopupMail>()?.InitPopup();
+            }
+        };
         command.BtnLock(btn);
         command.Req(Storage.eType.NormalStorage);
     }

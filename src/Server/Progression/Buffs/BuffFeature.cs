@@ -26,6 +26,16 @@ public sealed class BuffFeature : Feature
                 throw new InvalidDataException($"{FileName}: the text {id} does not exist.");
             }
         }
+
+        // The hot-time popup shows a card for each hero that a group is limited to.
+        var heroes = realm.Tables.Get<DesignCharacter>();
+        foreach (var (group, hero) in _hotTimes.SelectMany(hotTime => (hotTime.Heroes ?? []).Select(hero => (hotTime.Id, hero))))
+        {
+            if (heroes.GetData(hero) is null)
+            {
+                throw new InvalidDataException($"{FileName}: group {group} names the hero {hero}, who does not exist.");
+            }
+        }
     }
 
     /// <summary>Every group, with windows as of now.</summary>

@@ -42,6 +42,7 @@ public sealed class EventCatalog
 
         public string Prefab { get; init; } = "";
 
+        /// <summary>The name of its picture among the server's event pictures; none: the view shows its plate.</summary>
         public string Image { get; init; } = "";
 
         /// <summary>The mailbox row of the mails that carry the rewards.</summary>
@@ -53,7 +54,8 @@ public sealed class EventCatalog
 
         public DateTime End(DateTime now) => now.Date.AddDays(To + 1).AddSeconds(-1);
 
-        public T Record<T>(DateTime now)
+        /// <param name="server">The address under which the server serves the pictures.</param>
+        public T Record<T>(DateTime now, Uri server)
             where T : EventList, new() => new()
             {
                 _eventIdx = Idx,
@@ -66,7 +68,7 @@ public sealed class EventCatalog
                 _orderNumber = Order,
                 _tabName = TabName,
                 _name = Name,
-                _imgUrl = Image,
+                _imgUrl = EventPictures.Address(server, Image),
             };
     }
 

@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Routing;
 using Tierwatch.Game;
 using static Tierwatch.Server.EventCatalog;
 
@@ -10,10 +11,15 @@ public sealed partial class EventListFeature : Feature
         : base(realm)
     {
         Catalog = realm.Content<EventCatalog>("Events.json");
-        Validate(Catalog, realm.Tables);
+        Pictures = new EventPictures(realm.Options.ContentFolder);
+        Validate(Catalog, realm.Tables, Pictures);
     }
 
     public EventCatalog Catalog { get; }
+
+    public EventPictures Pictures { get; }
+
+    public override void MapRoutes(IEndpointRouteBuilder routes) => Pictures.MapRoutes(routes);
 
     /// <summary>A login day counts once a day, at the first connect of the day.</summary>
     public override void OnConnected(CommandContext c)
@@ -43,34 +49,34 @@ public sealed partial class EventListFeature : Feature
         var lists = new GetEventListAck.ConvertJsonData();
         foreach (Banner banner in Catalog.Banners)
         {
-            lists._listEventBanner.Add(banner.Record<EventBanner>(now));
+            lists._listEventBanner.Add(banner.Record<EventBanner>(now, Realm.Address));
             lists._listEventBannerData.Add(BannerRow(banner, now));
         }
 
         foreach (Login login in Catalog.Logins)
         {
-            lists._listEventLogin.Add(login.Record<EventLogin>(now));
+            lists._listEventLogin.Add(login.Record<EventLogin>(now, Realm.Address));
             lists._listEventLoginData.Add(LoginRow(login, now));
             lists._listEventLoginUserData.Add(UserData(c, login));
         }
 
         foreach (TeamLevel ladder in Catalog.TeamLevels)
         {
-            lists._listEventTeamLevel.Add(ladder.Record<EventTeamLevel>(now));
+            lists._listEventTeamLevel.Add(ladder.Record<EventTeamLevel>(now, Realm.Address));
             lists._listEventTeamLevelData.Add(LadderRow(ladder, now));
             lists._listEventTeameLevelUpUserData.Add(UserData(c, ladder));
         }
 
         foreach (Access access in Catalog.Accesses)
         {
-            lists._listEventAccess.Add(access.Record<EventAccess>(now));
+            lists._listEventAccess.Add(access.Record<EventAccess>(now, Realm.Address));
             lists._listEventAccessData.AddRange(StepRows(access, now));
             lists._listEventAccessUserData.Add(UserData(c, access));
         }
 
         foreach (RandomBox boxes in Catalog.RandomBoxes)
         {
-            lists._listEventRandomBox.Add(boxes.Record<EventRandomBox>(now));
+            lists._listEventRandomBox.Add(boxes.Record<EventRandomBox>(now, Realm.Address));
             lists._listEventRandomBoxData.AddRange(BoxRows(boxes));
             lists._listEventRandomBoxUserData.Add(UserData(c, boxes));
         }
@@ -200,7 +206,7 @@ public sealed partial class EventListFeature : Feature
         run.Counted = c.Now;
     }
 
-    private static void Validate(EventCatalog catalog, TableSet tables)
+    private static void Validate(EventCatalog catalog, TableSet tables, EventPictures pictures)
     {
         var repeated = catalog.All.GroupBy(entry => entry.Idx).FirstOrDefault(same => same.Count() > 1 || same.Key <= 0);
         Fail(repeated is not null, $"the event index {repeated?.Key} is not above 0 and unique across kinds");
@@ -217,6 +223,7 @@ public sealed partial class EventListFeature : Feature
             Fail(entry.From > 0 || entry.To < 0, $"the event {entry.Idx} does not run today");
             Fail(entry is not Banner && tables.Get<DesignMailbox>().GetData(entry.Mail) is null && entry is not RandomBox, $"the event {entry.Idx} names no mailbox row");
             Fail(!EventList.IsSafeName(entry.Prefab), $"the event {entry.Idx} names a template outside the game's own");
+            Fail(entry.Image != "" && !pictures.Has(entry.Image), $"the event {entry.Idx} names the picture {entry.Image}, which is not in {EventPictures.Folder}");
         }
 
         foreach (int item in Items(catalog))

@@ -19,6 +19,14 @@ public sealed class BagScreenTests
 
     [Theory]
     [EveryLanguage]
+    public void The_information_of_an_item_that_vanishes_at_midnight_is_whole(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning().Speaking(language).AtLobby().OpenBag();
+        game.Pass(3).Tap(game.CardOf(201)).Audit("BagExpiringInfo");
+    }
+
+    [Theory]
+    [EveryLanguage]
     public void An_empty_bag_says_so(SupportLanguage.Language language)
     {
         using var game = Player.Returning().Arrange(c => c.Get<Tierwatch.Server.Bag>().Items.Clear()).Speaking(language).AtLobby().Then(() => PopupManager.Instance.Show<PopupItem>()!.InitPopup()).Settle();

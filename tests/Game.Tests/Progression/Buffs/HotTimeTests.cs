@@ -51,6 +51,17 @@ public sealed class HotTimeTests
         }
     }
 
+    [Fact]
+    public void Hot_times_for_a_hero_who_does_not_exist_keep_the_server_from_starting()
+    {
+        using var edited = EditedContent.Of("server/EventBuffs.json", "[ 1009, 1010 ]", "[ 1009, 1099 ]");
+        using var game = Player.Returning();
+        game.Content = edited.Path;
+
+        var error = Assert.Throws<InvalidDataException>(() => game.StartServer());
+        Assert.Contains("the hero 1099", error.Message);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[]")]
@@ -61,7 +72,7 @@ public sealed class HotTimeTests
         List<long> held = [.. EventBuffManager.instance._eventBuffGroupList.Select(group => group._groupId)];
 
         var fetch = new WWWGetEventBuff();
-        fetch.Reply._strBuffGroupList = text;
+        fetch.GetAck<GetEventBuffAck>()._strBuffGroupList = text;
         fetch.Ack();
 
         Assert.NotEmpty(held);
@@ -106,13 +117,42 @@ public sealed class HotTimeTests
     }
 
     [Fact]
+    public void The_heroes_that_a_hot_time_names_alone_get_its_discount()
+    {
+        const int Wren = 1001, Ember = 1009;
+        using var game = Player.Returning(gold: 10_000).Arrange(c => c.WithHero(Wren, level: 5).WithHero(Ember, level: 5)).AtLobby().OpenHeroes();
+
+        (long Full, long Shown, bool Marked) Price(int designId)
+        {
+            game.Tap($"PositionList/'{TableManager.String(TableManager.Get<DesignCharacter>()[designId]._name)}'").Pass(0.3f);
+            Character hero = Global.Instance._inventory._char.FindCharacter(designId)!;
+            DesignCharacterLevel.Data next = HeroPrice.NextLevel(
+                hero, hero.GetDesignCharacter(), TableManager.Get<DesignCharacterUpgrade>(), TableManager.Get<DesignCharacterLevel>())!;
+            long full = HeroPrice.LevelUp(next, TableManager.Get<DesignCharacterGrade>().GetData(hero._grade)!)!.Value.Base;
+            long shown = long.Parse(game.Text("LevelUp/Price"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+            return (full, shown, game.Shows("Level/HotTime"));
+        }
+
+        var wren = Price(Wren);
+        var ember = Price(Ember);
+        game.Tap("LevelUp");
+
+        // Both have the training days' fifth off; Ember also has the quarter of Fire and Ice.
+        Assert.Equal(wren.Full - (wren.Full / 5), wren.Shown);
+        Assert.Equal(ember.Full - (long)(ember.Full * 0.45m), ember.Shown);
+        Assert.True(wren.Marked && ember.Marked);
+        Assert.Equal(10_000 - ember.Shown, game.OnServer(c => c.Count(DesignItem._moneyId)));
+    }
+
+    [Fact]
     public void The_banner_that_leads_to_the_hot_times_ends_when_the_everyday_hot_time_does()
     {
         using var game = Player.Returning().AtLobby();
         var banner = Global.Instance._eventManager.GetEvent(101)!;
-        var everyday = EventBuffManager.instance.GetClientBuffGroupList(null, true).Single(group => group._dayOfWeek is < 0 or > 6);
+        var everyday = EventBuffManager.instance.GetClientBuffGroupList(null, true).Where(group => group._dayOfWeek is < 0 or > 6).ToList();
 
-        Assert.Equal(everyday._endTime.Date, banner._eventEndTime.Date);
+        Assert.NotEmpty(everyday);
+        Assert.All(everyday, group => Assert.Equal(group._endTime.Date, banner._eventEndTime.Date));
     }
 
     [Fact]
@@ -123,5 +163,45 @@ public sealed class HotTimeTests
         game.Tap("Close").Tap("Menu/Manage");
 
         Assert.Equal(popup, game.Text("LevelUpBtn/Label"));
+    }
+
+    [Fact]
+    public void A_hot_time_for_two_heroes_shows_their_cards_and_explains_them_and_the_quiet_one_is_not_listed()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.OpenEvents("Event_101").Tap("Button_Move").Then(QuickNotice.RemoveALL).Pass(0.5f).Picture("hot-time-heroes");
+
+        Assert.Equal(
+            ["Workshop Wednesday", "Fire and Ice", "Training Days"],
+            game.All("HotTime/Group/Title/Name").Select(name => name.Need<Label>().Text));
+        var cards = game.Find<Grid>("HotTime/PositionCharCondition/Grid").Items;
+        Assert.Equal([1009, 1010], cards.Select(card => card.Need<ItemCharacterCard>().GetCharacter()!._designId));
+        Assert.Same(cards[^1], game.Find("HotTime/Information_anchor").Parent);
+
+        // The bonus's line sits under the heroes, not across them.
+        var condition = game.All("HotTime/PositionCharCondition").Single(position => position.Children.Count > 0);
+        var heroes = Widget.BoundsOf(condition, game.Host.Scenes.Root);
+        var line = Widget.BoundsOf(condition.Parent!["PositionBuffSet"], game.Host.Scenes.Root);
+        Assert.True(line.Max.Y <= heroes.Min.Y, $"The line, at {line}, overlaps the heroes, at {heroes}.");
+
+        game.Tap("HotTime/Information_anchor/Information").Picture("hot-time-heroes-tip");
+        Assert.True(game.TipsBeside("HotTime/Information_anchor/Information"));
+        Assert.Equal(TableManager.String(TextId.HotTimeHeroesTip), game.Text("SimpleToolTip/Label"));
+        game.Tap("SimpleToolTip/Back");
+        Assert.False(game.Shows("SimpleToolTip/Back"));
+    }
+
+    [Fact]
+    public void A_hot_time_that_is_not_listed_still_raises_the_price_of_what_it_names()
+    {
+        const int StarRune = 116;
+        using var game = Player.Returning(gold: 0).Owning(StarRune, 1).AtLobby().OpenBag();
+        game.Tap("Browse/Sell").Tap(game.CardOf(StarRune));
+
+        int full = TableManager.Get<DesignItem>()[StarRune]._sellItemValue;
+        Assert.Equal(Util.Format("{0}", full + (full / 5)), game.Text("SellMode/SellInfo/Gold/Icon/Count"));
+        Assert.True(game.Shows("SellMode/SellInfo/Gold/HotTime"));
+        game.Tap("SellMode/Sell").Tap("ItemInfoSellConfirm/Sell").Ready();
+        Assert.Equal(full + (full / 5), game.OnServer(c => c.Count(DesignItem._moneyId)));
     }
 }

@@ -16,8 +16,8 @@ public sealed class EventJourneyTests
         var tabs = PopupManager.Instance.GetPopupScript<PopupEvent>()!.Tabs;
         Assert.Equal(
             [
-                "Event_101", "Event_102", "Event_103", "Event_104", "Event_105", "Event_201", "Event_202", "Event_203", "Event_301",
-                "Event_401", "Event_501", "Mission_1", "Mission_11",
+                "Event_101", "Event_102", "Event_103", "Event_104", "Event_105", "Event_106", "Event_201", "Event_202", "Event_203",
+                "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11",
             ],
             tabs.Select(tab => tab.Node.Name));
 

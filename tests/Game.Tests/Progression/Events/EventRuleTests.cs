@@ -45,7 +45,7 @@ public sealed class EventRuleTests
         {
             var req = Step(Keep, id);
             req._time = server.Running.Realm.Now.AddTicks(++sent);
-            req._version = morvane.System.Shipped();
+            req._version = client.Version;
             return WireJson.Read<EventAccessKeepRewardAck>(client.SendJson("EventAccessKeepReward", WireJson.Write(req)))!;
         }
 

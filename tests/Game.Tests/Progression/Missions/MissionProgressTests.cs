@@ -61,8 +61,8 @@ public sealed class MissionProgressTests
         command.Request._missionCurValueList = [1, 3, 1];
         game.Then(command.Req).Settle();
 
-        Assert.Equal([LevelUpRow], command.Reply._missionDataList.ConvertAll(row => row._missionListId));
-        Assert.Equal(2, command.Reply._missionDataList[0]._maxValue);
+        Assert.Equal([LevelUpRow], command.GetAck<MissionProgressAck>()._missionDataList.ConvertAll(row => row._missionListId));
+        Assert.Equal(2, command.GetAck<MissionProgressAck>()._missionDataList[0]._maxValue);
         Assert.Equal(0, game.OnServer(c => c.Get<Goals>().Row(101).Value));
     }
 }
