@@ -6,8 +6,8 @@ public sealed class AssetLibrary(AssetPack builtIn)
     /// <summary>What ships inside the game.</summary>
     public AssetPack BuiltIn => builtIn;
 
-    /// <summary>The game's own lookup by folder (ending in a slash) and name; without one, only built-in assets are found.</summary>
-    public Func<string, string, object?>? Resolver { get; set; }
+    /// <summary>The game's own lookup by a whole path such as "Atlas/Item"; without one, only built-in assets are found.</summary>
+    public Func<string, object?>? Resolver { get; set; }
 
     /// <summary>The game's last touch to every copy of a template, before it wakes.</summary>
     public Action<Node>? Fit { get; set; }
@@ -19,11 +19,7 @@ public sealed class AssetLibrary(AssetPack builtIn)
     internal List<Kit> Kits => field ??= builtIn.All<Kit>("Kit/");
 
     /// <summary>The asset at a path such as "Atlas/Item", or null.</summary>
-    public object? Find(string path)
-    {
-        int name = path.LastIndexOf('/') + 1;
-        return Resolver == null ? builtIn.Load(path) : Resolver(path[..name], path[name..]);
-    }
+    public object? Find(string path) => Resolver == null ? builtIn.Load(path) : Resolver(path);
 
     public T? Find<T>(string path) where T : class => Find(path) as T;
 

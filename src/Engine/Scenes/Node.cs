@@ -15,6 +15,13 @@ public sealed partial class Node : IPrototype
         ActiveInTree = isRoot;
     }
 
+    /// <summary>Makes room for what a copy of another node will hold.</summary>
+    internal void Reserve(int children, int components)
+    {
+        _children.EnsureCapacity(children);
+        _components.EnsureCapacity(components);
+    }
+
     public Host Host { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "";

@@ -1,30 +1,44 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Tierwatch.Engine;
 
 /// <summary>Copies a live subtree; references and handlers that point into it point into the copy.</summary>
 internal sealed class NodeCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldCopier> s_copiers = new();
 
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The last cloner, kept with its tables' room for the next copy of a tree that size.</summary>
+    [ThreadStatic]
+    private static NodeCloner? t_spare;
+
+    private readonly List<(Component Original, Component Twin)> _components = [];
+
     public static Node Clone(Node original, Node parent)
     {
-        var cloner = new NodeCloner();
-        var copy = cloner.CopyTree(original);
-        foreach (var component in original.AllInTree<Component>())
+        var cloner = t_spare ?? new NodeCloner();
+        t_spare = null;
+        try
         {
-            foreach (var field in s_fields.GetOrAdd(component.GetType(), FieldsOf))
+            var copy = cloner.CopyTree(original);
+            foreach (var (component, twin) in cloner._components)
             {
-                field.SetValue(cloner._copies[component], cloner.Map(field.GetValue(component)));
+                s_copiers.GetOrAdd(component.GetType(), CopierOf)(component, twin, cloner);
             }
-        }
 
-        copy.SetParent(parent);
-        return copy;
+            copy.SetParent(parent);
+            return copy;
+        }
+        finally
+        {
+            cloner._copies.Clear();
+            cloner._components.Clear();
+            t_spare = cloner;
+        }
     }
 
     private static FieldInfo[] FieldsOf(Type type) => type == typeof(Component) ? [] :
@@ -33,6 +47,50 @@ internal sealed class NodeCloner
             .Where(field => !field.IsDefined(typeof(TransientAttribute)) && field.FieldType != typeof(Routine)),
         .. FieldsOf(type.BaseType!),
     ];
+
+    /// <summary>Copies every field of a component onto its twin, mapping those that may point into the subtree.</summary>
+    private delegate void FieldCopier(object original, object twin, NodeCloner cloner);
+
+    /// <summary>
+    /// A copier written once per component type: a tree of templates copies thousands of fields, which reflection
+    /// would box and check one by one. A value or a text is copied as it stands, as mapping would leave it unchanged.
+    /// </summary>
+    private static FieldCopier CopierOf(Type type)
+    {
+        var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(object), typeof(object), typeof(NodeCloner)], typeof(NodeCloner).Module, skipVisibility: true);
+        var code = method.GetILGenerator();
+        var original = code.DeclareLocal(type);
+        var twin = code.DeclareLocal(type);
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Castclass, type);
+        code.Emit(OpCodes.Stloc, original);
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Castclass, type);
+        code.Emit(OpCodes.Stloc, twin);
+        var map = typeof(NodeCloner).GetMethod(nameof(Map), BindingFlags.Instance | BindingFlags.NonPublic)!;
+        foreach (var field in FieldsOf(type))
+        {
+            code.Emit(OpCodes.Ldloc, twin);
+            bool mapped = !field.FieldType.IsValueType && field.FieldType != typeof(string);
+            if (mapped)
+            {
+                code.Emit(OpCodes.Ldarg_2);
+            }
+
+            code.Emit(OpCodes.Ldloc, original);
+            code.Emit(OpCodes.Ldfld, field);
+            if (mapped)
+            {
+                code.Emit(OpCodes.Call, map);
+                code.Emit(OpCodes.Castclass, field.FieldType);
+            }
+
+            code.Emit(OpCodes.Stfld, field);
+        }
+
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<FieldCopier>();
+    }
 
     private Node CopyTree(Node original)
     {
@@ -46,17 +104,21 @@ internal sealed class NodeCloner
             Tilt = original.Tilt,
             Alpha = original.Alpha,
         };
+        var (components, children) = (original.Components, original.Children);
+        copy.Reserve(children.Count, components.Count);
         _copies[original] = copy;
-        foreach (var component in original.Components)
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             var twin = (Component)Activator.CreateInstance(component.GetType())!;
             twin.Enabled = component.Enabled;
             _copies[component] = copy.Add(twin);
+            _components.Add((component, twin));
         }
 
-        foreach (var child in original.Children)
+        for (int i = 0; i < children.Count; i++)
         {
-            CopyTree(child).SetParent(copy);
+            CopyTree(children[i]).SetParent(copy);
         }
 
         return copy;
@@ -66,6 +128,7 @@ internal sealed class NodeCloner
     {
         null => null,
         Node or Component => _copies.GetValueOrDefault(value, value),
+        Delegate handler when handler.HasSingleTarget => Retarget(handler),
         Delegate handlers => Delegate.Combine([.. handlers.GetInvocationList().Select(Retarget)]),
         Array { Rank: 1 } array => MapItems((IList)array.Clone()),
         IList list when IsGrowable(list) => MapItems((IList)Activator.CreateInstance(list.GetType(), list)!),

@@ -25,7 +25,7 @@ internal sealed class Blueprint(string name, Blueprint? included = null)
     // Values are set once the whole tree stands, since they may name any node of it.
     public Node Build(Host host)
     {
-        var made = new List<(Blueprint Blueprint, Node Node)>();
+        var made = new List<(Blueprint Blueprint, Node Node)>(TreeSize);
         var root = Create(host, made);
         foreach (var (blueprint, node) in made)
         {
@@ -44,9 +44,13 @@ internal sealed class Blueprint(string name, Blueprint? included = null)
         return root;
     }
 
+    /// <summary>How many nodes a copy has, counted on the first copy, when the tree is complete.</summary>
+    private int TreeSize => field > 0 ? field : field = 1 + Children.Sum(child => child.TreeSize);
+
     private Node Create(Host host, List<(Blueprint, Node)> made)
     {
         var node = new Node(host, Name);
+        node.Reserve(Children.Count, Components.Count);
         made.Add((this, node));
         foreach (var type in Components)
         {

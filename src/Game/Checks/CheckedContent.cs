@@ -61,7 +61,7 @@ public sealed class CheckedContent : IDisposable
         select (file, (T)asset);
 
     /// <summary>The asset that the game finds by that folder and name; null when it is missing or cannot be read.</summary>
-    public object? Find(string folder, string name) => Quietly(() => Resolve(folder, name));
+    public object? Find(string folder, string name) => Quietly(() => Resolve(folder + name));
 
     /// <summary>A place in a file that is named by its path within its pack.</summary>
     public SourceLine Place(string packPath, int line = 1)
@@ -114,9 +114,9 @@ public sealed class CheckedContent : IDisposable
         Files.Where(file => file.Path.StartsWith(folder, StringComparison.Ordinal))
             .Select(file => file with { Path = file.Path[folder.Length..] });
 
-    private object? Resolve(string folder, string name) =>
-        (folder.Contains('/') ? Bundles.GetValueOrDefault(TopFolder(folder))?.Named(name) : null)
-        ?? _builtIn.Load("ExcludeResource/" + folder + name) ?? _builtIn.Load(folder + name);
+    private object? Resolve(string path) =>
+        (path.Contains('/') ? Bundles.GetValueOrDefault(TopFolder(path))?.Named(path[(path.LastIndexOf('/') + 1)..]) : null)
+        ?? _builtIn.Load("ExcludeResource/" + path) ?? _builtIn.Load(path);
 
     private void LoadTables()
     {

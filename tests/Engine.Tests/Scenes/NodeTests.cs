@@ -68,6 +68,60 @@ public sealed class NodeTests : IDisposable
     }
 
     [Fact]
+    public void A_clone_copies_every_kind_of_field_and_maps_what_points_into_the_subtree()
+    {
+        var root = _bench.Add("<Node name='Out' /><Node name='Row'><Node name='In' /></Node>");
+        var (outside, inside) = (root["Out"], root["Row/In"]);
+        var kinds = root["Row"].Add(new FieldKinds(7, "seven", new Vector2(1, 2)) { _any = inside, _nodes = [inside, outside] });
+        kinds._map["in"] = inside;
+        kinds._skipped = "the original's own";
+        kinds._handlers = kinds.Note;
+        kinds._handlers += () => kinds._notes.Add("outside");
+
+        var copy = root.AddChild(root["Row"]).Need<FieldKinds>();
+        copy._handlers!();
+        Assert.Equal((7, "seven", new Vector2(1, 2), 7), (copy.Number, copy.Name, copy.Place, copy.BaseNumber));
+        Assert.Same(copy.Node["In"], copy._any);
+        Assert.Equal([copy.Node["In"], outside], copy._nodes);
+        Assert.Same(copy.Node["In"], copy._map["in"]);
+        Assert.Equal(["inside"], copy._notes);
+        Assert.Equal(["outside"], kinds._notes);
+        Assert.Equal("its own", copy._skipped);
+    }
+
+    private abstract class FieldKindsBase(int number) : Component
+    {
+        private readonly int _baseNumber = number;
+
+        public int BaseNumber => _baseNumber;
+    }
+
+    private sealed class FieldKinds : FieldKindsBase
+    {
+        private readonly int _number;
+        private readonly string _name;
+        private readonly Vector2 _place;
+        public object? _any;
+        public Node[] _nodes = [];
+        public Dictionary<string, Node> _map = [];
+        public Action? _handlers;
+        public List<string> _notes = [];
+        [Transient] public string? _skipped = "its own";
+
+        public FieldKinds() : this(0, "", default)
+        {
+        }
+
+        public FieldKinds(int number, string name, Vector2 place) : base(number) => (_number, _name, _place) = (number, name, place);
+
+        public int Number => _number;
+        public string Name => _name;
+        public Vector2 Place => _place;
+
+        public void Note() => _notes.Add("inside");
+    }
+
+    [Fact]
     public void Transforms_follow_their_parents()
     {
         var root = _bench.Add("<Node name='A' at='100,0' rotation='90' scale='2'><Node name='B' at='160,0' /></Node>");

@@ -11,7 +11,10 @@ public sealed partial class ResManager : Component
 
     /// <param name="path">A folder such as "Common/Patch/", or "".</param>
     /// <param name="name">A file's name without its extension.</param>
-    public static object? Get(string path, string name) => Instance.GetResource(path, name);
+    public static object? Get(string path, string name) => Instance.GetResource(path + name);
+
+    /// <summary>The asset at a whole path such as "Atlas/Item", whose folder runs up to its last slash.</summary>
+    public static object? Get(string key) => Instance.GetResource(key);
 
     /// <summary>Every asset of a type in the folder's whole bundle or, failing that, below the built-in folder.</summary>
     public static List<T> Get<T>(string path) =>
@@ -81,11 +84,15 @@ public sealed partial class ResManager : Component
     public static void ClearAssetBundle(string assetBundleName) =>
         DataContainer.Instance.ClearData(BundleName(assetBundleName) ?? assetBundleName);
 
-    public object? GetResource(string path, string name)
+    public object? GetResource(string key)
     {
-        var key = path + name;
         var container = DataContainer.Instance;
-        var found = container.GetData(key) ?? BundleOf(path)?.Named(name) ?? BuiltIn.Load(ExcludeFolder + key) ?? BuiltIn.Load(key);
+        if (container.GetData(key) is { } cached)
+        {
+            return cached;
+        }
+
+        var found = BundleOf(key)?.Named(key[(key.LastIndexOf('/') + 1)..]) ?? BuiltIn.Load(ExcludeFolder + key) ?? BuiltIn.Load(key);
         if (found is not null)
         {
             container.AddData(key, found);
