@@ -155,11 +155,23 @@ public sealed partial class Node : IPrototype
     {
         if (Parent != null && ShouldBeActive != ActiveInTree)
         {
-            var affected = new List<Component>();
+            // A component told of the change may switch other nodes in turn, which then gather into a list of their own.
+            var affected = t_affected ?? [];
+            t_affected = null;
             SpreadActive(affected);
-            affected.ForEach(static component => component.Refresh());
+            foreach (var component in affected)
+            {
+                component.Refresh();
+            }
+
+            affected.Clear();
+            t_affected = affected;
         }
     }
+
+    /// <summary>The list that the last change of activity gathered its components in, kept for the next.</summary>
+    [ThreadStatic]
+    private static List<Component>? t_affected;
 
     private bool ShouldBeActive => _active && !IsDestroyed && Parent!.ActiveInTree;
 

@@ -131,7 +131,13 @@ public class Driver : IDisposable
             WaitsForOperations = true,
         }));
         _host.Faulted += Report;
-        _host.Audio.Started += (clip, volume) => Sounds.AddRange(volume > 0 ? [clip.Name] : []);
+        _host.Audio.Started += (clip, volume) =>
+        {
+            if (volume > 0)
+            {
+                Sounds.Add(clip.Name);
+            }
+        };
         Begin(_host);
         ThrowFirstFault();
     }

@@ -181,11 +181,30 @@ internal sealed class TextLayout
         static bool HaveOneStyle(Letter a, Letter b) => a.Glyph.Typeface == b.Glyph.Typeface && a.Color == b.Color && a.Link == b.Link;
     }
 
+    /// <summary>A builder is left empty by each blob that it builds, so one serves every run drawn on its thread.</summary>
+    [ThreadStatic]
+    private static SKTextBlobBuilder? t_builder;
+
+    /// <summary>The font of the last run, which the next one mostly shares: a score that counts up is one face at one size.</summary>
+    [ThreadStatic]
+    private static (SKTypeface Typeface, float Size, SKFont Font)? t_font;
+
+    private static SKFont SizedFont(SKTypeface typeface, float size)
+    {
+        if (t_font is not { } last || last.Typeface != typeface || last.Size != size)
+        {
+            t_font?.Font.Dispose();
+            t_font = last = (typeface, size, FontFace.Sized(typeface, size));
+        }
+
+        return last.Font;
+    }
+
     private Run BuildRun(int start, int end)
     {
         var origin = PlaceOf(start) + new Vector2(0, FontSize * BaselineBelowMiddle);
-        using var font = FontFace.Sized(_letters[start].Glyph.Typeface, FontSize);
-        using var builder = new SKTextBlobBuilder();
+        var font = SizedFont(_letters[start].Glyph.Typeface, FontSize);
+        var builder = t_builder ??= new SKTextBlobBuilder();
         var buffer = builder.AllocateRawHorizontalRun(font, end - start, origin.Y);
         float x = origin.X;
         for (int i = start; i < end; i++)
