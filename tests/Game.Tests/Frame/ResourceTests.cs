@@ -24,6 +24,20 @@ public sealed class ResourceTests
         Assert.Throws<ArgumentException>(() => Config.InitConnectConfig("<Root><A Name='X' /><A Name='X' /></Root>"));
     }
 
+    [Theory]
+    [InlineData("Atlas/", "Item", "", "Atlas/Item", true)]
+    [InlineData("Atl", "as/Item", "Atlas/It", "em", true)]
+    [InlineData("", "", "", "", true)]
+    [InlineData("Atlas/", "Item", "Atlas/", "Items", false)]
+    [InlineData("Atlas/", "Item", "Atlas", "/Iten", false)]
+    [InlineData("Atlas/", "Item", "atlas/", "Item", false)]
+    public void An_asset_is_cached_under_its_whole_path_however_it_is_cut(string folder, string name, string otherFolder, string otherName, bool same)
+    {
+        var (key, other) = (new AssetKey(folder, name), new AssetKey(otherFolder, otherName));
+        Assert.Equal(same, AssetKey.Comparer.Equals(key, other));
+        Assert.Equal(same, AssetKey.Comparer.GetHashCode(key) == AssetKey.Comparer.GetHashCode(other));
+    }
+
     [Fact]
     public void A_picked_entry_without_the_file_gives_way_to_the_builds_own()
     {

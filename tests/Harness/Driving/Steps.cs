@@ -46,7 +46,9 @@ public static class Steps
             int frames = Math.Max(1, (int)(seconds / game.FrameTime));
             for (int frame = 1; frame <= frames; frame++)
             {
-                game.Send(input => input.PointerMove(game.Host.Screen.ToPixel(from + (by * frame / frames))));
+                // Written out rather than sent, as this runs every frame of the timed battles, whose allocation counts.
+                game.Host.Input.PointerMove(game.Host.Screen.ToPixel(from + (by * frame / frames)));
+                game.Step();
             }
 
             return game;

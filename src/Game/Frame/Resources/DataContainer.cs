@@ -6,7 +6,7 @@ public sealed class DataContainer : Component
     /// <summary>The bundles that the last preload could not open, in the order of failure.</summary>
     public readonly List<string> _failedLoadAssetBundleList = [];
 
-    private readonly Dictionary<string, object> _dataContainer = [];
+    private readonly Dictionary<AssetKey, object> _dataContainer = new(AssetKey.Comparer);
     private readonly Dictionary<string, SkeletonData> _spineDataContainer = [];
     private readonly Dictionary<string, AssetPack> _assetBundleContainer = [];
     private readonly Dictionary<string, AssetPack> _assetBundleContainerLocal = [];
@@ -68,10 +68,10 @@ public sealed class DataContainer : Component
         Run(PreLoadAssetBundle(preLoadDelegate));
     }
 
-    public object? GetData(string key) => _dataContainer.GetValueOrDefault(key);
+    public object? GetData(AssetKey key) => _dataContainer.GetValueOrDefault(key);
 
     /// <summary>The first asset cached under a key stays.</summary>
-    public void AddData(string key, object obj) => _dataContainer.TryAdd(key, obj);
+    public void AddData(AssetKey key, object obj) => _dataContainer.TryAdd(key, obj);
 
     public SkeletonData? GetSpineDataContainer(string key) => _spineDataContainer.GetValueOrDefault(key);
 

@@ -11,7 +11,7 @@ public sealed partial class ResManager : Component
 
     /// <param name="path">A folder such as "Common/Patch/", or "".</param>
     /// <param name="name">A file's name without its extension.</param>
-    public static object? Get(string path, string name) => Instance.GetResource(path + name);
+    public static object? Get(string path, string name) => Instance.GetResource(new AssetKey(path, name));
 
     /// <summary>The asset at a whole path such as "Atlas/Item", whose folder runs up to its last slash.</summary>
     public static object? Get(string key) => Instance.GetResource(key);
@@ -84,7 +84,7 @@ public sealed partial class ResManager : Component
     public static void ClearAssetBundle(string assetBundleName) =>
         DataContainer.Instance.ClearData(BundleName(assetBundleName) ?? assetBundleName);
 
-    public object? GetResource(string key)
+    public object? GetResource(AssetKey key)
     {
         var container = DataContainer.Instance;
         if (container.GetData(key) is { } cached)
@@ -92,7 +92,8 @@ public sealed partial class ResManager : Component
             return cached;
         }
 
-        var found = BundleOf(key)?.Named(key[(key.LastIndexOf('/') + 1)..]) ?? BuiltIn.Load(ExcludeFolder + key) ?? BuiltIn.Load(key);
+        string path = key.ToString();
+        var found = BundleOf(path)?.Named(path[(path.LastIndexOf('/') + 1)..]) ?? BuiltIn.Load(ExcludeFolder + path) ?? BuiltIn.Load(path);
         if (found is not null)
         {
             container.AddData(key, found);
