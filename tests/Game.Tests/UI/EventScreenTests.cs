@@ -67,6 +67,7 @@ public sealed class EventScreenTests
     public void The_effects_login_gold_and_hot_time_are_whole(SupportLanguage.Language language)
     {
         using var game = Player.Returning().Speaking(language).AtLobby();
+        game.Settle().Pass(QuickNoticeSeconds);
         var popups = PopupManager.Instance;
         popups.Show<PopupFxGoldEventRewardGet>(PopupManager.PopupAnimation.None, false)!.InitPopup(1440, 5);
         game.Audit("GoldEventReward").Tap("Close");
@@ -75,6 +76,8 @@ public sealed class EventScreenTests
         popups.Show<PopupFxRandomBoxOpen>()!.InitPopup(box, new ItemReward(51, 1));
         game.Audit("RandomBoxOpen").Tap("Close");
 
+        // The game opens it only once the watch has gathered something.
+        game.Skip(TimeSpan.FromHours(2));
         popups.Show<PopupAccessreward>()!.InitPopup();
         game.Audit("LoginGold");
         popups.GetPopupScript<PopupAccessreward>()!.PlayAdsCallback([new ItemReward(DesignItem._moneyId, 2880)]);
