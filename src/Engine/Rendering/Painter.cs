@@ -58,6 +58,19 @@ public sealed class Painter
     public void Draw(Art art, Rect place, Color tint) =>
         Canvas.DrawImage(RasterOf(art, place, _zoom), ToSkia(place), Smooth, PicturePaint(tint));
 
+    /// <summary>
+    /// Draws a part of a picture, the cut, into a place, from the raster for a zoom given by the caller: the pieces of one
+    /// picture drawn at the same zoom come from one raster, which the graphics context draws together.
+    /// </summary>
+    internal void DrawCut(Art art, Rect cut, Rect place, float zoom, Color tint)
+    {
+        var stretch = place.Size / cut.Size;
+        var image = art.Raster(Density, zoom * Math.Max(stretch.X, stretch.Y), _textures);
+        var pixels = new Vector2(image.Width, image.Height) / art.Size;
+        var source = new SKRect(cut.Min.X * pixels.X, cut.Min.Y * pixels.Y, cut.Max.X * pixels.X, cut.Max.Y * pixels.Y);
+        Canvas.DrawImage(image, source, ToSkia(place), Smooth, PicturePaint(tint));
+    }
+
     /// <summary>Stretches only the middle of a picture; its borders shrink when they do not fit.</summary>
     public void DrawSliced(Art art, Rect place, Color tint)
     {
@@ -194,7 +207,7 @@ public sealed class Painter
 
     internal void End() => Canvas.RestoreToCount(1);
 
-    private static float ZoomOf(Matrix3x2 m) =>
+    internal static float ZoomOf(Matrix3x2 m) =>
         MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
 
     /// <summary>The raster that a picture is drawn from, in a place, at a zoom.</summary>

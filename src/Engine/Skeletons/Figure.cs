@@ -143,12 +143,23 @@ public sealed class Figure : Renderer
             color = color with { A = 1 };
         }
 
+        // Every bone is drawn from the sheet's raster for the largest zoom among them, so that they share it.
+        var sheet = Data.Sheet(Outline);
+        float zoom = 0;
+        for (int i = 0; i < art.Length; i++)
+        {
+            if (art[i] != null && poses[i].Alpha > 0)
+            {
+                zoom = Math.Max(zoom, Painter.ZoomOf(poses[i].Matrix * space));
+            }
+        }
+
         for (int i = 0; i < art.Length; i++)
         {
             if (art[i] is { } part && poses[i].Alpha > 0)
             {
                 painter.Transform = poses[i].Matrix * space;
-                painter.Draw(part.Art, part.Place, color.Faded(poses[i].Alpha));
+                painter.DrawCut(sheet.Picture, sheet.Cuts[i]!.Value, part.Place, zoom, color.Faded(poses[i].Alpha));
             }
         }
 

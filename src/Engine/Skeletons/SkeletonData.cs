@@ -9,6 +9,7 @@ public sealed class SkeletonData
     private const string Root = "root";
 
     private readonly ConcurrentDictionary<float, BoneArt?[]> _art = new();
+    private readonly ConcurrentDictionary<float, BoneSheet> _sheets = new();
     private readonly Dictionary<string, SkeletonAnimation> _animations;
     private readonly int[] _parentsFirst;
     private readonly SvgShorthand _shorthand;
@@ -74,10 +75,13 @@ public sealed class SkeletonData
     }
 
     /// <summary>Reads the art for an outline now, so that the first frame that shows it need not. Throws as <see cref="Bounds"/>.</summary>
-    public void Prepare(float outline) => Art(outline);
+    public void Prepare(float outline) => Sheet(outline);
 
     /// <summary>Reads the art for the outline that figures of this data start with.</summary>
-    public void PrepareOwnOutline() => Art(Outline);
+    public void PrepareOwnOutline() => Sheet(Outline);
+
+    /// <summary>The art for an outline as one picture, which figures draw from.</summary>
+    internal BoneSheet Sheet(float outline) => _sheets.GetOrAdd(outline, static (width, data) => BoneSheet.Of(data.Name, data.Art(width)), this);
 
     internal SkeletonAnimation? Find(string animation) => _animations.GetValueOrDefault(animation);
 

@@ -117,6 +117,85 @@ public sealed class FigureTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Bones of many sizes, some turned and one scaled, each of its own colour: every bone shows its own art, whole, and
+    /// nothing of a neighbour on the shared sheet creeps in at its edges.
+    /// </summary>
+    [Fact]
+    public void Every_bone_is_drawn_from_its_own_part_of_the_shared_sheet()
+    {
+        const string Patches = """
+            <Skeleton>
+              <Bone name="wide"><rect x="-200" y="-20" width="400" height="40" fill="#FF0000"/></Bone>
+              <Bone name="tall" pivot="-250,0"><rect x="-270" y="-200" width="40" height="400" fill="#00FF00"/></Bone>
+              <Bone name="square" pivot="250,-300"><rect x="200" y="-350" width="100" height="100" fill="#0000FF"/></Bone>
+              <Bone name="bare"/>
+              <Bone name="dot" pivot="250,300"><rect x="240" y="290" width="20" height="20" fill="#FFFF00"/></Bone>
+              <Bone name="grown" pivot="-100,300"><rect x="-120" y="280" width="40" height="40" fill="#00FFFF"/></Bone>
+              <Animation name="pose" length="1">
+                <Track bone="square" rotation="45"/>
+                <Track bone="tall" rotation="180"/>
+                <Track bone="grown" scale="3,3"/>
+              </Animation>
+            </Skeleton>
+            """;
+        using var bench = new Bench(("patches.xml", Patches));
+        var figure = bench.Add("""<Figure name="Patches" data="patches" />""").Need<Figure>("Patches");
+        figure.Play("pose");
+        figure.SkipToEnd();
+
+        (Vector2 Inside, Vector2 Outside, Color Color)[] patches =
+        [
+            (new(-190, 0), new(-190, 21), Color.Red),
+            (new(190, 0), new(200, 0), Color.Red),
+            (new(-250, 190), new(-250, 201), Color.Green),
+            (new(-260, 0), new(-271, 0), Color.Green),
+            (new(250, 360), new(250, 375), Color.FromBytes(0, 0, 255)),
+            (new(250, -300), new(250, -318), Color.FromBytes(255, 255, 0)),
+            (new(-100, -350), new(-100, -372), Color.FromBytes(0, 255, 255)),
+        ];
+        foreach (var (inside, outside, color) in patches)
+        {
+            Assert.Equal(color, bench.ColorAt(inside.X, inside.Y));
+            Assert.Equal(Color.Black, bench.ColorAt(outside.X, outside.Y));
+        }
+    }
+
+    /// <summary>
+    /// Drawn small, from a raster a quarter of the art's size, the tall bone and the square beside it on the sheet keep
+    /// their own colours up to their edges: the clear space between pieces holds at the smaller rasters.
+    /// </summary>
+    [Fact]
+    public void A_small_figure_shows_nothing_of_its_neighbours_on_the_sheet()
+    {
+        const string Pair = """
+            <Skeleton>
+              <Bone name="tall"><rect x="-270" y="-200" width="40" height="400" fill="#00FF00"/></Bone>
+              <Bone name="square"><rect x="200" y="-50" width="100" height="100" fill="#0000FF"/></Bone>
+            </Skeleton>
+            """;
+        using var bench = new Bench(("pair.xml", Pair));
+        bench.Add("""<Node scale="0.25"><Figure data="pair" /></Node>""");
+        using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
+        bench.Host.Step(Bench.FrameTime, surface);
+
+        for (int y = -40; y <= 40; y += 4)
+        {
+            // Just past the right edge of the tall bone, and the left edge of the square.
+            foreach (int x in (int[])[-58, -57, -56])
+            {
+                var near = surface.ColorAt(x + (Screen.DesignWidth / 2), (Screen.DesignHeight / 2) - y);
+                Assert.True(near.R < 0.02f && near.B < 0.02f, $"{near} beside the tall bone at {x}, {y}");
+            }
+
+            foreach (int x in (int[])[48, 49, 50])
+            {
+                var near = surface.ColorAt(x + (Screen.DesignWidth / 2), (Screen.DesignHeight / 2) - (y / 4));
+                Assert.True(near.R < 0.02f && near.G < 0.02f, $"{near} beside the square at {x}, {y / 4}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(true, 0.5f)]
     [InlineData(false, 0.75f)]
