@@ -71,6 +71,14 @@ public sealed class Painter
         Canvas.DrawImage(image, source, ToSkia(place), Smooth, PicturePaint(tint));
     }
 
+    /// <summary>Lays a picture of the whole surface, pixel for pixel, over what has been drawn.</summary>
+    internal void DrawDevicePicture(SKImage picture)
+    {
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        SetCanvasSpace(Transform);
+    }
+
     /// <summary>Stretches only the middle of a picture; its borders shrink when they do not fit.</summary>
     public void DrawSliced(Art art, Rect place, Color tint)
     {

@@ -9,6 +9,11 @@ public sealed class Stage
     private readonly List<Entry> _entries = [];
     private readonly Occlusion _occlusion = new();
 
+    /// <summary>The topmost panel in this frame's tree that holds its backdrop, and the picture of what lies below it.</summary>
+    private Panel? _holder;
+    private Panel? _heldFor;
+    private SkiaSharp.SKImage? _held;
+
     internal Stage(Host host) => _host = host;
 
     internal Painter Painter { get; } = new();
@@ -18,8 +23,33 @@ public sealed class Stage
         Arrange<Drawable>();
         Painter.Begin(surface, _host.Screen.View);
         _occlusion.Find(_entries, Painter, new Vector2(surface.Width, surface.Height));
+        int held = HeldBelow();
+        if (held > 0)
+        {
+            if (_heldFor != _holder || _held?.Width != surface.Width || _held?.Height != surface.Height)
+            {
+                Hold(surface, held);
+            }
+
+            Painter.DrawDevicePicture(_held!);
+        }
+        else
+        {
+            Release();
+        }
+
+        DrawEntries(held, _entries.Count);
+        _entries.Clear();
+        Painter.Clip(_host.Screen.View);
+        Painter.Transform = Matrix3x2.Identity;
+        _host.Loop.Run(Phase.Overlay);
+        Painter.End();
+    }
+
+    private void DrawEntries(int from, int to)
+    {
         var entries = CollectionsMarshal.AsSpan(_entries);
-        for (int i = 0; i < entries.Length; i++)
+        for (int i = from; i < to; i++)
         {
             ref readonly var entry = ref entries[i];
             var drawable = (Drawable)entry.Component;
@@ -35,12 +65,47 @@ public sealed class Stage
                 DrawIn(entry.Clip.Intersect(Painter.FromDevice(part)), drawable, color);
             }
         }
+    }
 
-        _entries.Clear();
-        Painter.Clip(_host.Screen.View);
-        Painter.Transform = Matrix3x2.Identity;
-        _host.Loop.Run(Phase.Overlay);
+    /// <summary>How many entries, from the back, lie below the panel that holds its backdrop; 0 without one.</summary>
+    private int HeldBelow()
+    {
+        if (_holder is not { } holder)
+        {
+            return 0;
+        }
+
+        int below = 0;
+        foreach (var entry in CollectionsMarshal.AsSpan(_entries))
+        {
+            if (entry.Layer > holder.Depth || (entry.Layer == holder.Depth && (entry.Panel?.TreeOrder ?? 0) >= holder.TreeOrder))
+            {
+                break;
+            }
+
+            below++;
+        }
+
+        return below;
+    }
+
+    /// <summary>Draws the entries below the holder aside, as this frame finds them, and keeps the picture.</summary>
+    private void Hold(Surface surface, int below)
+    {
+        Release();
+        var aside = surface.Aside;
+        Painter.Begin(aside, _host.Screen.View);
+        DrawEntries(0, below);
         Painter.End();
+        _held = aside.Snapshot();
+        _heldFor = _holder;
+        Painter.Begin(surface, _host.Screen.View);
+    }
+
+    private void Release()
+    {
+        _held?.Dispose();
+        (_held, _heldFor) = (null, null);
     }
 
     private void DrawIn(Rect clip, Drawable drawable, Color color)
@@ -77,6 +142,7 @@ public sealed class Stage
     private void Arrange<T>() where T : Component
     {
         _entries.Clear();
+        _holder = null;
         int order = 0;
         Gather(_host.Scenes.Root, typeof(T) == typeof(HitArea), null, _host.Screen.View, 1, ref order);
         CollectionsMarshal.AsSpan(_entries).Sort();
@@ -89,6 +155,10 @@ public sealed class Stage
         {
             own.TreeOrder = ++order;
             (panel, clip, alpha) = (own, own.Narrow(clip), alpha * own.Alpha);
+            if (own.HoldsBackdrop && !hitAreas && own.IsRunning && (_holder == null || own.Depth >= _holder.Depth))
+            {
+                _holder = own;
+            }
         }
 
         if (alpha <= 0 && !hitAreas)

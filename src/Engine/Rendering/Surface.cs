@@ -9,14 +9,25 @@ public sealed class Surface : IDisposable
     private const int StencilBits = 8;
 
     private readonly GRContext? _context;
+
+    /// <summary>Of a surface that is drawn off screen, beside a window's: the one whose context and textures it uses.</summary>
+    private readonly Surface? _owner;
+
     private GRBackendRenderTarget? _target;
     private SKSurface _surface = null!;
+    private Surface? _aside;
 
     private Surface(GRContext? context, int width, int height)
     {
         _context = context;
         Textures = context == null ? null : new Textures(context);
         Resize(width, height);
+    }
+
+    private Surface(Surface owner)
+    {
+        (_owner, _context, Textures) = (owner, owner._context, owner.Textures);
+        Resize(owner.Width, owner.Height);
     }
 
     public int Width { get; private set; }
@@ -38,6 +49,23 @@ public sealed class Surface : IDisposable
     internal Textures? Textures { get; }
 
     public static Surface Raster(int width, int height) => new(null, width, height);
+
+    /// <summary>
+    /// A surface of this one's size, kept with it, that is drawn with the same context and textures and shown only as a
+    /// picture drawn on this one.
+    /// </summary>
+    internal Surface Aside
+    {
+        get
+        {
+            _aside ??= new Surface(this);
+            _aside.Resize(Width, Height);
+            return _aside;
+        }
+    }
+
+    /// <summary>What has been drawn, as a picture that stays as it is while the surface is drawn on again.</summary>
+    internal SKImage Snapshot() => _surface.Snapshot();
 
     /// <summary>A square raster surface that holds one picture on a clear ground.</summary>
     public static Surface Of(Art art, int side)
@@ -71,9 +99,10 @@ public sealed class Surface : IDisposable
         (Width, Height) = (width, height);
         _surface?.Dispose();
         _target?.Dispose();
-        if (_context == null)
+        if (_context == null || _owner != null)
         {
-            _surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888);
+            _surface = _context == null ? SKSurface.Create(info) : SKSurface.Create(_context, budgeted: true, info);
             return;
         }
 
@@ -108,6 +137,12 @@ public sealed class Surface : IDisposable
     {
         _surface.Dispose();
         _target?.Dispose();
+        if (_owner != null)
+        {
+            return;
+        }
+
+        _aside?.Dispose();
         Textures?.Dispose();
 
         // Whatever still holds a texture lets go of it without a call to GL, which is about to close.

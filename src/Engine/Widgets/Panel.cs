@@ -16,6 +16,12 @@ public sealed class Panel : Component
 
     public bool Clips => ClipSize != default;
 
+    /// <summary>
+    /// While set, what lies below the panel is drawn once, as the first frame finds it, and shown as that picture in the
+    /// frames after: for a panel that fades in over a screen that would otherwise be drawn whole beneath it each frame.
+    /// </summary>
+    public bool HoldsBackdrop { get; set; }
+
     /// <summary>What is in view, in the node's space.</summary>
     public Rect ClipRect => Clips ? Rect.Around(ClipCenter + ClipOffset, ClipSize) : Host.Screen.View.Moved(-Node.GlobalPosition);
 

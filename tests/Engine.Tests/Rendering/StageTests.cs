@@ -35,6 +35,35 @@ public sealed class StageTests : IDisposable
         Assert.Equal(Color.Green, _bench.ColorAt(0, 0));
     }
 
+    /// <summary>
+    /// A panel that fades in over a screen holds its backdrop: what lies below shows as the first frame found it, while
+    /// the panel itself and what lies above it are drawn live; let go, the backdrop is live again.
+    /// </summary>
+    [Fact]
+    public void A_panel_that_holds_its_backdrop_shows_what_lies_below_as_it_was()
+    {
+        var scene = _bench.Add($"""
+            <Box name="Below" size="100" at="-200,0" color="#FF0000" />
+            <Panel name="Fading" depth="1" alpha="0.5"><Box name="Inside" size="100" color="#FF0000" /></Panel>
+            <Panel depth="2"><Box name="Above" size="100" at="200,0" color="#FF0000" /></Panel>
+            """);
+        var panel = scene.Need<Panel>("Fading");
+        panel.HoldsBackdrop = true;
+        Assert.Equal(Color.Red, _bench.ColorAt(-200, 0));
+
+        foreach (string name in (string[])["Below", "Inside", "Above"])
+        {
+            scene.Need<Box>(name).Color = Color.Green;
+        }
+
+        Assert.Equal(Color.Red, _bench.ColorAt(-200, 0));
+        Assert.Equal(0.5f, _bench.ColorAt(0, 0).G, tolerance: 0.02f);
+        Assert.Equal(Color.Green, _bench.ColorAt(200, 0));
+
+        panel.HoldsBackdrop = false;
+        Assert.Equal(Color.Green, _bench.ColorAt(-200, 0));
+    }
+
     [Fact]
     public void A_sliced_picture_keeps_its_corners_and_can_be_flipped_and_filled()
     {

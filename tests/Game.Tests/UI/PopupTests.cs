@@ -39,6 +39,20 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_holds_the_screen_below_it_only_while_its_opening_clip_plays_and_not_while_it_closes()
+    {
+        var guide = Popups.Show<PopupGuide>()!;
+        var panel = guide.Node.Need<Panel>();
+        Assert.True(panel.HoldsBackdrop);
+        Assert.True(_game.Pass(0.1f).Find("PopupRoot").Children.Count > 0 && panel.HoldsBackdrop);
+        Assert.False(_game.Pass(0.5f).Find("PopupRoot").Children.Count == 0 || panel.HoldsBackdrop);
+
+        var next = Popups.Show<PopupNameInput>()!;
+        next.ClosePopup();
+        Assert.False(next.Node.Need<Panel>().HoldsBackdrop);
+    }
+
+    [Fact]
     public void A_popup_closed_in_the_frame_of_its_opening_leaves_no_blocker()
     {
         Popups.Show<PopupGuide>()!.ClosePopup();

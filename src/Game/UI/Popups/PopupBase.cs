@@ -45,10 +45,16 @@ public abstract class PopupBase : Component
     /// <summary>Closes this popup with the usual clip.</summary>
     public void ClosePopup() => PopupManager.Instance.Close(Node);
 
-    public void OpenAnimation(PopupManager.PopupAnimation openAnimation) => Run(Open(openAnimation));
+    public void OpenAnimation(PopupManager.PopupAnimation openAnimation)
+    {
+        // Until its clip has ended the popup fades in over the screen as it was when the popup came, drawn once.
+        HoldBackdrop(true);
+        Run(Open(openAnimation));
+    }
 
     public void OpenAnimationAnd(Node popup)
     {
+        HoldBackdrop(false);
         if (popup.IsAlive())
         {
             PopupOpenCall();
@@ -60,7 +66,16 @@ public abstract class PopupBase : Component
     {
         var isFirst = !_isClosing;
         _isClosing = true;
+        HoldBackdrop(false);
         return isFirst;
+    }
+
+    private void HoldBackdrop(bool holds)
+    {
+        if (Node.Get<Panel>() is { } panel)
+        {
+            panel.HoldsBackdrop = holds;
+        }
     }
 
     private IEnumerator<Wait> Open(PopupManager.PopupAnimation openAnimation)
