@@ -71,6 +71,12 @@ public sealed class TriggerTests : IDisposable
             triggers.Count(other => other != one && (one.Group == "" || one.Group != other.Group) && one.Box.Overlaps(other.Box)),
             boxes[i].Heard.Count));
 
+        // A few passes first, so that only what a pass allocates in the steady state is counted.
+        for (int pass = 0; pass < 3; pass++)
+        {
+            _bench.Host.Triggers.Run();
+        }
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int pass = 0; pass < 10; pass++)
         {
