@@ -13,6 +13,7 @@ public sealed class Painter
 
     private readonly SKPaint _picture = new();
     private readonly SKPaint _whole = new();
+    private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
     private readonly SKPaint _shape = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _tint = SKColors.White;
@@ -75,7 +76,7 @@ public sealed class Painter
     internal void DrawDevicePicture(SKImage picture)
     {
         Canvas.ResetMatrix();
-        Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default, _copy);
         SetCanvasSpace(Transform);
     }
 

@@ -9,8 +9,9 @@ public sealed class Stage
     private readonly List<Entry> _entries = [];
     private readonly Occlusion _occlusion = new();
 
-    /// <summary>The topmost panel in this frame's tree that holds its backdrop, and the picture of what lies below it.</summary>
+    /// <summary>The topmost panel in this frame's tree that holds its backdrop, whether it shows in this frame, and the picture of what lies below it.</summary>
     private Panel? _holder;
+    private bool _holderShows;
     private Panel? _heldFor;
     private SkiaSharp.SKImage? _held;
 
@@ -23,19 +24,10 @@ public sealed class Stage
         Arrange<Drawable>();
         Painter.Begin(surface, _host.Screen.View);
         _occlusion.Find(_entries, Painter, new Vector2(surface.Width, surface.Height));
-        int held = HeldBelow();
+        int held = HeldBelow(surface);
         if (held > 0)
         {
-            if (_heldFor != _holder || _held?.Width != surface.Width || _held?.Height != surface.Height)
-            {
-                Hold(surface, held);
-            }
-
             Painter.DrawDevicePicture(_held!);
-        }
-        else
-        {
-            Release();
         }
 
         DrawEntries(held, _entries.Count);
@@ -67,11 +59,16 @@ public sealed class Stage
         }
     }
 
-    /// <summary>How many entries, from the back, lie below the panel that holds its backdrop; 0 without one.</summary>
-    private int HeldBelow()
+    /// <summary>
+    /// How many entries, from the back, are shown as the picture held below the panel that holds its backdrop; 0 when
+    /// none is. The picture is taken in a frame in which the panel shows nothing, so that no frame draws both the screen
+    /// below and the panel over it, and it is kept while the same panel holds.
+    /// </summary>
+    private int HeldBelow(Surface surface)
     {
         if (_holder is not { } holder)
         {
+            Release();
             return 0;
         }
 
@@ -86,13 +83,23 @@ public sealed class Stage
             below++;
         }
 
+        if (_heldFor != holder || _held?.Width != surface.Width || _held?.Height != surface.Height)
+        {
+            Release();
+            if (_holderShows || below == 0)
+            {
+                return 0;
+            }
+
+            Hold(surface, below);
+        }
+
         return below;
     }
 
     /// <summary>Draws the entries below the holder aside, as this frame finds them, and keeps the picture.</summary>
     private void Hold(Surface surface, int below)
     {
-        Release();
         var aside = surface.Aside;
         Painter.Begin(aside, _host.Screen.View);
         DrawEntries(0, below);
@@ -157,7 +164,7 @@ public sealed class Stage
             (panel, clip, alpha) = (own, own.Narrow(clip), alpha * own.Alpha);
             if (own.HoldsBackdrop && !hitAreas && own.IsRunning && (_holder == null || own.Depth >= _holder.Depth))
             {
-                _holder = own;
+                (_holder, _holderShows) = (own, alpha > 0);
             }
         }
 

@@ -17,8 +17,9 @@ public sealed class Panel : Component
     public bool Clips => ClipSize != default;
 
     /// <summary>
-    /// While set, what lies below the panel is drawn once, as the first frame finds it, and shown as that picture in the
-    /// frames after: for a panel that fades in over a screen that would otherwise be drawn whole beneath it each frame.
+    /// While set, what lies below the panel is drawn once, in the first frame in which the panel shows nothing, and shown
+    /// as that picture in the frames after: for a panel that fades in over a screen that would otherwise be drawn whole
+    /// beneath it each frame. Until such a frame, and once it is let go, the screen below is drawn as usual.
     /// </summary>
     public bool HoldsBackdrop { get; set; }
 

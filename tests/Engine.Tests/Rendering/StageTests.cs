@@ -36,12 +36,14 @@ public sealed class StageTests : IDisposable
     }
 
     /// <summary>
-    /// A panel that fades in over a screen holds its backdrop: what lies below shows as the first frame found it, while
-    /// the panel itself and what lies above it are drawn live; let go, the backdrop is live again.
+    /// A panel that fades in over a screen holds its backdrop: what lies below shows as the frame found it in which the
+    /// panel showed nothing, while the panel itself and what lies above it are drawn live; let go, the backdrop is live
+    /// again. A panel that shows from its first frame holds nothing.
     /// </summary>
     [Fact]
     public void A_panel_that_holds_its_backdrop_shows_what_lies_below_as_it_was()
     {
+        var blue = Color.FromBytes(0, 0, 255);
         var scene = _bench.Add($"""
             <Box name="Below" size="100" at="-200,0" color="#FF0000" />
             <Panel name="Fading" depth="1" alpha="0.5"><Box name="Inside" size="100" color="#FF0000" /></Panel>
@@ -50,18 +52,25 @@ public sealed class StageTests : IDisposable
         var panel = scene.Need<Panel>("Fading");
         panel.HoldsBackdrop = true;
         Assert.Equal(Color.Red, _bench.ColorAt(-200, 0));
+        SetColor("Below", blue);
+        Assert.Equal(blue, _bench.ColorAt(-200, 0));
 
+        panel.Alpha = 0;
+        Assert.Equal(Color.Black, _bench.ColorAt(0, 0));
+        panel.Alpha = 0.5f;
         foreach (string name in (string[])["Below", "Inside", "Above"])
         {
-            scene.Need<Box>(name).Color = Color.Green;
+            SetColor(name, Color.Green);
         }
 
-        Assert.Equal(Color.Red, _bench.ColorAt(-200, 0));
+        Assert.Equal(blue, _bench.ColorAt(-200, 0));
         Assert.Equal(0.5f, _bench.ColorAt(0, 0).G, tolerance: 0.02f);
         Assert.Equal(Color.Green, _bench.ColorAt(200, 0));
 
         panel.HoldsBackdrop = false;
         Assert.Equal(Color.Green, _bench.ColorAt(-200, 0));
+
+        void SetColor(string name, Color color) => scene.Need<Box>(name).Color = color;
     }
 
     [Fact]

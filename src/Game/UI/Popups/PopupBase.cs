@@ -88,7 +88,14 @@ public abstract class PopupBase : Component
             yield break;
         }
 
-        Node.Position = Vector2.Zero;
+        // A frame at its place but unseen, in which the screen below is drawn once for the clip's frames to show.
+        (Node.Position, Node.Alpha) = (Vector2.Zero, 0);
+        yield return Wait.EndOfFrame;
+        if (_isClosing)
+        {
+            yield break;
+        }
+
         AnimationSequence.Add(Node).PlaySequence(openAnimation.ToString(), OpenAnimationAnd);
         SoundManager.Instance.PlaySE(SoundManager.Sound.SE___UI_PopupOpen);
     }
