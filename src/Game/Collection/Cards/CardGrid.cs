@@ -86,21 +86,25 @@ public abstract class CardGrid<TCard, TData> : Component
     /// <summary>The sort bar's answer: a new filter starts again from the top, a new order redraws where it stands.</summary>
     public void ChangeSortDelegate(bool isChangeFilter)
     {
-        if (isChangeFilter)
+        if (!isChangeFilter)
         {
-            _scrollView.Node.FirstInTree<RecycledRows>()?.Node.DestroyChildren();
-            _scrollView.ResetPosition();
+            UpdateViewList();
+            return;
         }
 
-        UpdateViewList();
+        int rows = RowCount;
+        ShowEmpty(rows == 0);
+        RecycledRows.RestartWrapContentItem(_scrollView, _prefabRow, rows, UpdateViewList);
     }
 
     public void UpdateViewList()
     {
-        int rows = (ViewList.Count + _lineCount - 1) / _lineCount;
+        int rows = RowCount;
         ShowEmpty(rows == 0);
         RecycledRows.SetupWrapContentItem(_scrollView, _prefabRow, rows, UpdateViewList);
     }
+
+    private int RowCount => (ViewList.Count + _lineCount - 1) / _lineCount;
 
     public void UpdateViewList(Node obj, int wrapIndex, int realIndex)
     {

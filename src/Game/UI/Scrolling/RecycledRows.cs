@@ -17,6 +17,27 @@ public sealed class RecycledRows : RowRecycler
         }
     }
 
+    /// <summary>
+    /// Shows a new list from its top in the rows that there are, less those that the new count does not need and with
+    /// those added that it does: a list that a popup has just built is not built a second time when its first filter is
+    /// chosen.
+    /// </summary>
+    public static void RestartWrapContentItem(ScrollView scrollView, IPrototype prefab, int count, Action<Node, int, int> updateItem)
+    {
+        if (scrollView.Node.FirstInTree<RecycledRows>() is not { } rows)
+        {
+            return;
+        }
+
+        for (int total = RowsFor(scrollView, rows.ItemSize, count); rows.Rows.Count > total;)
+        {
+            rows.Rows[^1].Destroy();
+        }
+
+        scrollView.ResetPosition();
+        rows.Show(scrollView, prefab, count, updateItem, fromStart: true);
+    }
+
     /// <summary>Refills the rows for a new count, keeping the scroll position unless the list now fits.</summary>
     public static void UpdateWrapContentItem(ScrollView scrollView, IPrototype prefab, int count, Action<Node, int, int> updateItem) =>
         scrollView.Node.FirstInTree<RecycledRows>()?.Show(scrollView, prefab, count, updateItem, fromStart: false);
@@ -41,12 +62,13 @@ public sealed class RecycledRows : RowRecycler
     {
         int needed = CalcClipItemCount(view, ItemSize, count);
         bool fills = count >= needed;
+        int total = RowsFor(view, ItemSize, count);
         bool isHorizontal = view.Direction == Axes.Horizontal;
         (MinIndex, MaxIndex) = isHorizontal ? (0, count - 1) : (1 - count, 0);
 
         // Nothing is filled while the rows are still moving into place.
         FillRow = null;
-        AddRows(prefab, fills ? needed + 1 : needed, isHorizontal ? Vector2.UnitX : -Vector2.UnitY);
+        AddRows(prefab, total, isHorizontal ? Vector2.UnitX : -Vector2.UnitY);
         if (fromStart || !fills)
         {
             view.ResetPosition();
@@ -64,6 +86,13 @@ public sealed class RecycledRows : RowRecycler
 
         ScaleOnCenterWrapContent.UpdateScaleOnCenter(Node);
         SoundManager.Instance.UpdateButtonSound(Node);
+    }
+
+    /// <summary>The rows that a list of a count is shown with: those that can be in view, and one more when it scrolls.</summary>
+    private static int RowsFor(ScrollView view, int itemSize, int count)
+    {
+        int needed = CalcClipItemCount(view, itemSize, count);
+        return count >= needed ? needed + 1 : needed;
     }
 
     private void AddRows(IPrototype prefab, int total, Vector2 along)
