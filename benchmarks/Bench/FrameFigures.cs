@@ -170,7 +170,8 @@ internal static class FrameFigures
 
     /// <summary>
     /// The worst frame in opening each popup of the lobby a second time: from the tap until its clip has ended. A frame
-    /// does not count the wait for the server's reply, which the game spends drawing, not blocked.
+    /// does not count the wait for the server's reply, nor for work handed to another thread, which the game spends
+    /// drawing, not blocked; the harness alone waits for them inside a frame.
     /// </summary>
     private static double PopupOpen(Window window)
     {
@@ -212,7 +213,7 @@ internal static class FrameFigures
                 input.PointerUp(input.PointerPixel);
             }
 
-            SpinWait.SpinUntil(() => game.Host.Http.InFlight == 0, TimeSpan.FromSeconds(10));
+            SpinWait.SpinUntil(() => game.Host.Http.InFlight == 0 && !game.Host.IsWaitingOnWork, TimeSpan.FromSeconds(10));
             long start = Stopwatch.GetTimestamp();
             game.Step();
             worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -56,6 +56,9 @@ public sealed class Host : IDisposable
     internal ComponentLoop Loop { get; }
     internal DelayQueue Delays { get; }
     internal RoutineRunner Routines { get; }
+
+    /// <summary>Whether a routine waits on work handed to another thread, which the game goes on drawing through.</summary>
+    public bool IsWaitingOnWork => Routines.IsWaitingOnOperation;
     internal TriggerPass Triggers { get; } = new();
 
     public void MakeCurrent() => s_current.Value = this;

@@ -95,21 +95,49 @@ public sealed class Art
     /// <param name="textures">Those of the graphics context that draws it, if any, which then hold the raster instead.</param>
     internal SKImage Raster(float density, float zoom, Textures? textures = null)
     {
-        int level = (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / Stretch)), SmallestLevel, LargestLevel);
+        int level = LevelOf(zoom);
         if (textures != null)
         {
-            return textures.Of(this, level - SmallestLevel, density, MathF.ScaleB(density, level));
+            return textures.Of(this, SlotOf(level), density, MathF.ScaleB(density, level));
         }
 
         lock (_rasters)
         {
-            ref var raster = ref _rasters[level - SmallestLevel];
+            ref var raster = ref _rasters[SlotOf(level)];
             if (raster.Image == null || raster.Density != density)
             {
                 raster = (Rasterise(MathF.ScaleB(density, level)), density, Unmeasured);
             }
 
             return raster.Image!;
+        }
+    }
+
+    /// <summary>The size of raster that a zoom is drawn from: twice as large for each level up.</summary>
+    internal static int LevelOf(float zoom) => (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / Stretch)), SmallestLevel, LargestLevel);
+
+    /// <summary>Where a level's raster is kept.</summary>
+    internal static int SlotOf(int level) => level - SmallestLevel;
+
+    /// <summary>
+    /// Makes the raster for a density and a zoom now, on any thread, so that the first frame that draws the picture so
+    /// finds it made. A graphics context takes it over when it first draws the picture.
+    /// </summary>
+    public void PrepareRaster(float density, float zoom) => Raster(density, zoom);
+
+    /// <summary>The raster made ahead for a level and a density, handed over and no longer kept here; null if none was.</summary>
+    internal SKImage? TakeRaster(int slot, float density)
+    {
+        lock (_rasters)
+        {
+            ref var raster = ref _rasters[slot];
+            if (raster.Image is not { } image || raster.Density != density)
+            {
+                return null;
+            }
+
+            raster = default;
+            return image;
         }
     }
 

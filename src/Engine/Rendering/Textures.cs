@@ -34,7 +34,7 @@ internal sealed class Textures(GRContext gpu) : IDisposable
         if (texture.Image == null || texture.Density != density)
         {
             texture.Image?.Dispose();
-            var raster = art.Rasterise(scale);
+            var raster = art.TakeRaster(level, density) ?? art.Rasterise(scale);
 
             // Measured while the pixels are at hand: a texture cannot be read without a trip back from the context.
             int inset = Art.MeasureOpaqueInset(raster);

@@ -34,6 +34,23 @@ internal sealed class RoutineRunner(Host host)
         _routines.RemoveAll(static routine => routine.IsDone);
     }
 
+    /// <summary>Whether a routine waits on work handed to another thread that has not ended.</summary>
+    public bool IsWaitingOnOperation
+    {
+        get
+        {
+            foreach (var routine in _routines)
+            {
+                if (!routine.IsDone && routine.Waiting.Operation is Task { IsCompleted: false })
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public void BlockOnOperations()
     {
         foreach (var routine in _routines)

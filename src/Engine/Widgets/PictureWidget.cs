@@ -26,6 +26,18 @@ public abstract class PictureWidget : Widget
     internal override Rect? OpaqueArea(Painter painter) =>
         Shown is { } art && Fill >= 1 && !Additive ? painter.OpaquePart(art, PlaceOf(art), Node.Matrix) : null;
 
+    /// <summary>
+    /// Rasterises a picture on a worker for this widget's place and the density of the last frame, so that the frame
+    /// that first shows it here need not. The picture's file must have been read.
+    /// </summary>
+    public Task PrepareRaster(Art art)
+    {
+        float density = Host.Stage.Painter.Density;
+        var stretch = PlaceOf(art).Size / art.Size;
+        float zoom = Painter.ZoomOf(Node.Matrix) * Math.Max(stretch.X, stretch.Y);
+        return density > 0 && art.Slice == default ? Task.Run(() => art.PrepareRaster(density, zoom)) : Task.CompletedTask;
+    }
+
     protected internal override void Draw(Painter painter, Color color)
     {
         if (Shown is not { } art || Fill <= 0)

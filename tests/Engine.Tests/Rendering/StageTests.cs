@@ -73,6 +73,28 @@ public sealed class StageTests : IDisposable
         void SetColor(string name, Color color) => scene.Need<Box>(name).Color = color;
     }
 
+    /// <summary>
+    /// A picture rasterised ahead for a widget is made at the size that the widget's first frame draws it at: its
+    /// place over the picture's size, times the zoom of its node, here four times the picture's own size.
+    /// </summary>
+    [Fact]
+    public async Task A_picture_rasterised_ahead_for_a_widget_is_the_raster_that_its_first_frame_draws()
+    {
+        var art = Art.FromSvg(new AssetFile("dot.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="50" height="50"><circle cx="25" cy="25" r="25" fill="#00FF00"/></svg>
+            """u8.ToArray()));
+        var view = _bench.Add("""<Node scale="2"><TextureView name="View" size="100" /></Node>""").Need<TextureView>("View");
+        Assert.Equal(Color.Black, _bench.ColorAt(0, 0));
+
+        await view.PrepareRaster(art);
+
+        Assert.Null(art.TakeRaster(Art.SlotOf(Art.LevelOf(2)), 1));
+        using var ahead = art.TakeRaster(Art.SlotOf(Art.LevelOf(4)), 1);
+        Assert.Equal((200, 200), (ahead?.Width, ahead?.Height));
+        view.Texture = art;
+        Assert.Equal(Color.Green, _bench.ColorAt(0, 0));
+    }
+
     [Fact]
     public void A_sliced_picture_keeps_its_corners_and_can_be_flipped_and_filled()
     {

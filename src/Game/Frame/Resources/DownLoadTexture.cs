@@ -152,6 +152,11 @@ public sealed partial class DownLoadTexture : Component
             Log.Normal($"Download Fail URL - {data._url}");
             image = _defaultImage;
         }
+        else if (data._texture.IsAlive())
+        {
+            // Drawn for the first time, a downloaded picture would be rasterised inside a frame.
+            yield return data._texture.PrepareRaster(image);
+        }
 
         DataContainer.Instance.AddData(data._url, image);
         yield return Run(EndDownLoad(data, image, isTween: true, isFetched));
