@@ -220,15 +220,16 @@ public sealed class Painter
         MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
 
     /// <summary>The raster that a picture is drawn from, in a place, at a zoom.</summary>
-    private SKImage RasterOf(Art art, Rect place, float zoom)
-    {
-        if (art.Slice != default)
-        {
-            return art.Raster(Density, zoom, _textures);
-        }
+    private SKImage RasterOf(Art art, Rect place, float zoom) => art.Raster(Density, RasterZoom(art, place, zoom), _textures);
 
+    /// <summary>
+    /// The zoom whose raster a picture is drawn from in a place, under a transform of a zoom: a sliced picture keeps its
+    /// borders, so only the transform counts.
+    /// </summary>
+    internal static float RasterZoom(Art art, Rect place, float zoom)
+    {
         var stretch = place.Size / art.Size;
-        return art.Raster(Density, zoom * Math.Max(stretch.X, stretch.Y), _textures);
+        return art.Slice != default ? zoom : zoom * Math.Max(stretch.X, stretch.Y);
     }
 
     /// <summary>

@@ -35,31 +35,19 @@ internal sealed class RoutineRunner(Host host)
     }
 
     /// <summary>Whether a routine waits on work handed to another thread that has not ended.</summary>
-    public bool IsWaitingOnOperation
-    {
-        get
-        {
-            foreach (var routine in _routines)
-            {
-                if (!routine.IsDone && routine.Waiting.Operation is Task { IsCompleted: false })
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
+    public bool IsWaitingOnOperation => _routines.Exists(routine => PendingOperation(routine) != null);
 
     public void BlockOnOperations()
     {
         foreach (var routine in _routines)
         {
-            if (!routine.IsDone && routine.Waiting.Operation is Task { IsCompleted: false } task
-                && Task.WaitAny([task], s_longestOperation) < 0)
+            if (PendingOperation(routine) is { } task && Task.WaitAny([task], s_longestOperation) < 0)
             {
                 host.Fault($"{routine.Owner} waits for a task that does not end");
             }
         }
     }
+
+    private static Task? PendingOperation(Routine routine) =>
+        !routine.IsDone && routine.Waiting.Operation is Task { IsCompleted: false } task ? task : null;
 }

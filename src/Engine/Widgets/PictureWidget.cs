@@ -33,9 +33,8 @@ public abstract class PictureWidget : Widget
     public Task PrepareRaster(Art art)
     {
         float density = Host.Stage.Painter.Density;
-        var stretch = PlaceOf(art).Size / art.Size;
-        float zoom = Painter.ZoomOf(Node.Matrix) * Math.Max(stretch.X, stretch.Y);
-        return density > 0 && art.Slice == default ? Task.Run(() => art.PrepareRaster(density, zoom)) : Task.CompletedTask;
+        float zoom = Painter.RasterZoom(art, PlaceOf(art), Painter.ZoomOf(Node.Matrix));
+        return density > 0 ? Task.Run(() => art.PrepareRaster(density, zoom)) : Task.CompletedTask;
     }
 
     protected internal override void Draw(Painter painter, Color color)

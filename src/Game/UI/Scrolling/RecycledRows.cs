@@ -60,15 +60,13 @@ public sealed class RecycledRows : RowRecycler
 
     private void Show(ScrollView view, IPrototype prefab, int count, Action<Node, int, int> updateItem, bool fromStart)
     {
-        int needed = CalcClipItemCount(view, ItemSize, count);
-        bool fills = count >= needed;
-        int total = RowsFor(view, ItemSize, count);
+        bool fills = count >= CalcClipItemCount(view, ItemSize, count);
         bool isHorizontal = view.Direction == Axes.Horizontal;
         (MinIndex, MaxIndex) = isHorizontal ? (0, count - 1) : (1 - count, 0);
 
         // Nothing is filled while the rows are still moving into place.
         FillRow = null;
-        AddRows(prefab, total, isHorizontal ? Vector2.UnitX : -Vector2.UnitY);
+        AddRows(prefab, RowsFor(view, ItemSize, count), isHorizontal ? Vector2.UnitX : -Vector2.UnitY);
         if (fromStart || !fills)
         {
             view.ResetPosition();
