@@ -7,7 +7,14 @@ public sealed class Curve
 
     private readonly Key[] _keys;
 
-    private Curve(Key[] keys) => _keys = keys;
+    private Curve(Key[] keys)
+    {
+        _keys = keys;
+        IsUniform = keys.All(key => key.Value.X == key.Value.Y);
+    }
+
+    /// <summary>Its first two numbers are the same in every key, as in a scale that keeps a picture's shape.</summary>
+    public bool IsUniform { get; }
 
     /// <summary>Reads a curve over the times 0 to 1.</summary>
     public static Curve Parse(string text) => Parse(text, 1, Ease.Linear);

@@ -13,6 +13,9 @@ public sealed class Particles : Renderer
     [Transient]
     private bool _isEmitting;
 
+    [Transient]
+    private readonly List<Painter.Copy> _copies = [];
+
     private float _time;
     private float _owed;
     private int _bursts;
@@ -100,22 +103,51 @@ public sealed class Particles : Renderer
     protected internal override void Draw(Painter painter, Color color)
     {
         var art = Image ?? ParticleArt.Of(Shape);
-        var unit = Rect.Around(default, art.Size / art.Size.X);
         painter.Additive = Additive;
+        if (Trail || Scale is { IsUniform: false })
+        {
+            DrawEach(painter, art, color);
+            return;
+        }
+
+        // All in the node's space, and each as wide as it is tall in its picture's shape: drawn together.
+        _copies.Clear();
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_live))
+        {
+            float age = particle.Age / particle.Life;
+            float width = (Scale?.At(age).X ?? 1) * particle.Size;
+            if (width > 0)
+            {
+                _copies.Add(new Painter.Copy(particle.Position, width, Turn(particle), Tint(particle, color, age)));
+            }
+        }
+
+        painter.Transform = Node.Matrix;
+        painter.DrawCopies(art, CollectionsMarshal.AsSpan(_copies));
+    }
+
+    /// <summary>Each particle in a space of its own, where it may trail behind the node or be stretched.</summary>
+    private void DrawEach(Painter painter, Art art, Color color)
+    {
+        var unit = Rect.Around(default, art.Size / art.Size.X);
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(_live))
         {
             float age = particle.Age / particle.Life;
             var size = (Scale?.At(age).AsVector2() ?? Vector2.One) * particle.Size;
-            float turn = Align ? MathF.Atan2(-particle.Velocity.X, particle.Velocity.Y) : 0;
-            var local = Matrix3x2.CreateRotation(turn + float.DegreesToRadians(particle.Rotation));
+            var local = Matrix3x2.CreateRotation(Turn(particle));
             local.Translation = particle.Position;
             painter.Transform = local * (Trail ? particle.Birthplace : Node.Matrix);
             if (size is { X: > 0, Y: > 0 })
             {
-                painter.Draw(art, new Rect(unit.Min * size, unit.Max * size), (color * particle.Color).Faded(Alpha?.At(age).X ?? 1));
+                painter.Draw(art, new Rect(unit.Min * size, unit.Max * size), Tint(particle, color, age));
             }
         }
     }
+
+    private float Turn(in Particle particle) =>
+        (Align ? MathF.Atan2(-particle.Velocity.X, particle.Velocity.Y) : 0) + float.DegreesToRadians(particle.Rotation);
+
+    private Color Tint(in Particle particle, Color color, float age) => (color * particle.Color).Faded(Alpha?.At(age).X ?? 1);
 
     private void Move(float delta)
     {

@@ -9,11 +9,16 @@ public sealed class Painter
 
     private const int MostTints = 512;
     private const int MostSectors = 64;
+
+    /// <summary>The most copies of a picture handed to the graphics context in one call.</summary>
+    private const int MostCopies = 256;
     private static readonly Matrix3x2 s_flip = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint _picture = new();
     private readonly SKPaint _whole = new();
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
+    private readonly SKPaint _copies = new();
+    private readonly Dictionary<int, CopyBatch> _batches = [];
     private readonly SKPaint _shape = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
     private SKColor _tint = SKColors.White;
@@ -45,7 +50,7 @@ public sealed class Painter
             if (field != value)
             {
                 field = value;
-                _picture.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+                _picture.BlendMode = _copies.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
             }
         }
     }
@@ -70,6 +75,63 @@ public sealed class Painter
         var pixels = new Vector2(image.Width, image.Height) / art.Size;
         var source = new SKRect(cut.Min.X * pixels.X, cut.Min.Y * pixels.Y, cut.Max.X * pixels.X, cut.Max.Y * pixels.Y);
         Canvas.DrawImage(image, source, ToSkia(place), Smooth, PicturePaint(tint));
+    }
+
+    /// <summary>
+    /// Draws many copies of one picture, each placed, turned, sized and tinted on its own, in one call to the graphics
+    /// context, from the raster that the widest of them needs.
+    /// </summary>
+    public void DrawCopies(Art art, ReadOnlySpan<Copy> copies)
+    {
+        float widest = 0;
+        foreach (ref readonly var copy in copies)
+        {
+            widest = Math.Max(widest, copy.Width);
+        }
+
+        if (widest <= 0)
+        {
+            return;
+        }
+
+        var image = art.Raster(Density, _zoom * widest / art.Size.X, _textures);
+        var half = new Vector2(image.Width, image.Height) / 2;
+        for (int start = 0; start < copies.Length; start += MostCopies)
+        {
+            var part = copies.Slice(start, Math.Min(MostCopies, copies.Length - start));
+            var batch = BatchOf(part.Length);
+            for (int i = 0; i < part.Length; i++)
+            {
+                ref readonly var copy = ref part[i];
+                var (sin, cos) = MathF.SinCos(copy.Turn);
+                float scale = copy.Width / image.Width;
+                float scaledCos = scale * cos;
+                float scaledSin = -scale * sin;
+
+                // The raster's middle lands on the centre; the canvas counts y down, so the turn runs the other way.
+                batch.Sprites[i] = new SKRect(0, 0, image.Width, image.Height);
+                batch.Transforms[i] = new SKRotationScaleMatrix(
+                    scaledCos, scaledSin,
+                    copy.Centre.X - ((scaledCos * half.X) - (scaledSin * half.Y)),
+                    -copy.Centre.Y - ((scaledSin * half.X) + (scaledCos * half.Y)));
+                batch.Colors[i] = ToSkia(copy.Tint);
+            }
+
+            Canvas.DrawAtlas(image, batch.Sprites, batch.Transforms, batch.Colors, SKBlendMode.Modulate, Smooth, _copies);
+        }
+    }
+
+    /// <summary>One copy of a picture: its centre and width in the current space, its turn, in radians counter-clockwise, and its tint.</summary>
+    public readonly record struct Copy(Vector2 Centre, float Width, float Turn, Color Tint);
+
+    /// <summary>The graphics context takes copies in arrays of exactly their number, kept for each number met.</summary>
+    private CopyBatch BatchOf(int count) => _batches.TryGetValue(count, out var batch) ? batch : _batches[count] = new CopyBatch(count);
+
+    private sealed class CopyBatch(int count)
+    {
+        public readonly SKRect[] Sprites = new SKRect[count];
+        public readonly SKRotationScaleMatrix[] Transforms = new SKRotationScaleMatrix[count];
+        public readonly SKColor[] Colors = new SKColor[count];
     }
 
     /// <summary>Lays a picture of the whole surface, pixel for pixel, over what has been drawn.</summary>

@@ -111,4 +111,64 @@ public sealed class ClipTests
 
         Assert.Equal(Color.Red, bench.ColorAt(x, 100));
     }
+
+    /// <summary>
+    /// Particles drawn together, in one call, look as they do drawn one by one, the way of particles that trail behind a
+    /// node that here stands still: each where it flew, turned its own way, at its own size, colour and opacity, and with
+    /// a picture that shows which way is up.
+    /// </summary>
+    [Fact]
+    public void Particles_drawn_together_look_as_they_do_drawn_one_by_one()
+    {
+        const string Flag = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="40" height="60" viewBox="0 0 40 60" fill="#fff">
+              <rect width="8" height="60"/><rect width="40" height="20"/>
+            </svg>
+            """;
+
+        // The mean of each colour over squares of four pixels a side.
+        static float[] Blocks(byte[] pixels)
+        {
+            const int Side = 4;
+            int across = Screen.DesignWidth / Side;
+            var blocks = new float[across * (Screen.DesignHeight / Side) * 3];
+            for (int i = 0; i < pixels.Length; i++)
+            {
+                int pixel = i / 4, channel = i % 4;
+                if (channel < 3)
+                {
+                    int block = (pixel / Screen.DesignWidth / Side * across) + (pixel % Screen.DesignWidth / Side);
+                    blocks[(block * 3) + channel] += pixels[i] / (float)(Side * Side);
+                }
+            }
+
+            return blocks;
+        }
+
+        byte[] Frame(bool oneByOne)
+        {
+            using var bench = new Bench(("Fx/flag.svg", Flag));
+            bench.Add($"""
+                <Node at="40,-30" scale="1.5" rotation="20">
+                  <Particles image="Fx/flag" burst="14" life="9" speed="40..160" size="24..70" rotation="0..360" spin="-90..90"
+                             colors="#FF4040 #40FF40 #6060FF #FFFFFF" alpha="1; 0.3" trail="{oneByOne}" />
+                </Node>
+                """);
+            bench.Step(30);
+            using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
+            bench.Host.Step(Bench.FrameTime, surface);
+            File.WriteAllBytes($"/tmp/particles-{oneByOne}.png", surface.ToPng());
+            var bytes = new byte[surface.Width * surface.Height * 4];
+            System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, bytes, 0, bytes.Length);
+            return bytes;
+        }
+
+        // Compared a few pixels at a time: the two ways smooth the edges from rasters of different sizes.
+        var together = Blocks(Frame(oneByOne: false));
+        var alone = Blocks(Frame(oneByOne: true));
+        int lit = together.Count(value => value > 40);
+        int apart = together.Zip(alone).Count(pair => Math.Abs(pair.First - pair.Second) > 24);
+        Assert.True(lit > 1_000, $"only {lit} blocks lit");
+        Assert.True(apart < lit / 100, $"{apart} of {lit} lit blocks differ");
+    }
 }
