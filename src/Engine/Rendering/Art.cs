@@ -123,10 +123,27 @@ public sealed class Art
     /// Makes the raster for a density and a zoom now, on any thread, so that the first frame that draws the picture so
     /// finds it made. A graphics context takes it over when it first draws the picture.
     /// </summary>
-    public void PrepareRaster(float density, float zoom) => Raster(density, zoom);
+    public void PrepareRaster(float density, float zoom)
+    {
+        var image = Raster(density, zoom);
+        OpaqueInset(image);
+    }
 
-    /// <summary>The raster made ahead for a level and a density, handed over and no longer kept here; null if none was.</summary>
-    internal SKImage? TakeRaster(int slot, float density)
+    /// <summary>Whether a raster for a density and a zoom has been made ahead and not yet handed over.</summary>
+    internal bool HoldsRaster(float density, float zoom)
+    {
+        lock (_rasters)
+        {
+            var raster = _rasters[SlotOf(LevelOf(zoom))];
+            return raster.Image != null && raster.Density == density;
+        }
+    }
+
+    /// <summary>
+    /// The raster made ahead for a level and a density, with its opaque inset if that was measured, handed over and no
+    /// longer kept here; null if none was.
+    /// </summary>
+    internal (SKImage Image, int? Inset)? TakeRaster(int slot, float density)
     {
         lock (_rasters)
         {
@@ -136,8 +153,9 @@ public sealed class Art
                 return null;
             }
 
+            int inset = raster.Inset;
             raster = default;
-            return image;
+            return (image, inset == Unmeasured ? null : inset);
         }
     }
 

@@ -245,6 +245,10 @@ public sealed class Painter
         return margin.X * 2 < place.Width && margin.Y * 2 < place.Height ? new Rect(place.Min + margin, place.Max - margin) : null;
     }
 
+    /// <summary>Whether the raster that a picture is drawn from at a zoom is made, here or ahead on a worker.</summary>
+    internal bool HoldsRaster(Art art, float zoom) =>
+        (_textures?.Holds(art, Art.SlotOf(Art.LevelOf(zoom)), Density) ?? false) || art.HoldsRaster(Density, zoom);
+
     /// <summary>From design space to device pixels, counted from the top left.</summary>
     internal Rect ToDevice(Rect design) => design.Transformed(_toDevice);
 

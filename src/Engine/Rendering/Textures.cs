@@ -34,10 +34,11 @@ internal sealed class Textures(GRContext gpu) : IDisposable
         if (texture.Image == null || texture.Density != density)
         {
             texture.Image?.Dispose();
-            var raster = art.TakeRaster(level, density) ?? art.Rasterise(scale);
+            var made = art.TakeRaster(level, density);
+            var raster = made?.Image ?? art.Rasterise(scale);
 
             // Measured while the pixels are at hand: a texture cannot be read without a trip back from the context.
-            int inset = Art.MeasureOpaqueInset(raster);
+            int inset = made?.Inset ?? Art.MeasureOpaqueInset(raster);
             if (raster.ToTextureImage(gpu, mipmapped: false, budgeted: true) is { } uploaded)
             {
                 raster.Dispose();
@@ -49,6 +50,10 @@ internal sealed class Textures(GRContext gpu) : IDisposable
 
         return texture.Image;
     }
+
+    /// <summary>Whether the raster of a picture at one of its levels is here for a density.</summary>
+    public bool Holds(Art art, int level, float density) =>
+        _byArt.TryGetValue(art, out var levels) && levels.Images[level] is { Image: not null } texture && texture.Density == density;
 
     /// <summary>As <see cref="Art.OpaqueInset"/>, for a raster that these textures hold.</summary>
     public int? OpaqueInset(Art art, SKImage raster)

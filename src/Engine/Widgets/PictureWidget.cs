@@ -37,6 +37,42 @@ public abstract class PictureWidget : Widget
         return density > 0 ? Task.Run(() => art.PrepareRaster(density, zoom)) : Task.CompletedTask;
     }
 
+    /// <summary>
+    /// Rasterises on workers the pictures shown on and below a node that are not made yet at the sizes at which they
+    /// stand, and at half those sizes, for a node that grows into its place: the frame that first shows them then finds
+    /// them made, or waits only for what is left of the work. A picture shown by several widgets alike is made once.
+    /// </summary>
+    public static Task PrepareRasters(Node root)
+    {
+        var painter = root.Host.Stage.Painter;
+        float density = painter.Density;
+        if (density <= 0)
+        {
+            return Task.CompletedTask;
+        }
+
+        var asked = new HashSet<(Art, int)>();
+        var work = new List<Task>();
+        foreach (var widget in root.AllInTree<PictureWidget>(activeOnly: true))
+        {
+            if (widget.Shown is not { } art || widget.Fill <= 0 || (widget.FillKind == FillKind.Clockwise && widget.Fill < 1))
+            {
+                continue;
+            }
+
+            float zoom = Painter.RasterZoom(art, widget.PlaceOf(art), Painter.ZoomOf(widget.Node.Matrix));
+            foreach (float size in (ReadOnlySpan<float>)[zoom, zoom / 2])
+            {
+                if (!painter.HoldsRaster(art, size) && asked.Add((art, Art.LevelOf(size))))
+                {
+                    work.Add(Task.Run(() => art.PrepareRaster(density, size)));
+                }
+            }
+        }
+
+        return Task.WhenAll(work);
+    }
+
     protected internal override void Draw(Painter painter, Color color)
     {
         if (Shown is not { } art || Fill <= 0)

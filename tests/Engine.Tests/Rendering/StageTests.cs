@@ -89,10 +89,35 @@ public sealed class StageTests : IDisposable
         await view.PrepareRaster(art);
 
         Assert.Null(art.TakeRaster(Art.SlotOf(Art.LevelOf(2)), 1));
-        using var ahead = art.TakeRaster(Art.SlotOf(Art.LevelOf(4)), 1);
+        using var ahead = art.TakeRaster(Art.SlotOf(Art.LevelOf(4)), 1)?.Image;
         Assert.Equal((200, 200), (ahead?.Width, ahead?.Height));
         view.Texture = art;
         Assert.Equal(Color.Green, _bench.ColorAt(0, 0));
+    }
+
+    /// <summary>
+    /// A node about to be shown has its pictures made ahead, at the sizes at which they stand and at half those, for
+    /// what grows into its place; a hidden one is left for when it shows.
+    /// </summary>
+    [Fact]
+    public async Task The_pictures_of_a_node_are_made_ahead_at_the_sizes_at_which_they_stand()
+    {
+        var root = _bench.Add("""
+            <Node name="Popup" scale="2" active="false">
+              <Sprite name="Small" image="Kit/frame" size="30" />
+              <Node scale="1.5"><Sprite name="Large" image="Kit/window" size="240" /></Node>
+              <Sprite name="Hidden" image="Kit/frame" size="30" scale="16" active="false" />
+            </Node>
+            """)["Popup"];
+        Assert.Equal(Color.Black, _bench.ColorAt(0, 0));
+        root.Active = true;
+
+        await PictureWidget.PrepareRasters(root);
+        var painter = _bench.Host.Stage.Painter;
+        var (frame, window) = (root.Need<Sprite>("Small").Shown!, root.Need<Sprite>("Large").Shown!);
+        Assert.Equal((true, true), (painter.HoldsRaster(frame, 2), painter.HoldsRaster(frame, 1)));
+        Assert.Equal((true, true, false), (painter.HoldsRaster(window, 3), painter.HoldsRaster(window, 1.5f), painter.HoldsRaster(window, 0.75f)));
+        Assert.False(painter.HoldsRaster(frame, 32));
     }
 
     [Fact]

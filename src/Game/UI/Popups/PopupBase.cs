@@ -90,6 +90,7 @@ public abstract class PopupBase : Component
 
         // A frame at its place but unseen, in which the screen below is drawn once for the clip's frames to show.
         (Node.Position, Node.Alpha) = (Vector2.Zero, 0);
+        _ = PictureWidget.PrepareRasters(Node);
         yield return Wait.EndOfFrame;
         if (_isClosing)
         {
