@@ -16,10 +16,16 @@ public sealed partial class PopupManager
     public PopupBase? Show(Type type, PopupAnimation openAnimation = PopupAnimation.Open, bool isLock = true)
     {
         var name = GetPopupName(type);
+        bool isFirst = !_prefabList.ContainsKey(name);
         if (FindTemplate(name) is not { } template)
         {
             Host.Fault($"The template Prefab_Popup_{name} is missing.");
             return null;
+        }
+
+        if (isFirst)
+        {
+            CollectAfterLoading();
         }
 
         var popup = Build(type, template, name, isLock ? $"Popup_{name}_Parent" : null);
@@ -40,6 +46,14 @@ public sealed partial class PopupManager
         guide.InitPopup(attach);
         return guide;
     }
+
+    /// <summary>
+    /// A popup opened for the first time reads its templates and the art and texts that they name, which stay cached for
+    /// the rest of the run. Once it is built, in the same frame, they are collected young, as part of that load: left
+    /// alone, they would be copied in whatever later frame the collector next runs, as likely as not the frame that
+    /// builds the popup a second time.
+    /// </summary>
+    private void CollectAfterLoading() => Delay(0, static () => GC.Collect(0, GCCollectionMode.Forced, blocking: true));
 
     private Template? FindTemplate(string name)
     {
