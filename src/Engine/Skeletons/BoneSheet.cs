@@ -19,44 +19,49 @@ internal sealed class BoneSheet
     /// <summary>For each bone, where its art lies in the picture, y down from the top left; null for a bare bone.</summary>
     public Rect?[] Cuts { get; }
 
-    public static BoneSheet Of(string name, BoneArt?[] parts)
+    public static BoneSheet Of(string name, BoneArt?[] parts) => Of(name, [parts])[0];
+
+    /// <summary>The art of several skeletons laid out as one picture: for each, its bones' places in it.</summary>
+    public static BoneSheet[] Of(string name, IReadOnlyList<BoneArt?[]> skeletons)
     {
-        var cuts = new Rect?[parts.Length];
-        var sizes = parts.Select(part => part?.Art.Size ?? default).ToArray();
-        float area = sizes.Sum(size => (size.X + Gap) * (size.Y + Gap));
-        float width = Math.Max(MathF.Sqrt(area), sizes.Max(size => size.X));
+        var pieces = skeletons.SelectMany((parts, skeleton) => parts.Select((part, bone) => (Skeleton: skeleton, Bone: bone, Part: part)))
+            .Where(piece => piece.Part != null)
+            .ToList();
+        var cuts = skeletons.Select(parts => new Rect?[parts.Length]).ToArray();
+        float area = pieces.Sum(piece => (piece.Part!.Art.Size.X + Gap) * (piece.Part.Art.Size.Y + Gap));
+        float width = Math.Max(MathF.Sqrt(area), pieces.Count == 0 ? 0 : pieces.Max(piece => piece.Part!.Art.Size.X));
 
         // Shelves, the tallest pieces first, each shelf as tall as its first piece.
         var place = Vector2.Zero;
         float shelf = 0;
-        foreach (int i in Enumerable.Range(0, parts.Length).Where(i => parts[i] != null).OrderByDescending(i => sizes[i].Y))
+        foreach (var (skeleton, bone, part) in pieces.OrderByDescending(piece => piece.Part!.Art.Size.Y))
         {
-            if (place.X > 0 && place.X + sizes[i].X > width)
+            var size = part!.Art.Size;
+            if (place.X > 0 && place.X + size.X > width)
             {
                 place = new Vector2(0, OnGrid(place.Y + shelf + Gap));
                 shelf = 0;
             }
 
-            cuts[i] = new Rect(place, place + sizes[i]);
-            shelf = Math.Max(shelf, sizes[i].Y);
-            place.X = OnGrid(place.X + sizes[i].X + Gap);
+            cuts[skeleton][bone] = new Rect(place, place + size);
+            shelf = Math.Max(shelf, size.Y);
+            place.X = OnGrid(place.X + size.X + Gap);
         }
 
-        var size = Vector2.Max(Vector2.One, new Vector2(cuts.Max(cut => cut?.Max.X ?? 0), place.Y + shelf));
-        var source = new Art.Source(size, canvas =>
+        var extent = Vector2.Max(Vector2.One, new Vector2(cuts.SelectMany(each => each).Max(cut => cut?.Max.X ?? 0), place.Y + shelf));
+        var source = new Art.Source(extent, canvas =>
         {
-            for (int i = 0; i < parts.Length; i++)
+            foreach (var (skeleton, bone, part) in pieces)
             {
-                if (cuts[i] is { } cut)
-                {
-                    canvas.Save();
-                    canvas.Translate(cut.Min.X, cut.Min.Y);
-                    parts[i]!.Art.Paint(canvas);
-                    canvas.Restore();
-                }
+                var cut = cuts[skeleton][bone]!.Value;
+                canvas.Save();
+                canvas.Translate(cut.Min.X, cut.Min.Y);
+                part!.Art.Paint(canvas);
+                canvas.Restore();
             }
         });
-        return new BoneSheet(new Art(name, () => source), cuts);
+        var picture = new Art(name, () => source);
+        return [.. cuts.Select(each => new BoneSheet(picture, each))];
     }
 
     private static float OnGrid(float units) => MathF.Ceiling(units / Grid) * Grid;

@@ -80,6 +80,27 @@ public sealed class SkeletonData
     /// <summary>Reads the art for the outline that figures of this data start with.</summary>
     public void PrepareOwnOutline() => Sheet(Outline);
 
+    /// <summary>
+    /// Reads the art of several skeletons for an outline as one picture, which the figures of all of them then draw from,
+    /// so that a crowd of different figures is drawn together. Those already read for that outline keep their own.
+    /// Throws as <see cref="Bounds"/>.
+    /// </summary>
+    public static void PrepareTogether(IEnumerable<SkeletonData> group, float outline)
+    {
+        var unread = group.Distinct().Where(data => !data._sheets.ContainsKey(outline)).ToList();
+        if (unread.Count == 0)
+        {
+            return;
+        }
+
+        string name = unread.Count == 1 ? unread[0].Name : $"{unread[0].Name} and {unread.Count - 1} more";
+        var sheets = BoneSheet.Of(name, [.. unread.Select(data => data.Art(outline))]);
+        for (int i = 0; i < unread.Count; i++)
+        {
+            unread[i]._sheets.TryAdd(outline, sheets[i]);
+        }
+    }
+
     /// <summary>The art for an outline as one picture, which figures draw from.</summary>
     internal BoneSheet Sheet(float outline) => _sheets.GetOrAdd(outline, static (width, data) => BoneSheet.Of(data.Name, data.Art(width)), this);
 

@@ -80,11 +80,13 @@ internal static class BattlePreload
     }
 
     /// <summary>The figures of monsters, at the outline of each floor that they walk.</summary>
+    /// <summary>The monsters met at the start share one picture for each floor's outline, so that a crowd is drawn together.</summary>
     public static void PrepareMonsters(IEnumerable<int> monsterIds)
     {
-        foreach (var figure in FiguresOf(monsterIds))
+        var figures = FiguresOf(monsterIds);
+        for (int floor = 1; floor <= Floors; floor++)
         {
-            PrepareFloors(figure);
+            SkeletonData.PrepareTogether(figures, floor * BattleMonster.OutlinePerFloor);
         }
     }
 

@@ -162,6 +162,35 @@ public sealed class FigureTests : IDisposable
     }
 
     /// <summary>
+    /// Two skeletons read together draw from one picture, and each figure shows its own bones from it, whole and with
+    /// nothing of the other's.
+    /// </summary>
+    [Fact]
+    public void Skeletons_read_together_share_one_picture_and_each_shows_its_own_bones()
+    {
+        using var bench = new Bench(
+            ("red.xml", """<Skeleton><Bone name="body"><rect x="-50" y="-50" width="100" height="100" fill="#FF0000"/></Bone></Skeleton>"""),
+            ("blue.xml", """<Skeleton><Bone name="body"><rect x="-30" y="-80" width="60" height="160" fill="#0000FF"/></Bone></Skeleton>"""));
+        var scene = bench.Add("""<Figure name="Red" data="red" at="-150,0" /><Figure name="Blue" data="blue" at="150,0" />""");
+        var (red, blue) = (scene.Need<Figure>("Red").Data!, scene.Need<Figure>("Blue").Data!);
+        SkeletonData.PrepareTogether([red, blue], 0);
+
+        Assert.Same(red.Sheet(0).Picture, blue.Sheet(0).Picture);
+        (Vector2 Inside, Vector2 Outside, Color Color)[] patches =
+        [
+            (new(-150, 45), new(-150, 56), Color.Red),
+            (new(-195, 0), new(-206, 0), Color.Red),
+            (new(150, 75), new(150, 86), Color.FromBytes(0, 0, 255)),
+            (new(175, 0), new(186, 0), Color.FromBytes(0, 0, 255)),
+        ];
+        foreach (var (inside, outside, color) in patches)
+        {
+            Assert.Equal(color, bench.ColorAt(inside.X, inside.Y));
+            Assert.Equal(Color.Black, bench.ColorAt(outside.X, outside.Y));
+        }
+    }
+
+    /// <summary>
     /// Drawn small, from a raster a quarter of the art's size, the tall bone and the square beside it on the sheet keep
     /// their own colours up to their edges: the clear space between pieces holds at the smaller rasters.
     /// </summary>
