@@ -37,11 +37,11 @@ internal static class FrameFigures
         using var window = new Window();
         var rounds = Repeated(() => Round(window));
         Program.Report("yardstick_frame_ms", rounds.Select(round => round.Yardstick));
-        Program.Report("lobby_frame_ratio", rounds.Select(round => round.Lobby / round.Yardstick));
-        Program.Report("list_frame_ratio", rounds.Select(round => round.List / round.Yardstick));
-        Program.Report("popup_open_ratio", rounds.Select(round => round.Popup / round.Yardstick));
-        Program.Report("battle_frame_ratio", rounds.Select(round => round.Battle.Median / round.Yardstick));
-        Program.Report("battle_p99_ratio", rounds.Select(round => round.Battle.Percentile(99) / round.Yardstick));
+        Program.Report("lobby_frame_ratio", rounds.Select(round => round.Lobby));
+        Program.Report("list_frame_ratio", rounds.Select(round => round.List));
+        Program.Report("popup_open_ratio", rounds.Select(round => round.Popup));
+        Program.Report("battle_frame_ratio", rounds.Select(round => round.Battle));
+        Program.Report("battle_p99_ratio", rounds.Select(round => round.BattleP99));
         Program.Report("update_scaling", Repeated(() => Between(UpdateScaling())));
         Program.Report("battle_bytes_per_frame", rounds.Select(round => round.BytesPerFrame));
         Program.Report("memory_growth_ratio", MemoryGrowth(window));
@@ -57,18 +57,36 @@ internal static class FrameFigures
 
     private static List<T> Repeated<T>(Func<T> figure) => [.. Enumerable.Range(0, FigureRounds).Select(_ => figure())];
 
-    /// <summary>One round of the frame figures, each against the yardstick drawn in the same round.</summary>
+    /// <summary>
+    /// One round of the frame figures, each scene against the yardstick drawn just before it in the same window: on a
+    /// shared machine the yardstick alone moves by half within a minute, which a ratio over one taken a minute earlier
+    /// would show as a change of the game.
+    /// </summary>
     private static FrameRound Round(Window window)
     {
-        double yardstick = Yardstick(window);
-        double lobby = Between(Lobby(window));
-        double list = Between(List(window));
-        double popup = Between(PopupOpen(window));
-        var (battle, bytes) = Between(Battle(window));
-        return new FrameRound(yardstick, lobby, list, popup, battle, bytes);
+        var yardsticks = new List<double>();
+        double Against(Func<double> scene)
+        {
+            yardsticks.Add(Yardstick(window));
+            return scene() / yardsticks[^1];
+        }
+
+        double lobby = Against(() => Between(Lobby(window)));
+        double list = Against(() => Between(List(window)));
+        double popup = Against(() => Between(PopupOpen(window)));
+        Sample? battle = null;
+        double bytes = 0;
+        double battleRatio = Against(() =>
+        {
+            (battle, bytes) = Between(Battle(window));
+            return battle.Median;
+        });
+        double p99 = battle!.Percentile(99) / yardsticks[^1];
+        return new FrameRound(yardsticks.Order().ElementAt(yardsticks.Count / 2), lobby, list, popup, battleRatio, p99, bytes);
     }
 
-    private sealed record FrameRound(double Yardstick, double Lobby, double List, double Popup, Sample Battle, double BytesPerFrame);
+    /// <summary>A round's figures: the middle one of its yardsticks, and each scene over its own.</summary>
+    private sealed record FrameRound(double Yardstick, double Lobby, double List, double Popup, double Battle, double BattleP99, double BytesPerFrame);
 
     public const string PeakCommand = "peak";
     public const string ScalingCommand = "scaling";
