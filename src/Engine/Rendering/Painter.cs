@@ -61,6 +61,9 @@ public sealed class Painter
     /// <summary>Device pixels in a design unit.</summary>
     internal float Density { get; private set; }
 
+    /// <summary>The number of the frame being drawn.</summary>
+    internal int Frame { get; private set; }
+
     public void Draw(Art art, Rect place, Color tint) =>
         Canvas.DrawImage(RasterOf(art, place, _zoom), ToSkia(place), Smooth, PicturePaint(tint));
 
@@ -257,6 +260,7 @@ public sealed class Painter
 
     internal void Begin(Surface surface, Rect view)
     {
+        Frame++;
         Canvas = surface.Canvas;
         _textures = surface.Textures;
         Density = Math.Min(surface.Width / view.Width, surface.Height / view.Height);

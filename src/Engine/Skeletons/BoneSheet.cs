@@ -12,9 +12,12 @@ internal sealed class BoneSheet
     /// <summary>Pieces begin on a grid of this many units, so that they begin on whole pixels down to that raster.</summary>
     private const float Grid = 8;
 
-    private BoneSheet(Art picture, Rect?[] cuts) => (Picture, Cuts) = (picture, cuts);
+    private BoneSheet(Art picture, Rect?[] cuts, Shared shared) => (Picture, Cuts, _shared) = (picture, cuts, shared);
 
     public Art Picture { get; }
+
+    /// <summary>The largest zoom that a figure has drawn from the picture in the frame of that number, which they share.</summary>
+    private readonly Shared _shared;
 
     /// <summary>For each bone, where its art lies in the picture, y down from the top left; null for a bare bone.</summary>
     public Rect?[] Cuts { get; }
@@ -61,7 +64,30 @@ internal sealed class BoneSheet
             }
         });
         var picture = new Art(name, () => source);
-        return [.. cuts.Select(each => new BoneSheet(picture, each))];
+        var shared = new Shared();
+        return [.. cuts.Select(each => new BoneSheet(picture, each, shared))];
+    }
+
+    /// <summary>
+    /// The zoom at which a figure draws from the picture in a frame: its own, unless a figure has drawn from it in the
+    /// same frame at the next larger raster, which it then draws from too. A crowd that stands at the edge between two
+    /// sizes of raster so draws from one, not switching between them from figure to figure.
+    /// </summary>
+    public float SharedZoom(float zoom, int frame)
+    {
+        if (_shared.Frame != frame || zoom > _shared.Zoom)
+        {
+            (_shared.Frame, _shared.Zoom) = (frame, zoom);
+            return zoom;
+        }
+
+        return Art.LevelOf(zoom) == Art.LevelOf(_shared.Zoom) - 1 ? _shared.Zoom : zoom;
+    }
+
+    private sealed class Shared
+    {
+        public int Frame = -1;
+        public float Zoom;
     }
 
     private static float OnGrid(float units) => MathF.Ceiling(units / Grid) * Grid;

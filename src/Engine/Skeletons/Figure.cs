@@ -154,6 +154,8 @@ public sealed class Figure : Renderer
             }
         }
 
+        zoom = sheet.SharedZoom(zoom, painter.Frame);
+
         for (int i = 0; i < art.Length; i++)
         {
             if (art[i] is { } part && poses[i].Alpha > 0)

@@ -191,6 +191,22 @@ public sealed class FigureTests : IDisposable
     }
 
     /// <summary>
+    /// Of two figures of one skeleton, the one that would draw from the raster a size below draws from the larger one
+    /// that the first drew from in the same frame, and looks the same.
+    /// </summary>
+    [Fact]
+    public void Figures_a_raster_size_apart_in_a_frame_draw_from_the_larger_raster()
+    {
+        using var bench = new Bench(("dot.xml", """<Skeleton><Bone name="body"><rect x="-40" y="-40" width="80" height="80" fill="#FF0000"/></Bone></Skeleton>"""));
+        var scene = bench.Add("""<Figure name="Near" data="dot" at="-150,0" /><Node at="150,0" scale="0.5"><Figure name="Far" data="dot" /></Node>""");
+        var data = scene.Need<Figure>("Near").Data!;
+
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(150, 18), bench.ColorAt(150, 23)));
+        var painter = bench.Host.Stage.Painter;
+        Assert.Equal((true, false), (painter.HoldsRaster(data.Sheet(0).Picture, 1), painter.HoldsRaster(data.Sheet(0).Picture, 0.5f)));
+    }
+
+    /// <summary>
     /// Drawn small, from a raster a quarter of the art's size, the tall bone and the square beside it on the sheet keep
     /// their own colours up to their edges: the clear space between pieces holds at the smaller rasters.
     /// </summary>
