@@ -33,7 +33,7 @@ public abstract class PictureWidget : Widget
     public Task PrepareRaster(Art art)
     {
         float density = Host.Stage.Painter.Density;
-        float zoom = Painter.RasterZoom(art, PlaceOf(art), Painter.ZoomOf(Node.Matrix));
+        float zoom = RasterZoomOf(art);
         return density > 0 ? Task.Run(() => art.PrepareRaster(density, zoom)) : Task.CompletedTask;
     }
 
@@ -60,7 +60,7 @@ public abstract class PictureWidget : Widget
                 continue;
             }
 
-            float zoom = Painter.RasterZoom(art, widget.PlaceOf(art), Painter.ZoomOf(widget.Node.Matrix));
+            float zoom = widget.RasterZoomOf(art);
             foreach (float size in (ReadOnlySpan<float>)[zoom, zoom / 2])
             {
                 if (!painter.HoldsRaster(art, size) && asked.Add((art, Art.LevelOf(size))))
@@ -105,6 +105,9 @@ public abstract class PictureWidget : Widget
             painter.Draw(art, place, color);
         }
     }
+
+    /// <summary>The zoom whose raster the picture is drawn from here as the widget stands now.</summary>
+    private float RasterZoomOf(Art art) => Painter.RasterZoom(art, PlaceOf(art), Painter.ZoomOf(Node.Matrix));
 
     private Rect PlaceOf(Art art) =>
         KeepAspect ? Rect.Around(Rect.Center, art.Size * Math.Min(Rect.Width / art.Size.X, Rect.Height / art.Size.Y)) : Rect;
