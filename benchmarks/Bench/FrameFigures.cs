@@ -104,6 +104,23 @@ internal static class FrameFigures
     /// <summary>Only the launch figure.</summary>
     public static void RunLaunch() => Program.Report("launch_to_login_s", Repeated(Launch.Measure));
 
+    public const string BattleCommand = "battle";
+
+    /// <summary>Only the battle's frame figures, each round over the yardstick drawn just before it.</summary>
+    public static void RunBattle()
+    {
+        using var window = new Window();
+        var rounds = Repeated(() =>
+        {
+            double yardstick = Yardstick(window);
+            var (battle, _) = Between(Battle(window));
+            return (Yardstick: yardstick, Median: battle.Median / yardstick, P99: battle.Percentile(99) / yardstick);
+        });
+        Program.Report("yardstick_frame_ms", rounds.Select(round => round.Yardstick));
+        Program.Report("battle_frame_ratio", rounds.Select(round => round.Median));
+        Program.Report("battle_p99_ratio", rounds.Select(round => round.P99));
+    }
+
     public const string PopupCommand = "popup";
 
     /// <summary>Only the popup figure, with the yardstick that it is measured over.</summary>

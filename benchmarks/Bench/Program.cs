@@ -32,6 +32,9 @@ internal static class Program
                 case [Allocations.Command]:
                     Allocations.Run();
                     return 0;
+                case [FrameFigures.BattleCommand]:
+                    FrameFigures.RunBattle();
+                    return 0;
                 case [FrameFigures.PeakCommand]:
                     FrameFigures.RunPeak();
                     return 0;
@@ -42,7 +45,7 @@ internal static class Program
                     Launch.RunChild(data, new Uri(server), DateTimeOffset.Parse(serverNow, System.Globalization.CultureInfo.InvariantCulture));
                     return 0;
                 default:
-                    Console.Error.WriteLine($"Usage: bench [soak [ACTIONS [{string.Join(" | ", Soak.Parts)}]] | curve | {FrameFigures.ScalingCommand} | {FrameFigures.PopupCommand}]");
+                    Console.Error.WriteLine($"Usage: bench [soak [ACTIONS [{string.Join(" | ", Soak.Parts)}]] | curve | {FrameFigures.ScalingCommand} | {FrameFigures.BattleCommand} | {FrameFigures.PopupCommand}]");
                     return 2;
             }
         }

@@ -3,7 +3,11 @@ namespace Tierwatch.Engine;
 /// <summary>Pictures found by name: the files of a folder "Name.atlas".</summary>
 public sealed class Atlas
 {
+    /// <summary>The longest side, in design units, of a picture laid out in the atlas's sheet; larger ones keep their own.</summary>
+    private const float LargestPiece = 256;
+
     private readonly Dictionary<string, Lazy<object>> _images = [];
+    private bool _together;
 
     internal Atlas(string name, IEnumerable<AssetFile> files, AssetPack pack)
     {
@@ -20,4 +24,47 @@ public sealed class Atlas
     public bool Has(string image) => _images.ContainsKey(image);
 
     public Art? Find(string image) => _images.GetValueOrDefault(image)?.Value as Art;
+
+    /// <summary>
+    /// Reads the atlas's pictures now and lays the small ones out side by side as one picture, which they are drawn from
+    /// from then on, so that many of them drawn in turn share one raster. A sliced picture keeps its own, and so does one
+    /// that cannot be read, which its first use reports.
+    /// </summary>
+    public void DrawTogether()
+    {
+        lock (_images)
+        {
+            if (_together)
+            {
+                return;
+            }
+
+            _together = true;
+            var pieces = _images.Values.Select(Readable).OfType<Art>()
+                .Where(art => art.Slice == default && art.Size.X <= LargestPiece && art.Size.Y <= LargestPiece)
+                .ToList();
+            if (pieces.Count < 2)
+            {
+                return;
+            }
+
+            var (sheet, cuts) = Sheet.Lay(Name, pieces);
+            for (int i = 0; i < pieces.Count; i++)
+            {
+                pieces[i].Piece = (sheet, cuts[i]);
+            }
+        }
+
+        static Art? Readable(Lazy<object> image)
+        {
+            try
+            {
+                return image.Value is Art art && art.Size is { X: > 0, Y: > 0 } ? art : null;
+            }
+            catch (ContentException)
+            {
+                return null;
+            }
+        }
+    }
 }

@@ -50,6 +50,9 @@ public sealed class Art
     /// <summary>The borders that do not stretch: left, top, right, bottom.</summary>
     public Vector4 Slice => _source.Value.Slice;
 
+    /// <summary>The sheet that the picture is drawn from, with where it lies in it, when it is laid out in one.</summary>
+    internal (Sheet Sheet, Rect Cut)? Piece { get; set; }
+
     public static Art FromSvg(AssetFile file) => new(file.Name, () => ReadSvg(file));
 
     /// <summary>One pixel of a colour.</summary>
@@ -125,6 +128,12 @@ public sealed class Art
     /// </summary>
     public void PrepareRaster(float density, float zoom)
     {
+        if (Piece is (Sheet sheet, _))
+        {
+            sheet.Picture.PrepareRaster(density, zoom);
+            return;
+        }
+
         var image = Raster(density, zoom);
         OpaqueInset(image);
     }

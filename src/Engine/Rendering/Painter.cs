@@ -64,8 +64,17 @@ public sealed class Painter
     /// <summary>The number of the frame being drawn.</summary>
     internal int Frame { get; private set; }
 
-    public void Draw(Art art, Rect place, Color tint) =>
+    public void Draw(Art art, Rect place, Color tint)
+    {
+        if (art.Piece is (Sheet sheet, var cut))
+        {
+            var picture = sheet.Picture;
+            DrawFrom(picture.Raster(Density, sheet.SharedZoom(RasterZoom(art, place, _zoom), Frame), _textures), picture, cut, place, tint);
+            return;
+        }
+
         Canvas.DrawImage(RasterOf(art, place, _zoom), ToSkia(place), Smooth, PicturePaint(tint));
+    }
 
     /// <summary>
     /// Draws a part of a picture, the cut, into a place, from the raster for a zoom given by the caller: the pieces of one
@@ -74,10 +83,18 @@ public sealed class Painter
     internal void DrawCut(Art art, Rect cut, Rect place, float zoom, Color tint)
     {
         var stretch = place.Size / cut.Size;
-        var image = art.Raster(Density, zoom * Math.Max(stretch.X, stretch.Y), _textures);
-        var pixels = new Vector2(image.Width, image.Height) / art.Size;
-        var source = new SKRect(cut.Min.X * pixels.X, cut.Min.Y * pixels.Y, cut.Max.X * pixels.X, cut.Max.Y * pixels.Y);
-        Canvas.DrawImage(image, source, ToSkia(place), Smooth, PicturePaint(tint));
+        DrawFrom(art.Raster(Density, zoom * Math.Max(stretch.X, stretch.Y), _textures), art, cut, place, tint);
+    }
+
+    /// <summary>Draws the cut of a picture's raster into a place.</summary>
+    private void DrawFrom(SKImage raster, Art art, Rect cut, Rect place, Color tint) =>
+        Canvas.DrawImage(raster, PixelsOf(raster, art, cut), ToSkia(place), Smooth, PicturePaint(tint));
+
+    /// <summary>Where a cut of a picture, in design units from its top left, lies in one of its rasters.</summary>
+    private static SKRect PixelsOf(SKImage raster, Art art, Rect cut)
+    {
+        var pixels = new Vector2(raster.Width, raster.Height) / art.Size;
+        return new SKRect(cut.Min.X * pixels.X, cut.Min.Y * pixels.Y, cut.Max.X * pixels.X, cut.Max.Y * pixels.Y);
     }
 
     /// <summary>
@@ -97,8 +114,21 @@ public sealed class Painter
             return;
         }
 
-        var image = art.Raster(Density, _zoom * widest / art.Size.X, _textures);
-        var half = new Vector2(image.Width, image.Height) / 2;
+        float zoom = _zoom * widest / art.Size.X;
+        SKImage image;
+        SKRect sprite;
+        if (art.Piece is (Sheet sheet, var cut))
+        {
+            image = sheet.Picture.Raster(Density, sheet.SharedZoom(zoom, Frame), _textures);
+            sprite = PixelsOf(image, sheet.Picture, cut);
+        }
+        else
+        {
+            image = art.Raster(Density, zoom, _textures);
+            sprite = new SKRect(0, 0, image.Width, image.Height);
+        }
+
+        var half = new Vector2(sprite.Width, sprite.Height) / 2;
         for (int start = 0; start < copies.Length; start += MostCopies)
         {
             var part = copies.Slice(start, Math.Min(MostCopies, copies.Length - start));
@@ -107,12 +137,12 @@ public sealed class Painter
             {
                 ref readonly var copy = ref part[i];
                 var (sin, cos) = MathF.SinCos(copy.Turn);
-                float scale = copy.Width / image.Width;
+                float scale = copy.Width / sprite.Width;
                 float scaledCos = scale * cos;
                 float scaledSin = -scale * sin;
 
                 // The raster's middle lands on the centre; the canvas counts y down, so the turn runs the other way.
-                batch.Sprites[i] = new SKRect(0, 0, image.Width, image.Height);
+                batch.Sprites[i] = sprite;
                 batch.Transforms[i] = new SKRotationScaleMatrix(
                     scaledCos, scaledSin,
                     copy.Centre.X - ((scaledCos * half.X) - (scaledSin * half.Y)),
@@ -220,6 +250,11 @@ public sealed class Painter
     /// </summary>
     internal Rect? OpaquePart(Art art, Rect place, Matrix3x2 transform)
     {
+        if (art.Piece != null)
+        {
+            return null;
+        }
+
         var image = RasterOf(art, place, ZoomOf(transform));
         if ((_textures?.OpaqueInset(art, image) ?? art.OpaqueInset(image)) is not { } inset)
         {
@@ -249,8 +284,11 @@ public sealed class Painter
     }
 
     /// <summary>Whether the raster that a picture is drawn from at a zoom is made, here or ahead on a worker.</summary>
-    internal bool HoldsRaster(Art art, float zoom) =>
-        (_textures?.Holds(art, Art.SlotOf(Art.LevelOf(zoom)), Density) ?? false) || art.HoldsRaster(Density, zoom);
+    internal bool HoldsRaster(Art art, float zoom)
+    {
+        var source = art.Piece?.Sheet.Picture ?? art;
+        return (_textures?.Holds(source, Art.SlotOf(Art.LevelOf(zoom)), Density) ?? false) || source.HoldsRaster(Density, zoom);
+    }
 
     /// <summary>From design space to device pixels, counted from the top left.</summary>
     internal Rect ToDevice(Rect design) => design.Transformed(_toDevice);

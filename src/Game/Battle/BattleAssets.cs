@@ -11,6 +11,12 @@ internal static class BattleAssets
     public const string MonsterFolder = "Spine/Monster/";
     public const string Grave = "tomb_SkeletonData";
 
+    /// <summary>
+    /// The atlases whose small pictures a battle shows many of in one frame, one for each monster: effects, shots, and
+    /// the bars, marks and shadows of the HUD.
+    /// </summary>
+    public static readonly (string Folder, string Name)[] Crowded = [(EffectFolder, "Fx"), (EffectFolder, "Shots"), ("Battle/", "Hud")];
+
     private const float PortalSeconds = 1;
 
     public static Node AddPrefab(string name, Node parent) => ResManager.GetObject_Inst(PrefabFolder, name, parent);

@@ -2,7 +2,8 @@ namespace Tierwatch.Game;
 
 /// <summary>
 /// Reads before play what the battle would otherwise read in its busiest frames: the figures of the monsters of the
-/// waves ahead at each floor's outline, the grave, and the templates of shots, effects, coins and drops.
+/// waves ahead at each floor's outline, the grave, the templates of shots, effects, coins and drops, and the sheets
+/// of the atlases that a crowd draws from.
 /// </summary>
 internal static class BattlePreload
 {
@@ -22,6 +23,11 @@ internal static class BattlePreload
 
     public static void Prepare(GimmickSummon spawner)
     {
+        foreach (var (folder, name) in BattleAssets.Crowded)
+        {
+            ResManager.GetAtlas(folder, name)?.DrawTogether();
+        }
+
         PrepareMonsters(spawner.MonstersOfWaves(0, WavesAhead));
         ResManager.GetSkeletonDataAsset(BattleAssets.MonsterFolder, BattleAssets.Grave)?.PrepareOwnOutline();
         foreach (var projectile in TableManager.Get<DesignProjectile>()._data)

@@ -157,7 +157,6 @@ public sealed class ClipTests
             bench.Step(30);
             using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
             bench.Host.Step(Bench.FrameTime, surface);
-            File.WriteAllBytes($"/tmp/particles-{oneByOne}.png", surface.ToPng());
             var bytes = new byte[surface.Width * surface.Height * 4];
             System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, bytes, 0, bytes.Length);
             return bytes;

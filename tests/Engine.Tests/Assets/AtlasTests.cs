@@ -1,0 +1,91 @@
+namespace Tierwatch.Engine.Tests;
+
+public sealed class AtlasTests
+{
+    private const string Square = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" viewBox="0 0 40 40">
+          <rect width="40" height="40" fill="#FF0000"/><rect width="10" height="40" fill="#0000FF"/>
+        </svg>
+        """;
+
+    private const string Tall = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="20" height="80" viewBox="0 0 20 80">
+          <rect width="20" height="80" fill="#00FF00"/><rect width="20" height="10" fill="#FFFF00"/>
+        </svg>
+        """;
+
+    private const string Sliced = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" viewBox="0 0 40 40" data-slice="10 10 10 10">
+          <rect width="40" height="40" fill="#FFFFFF"/>
+        </svg>
+        """;
+
+    private const string Large = """<svg xmlns="http://www.w3.org/2000/svg" width="400" height="20"><rect width="400" height="20"/></svg>""";
+
+    /// <summary>
+    /// The pictures of an atlas drawn together, from one sheet, look as they do drawn each from its own raster: at their
+    /// own size, larger, much smaller, stretched, and as a burst of particles drawn in one call.
+    /// </summary>
+    [Fact]
+    public void An_atlas_drawn_together_looks_as_it_does_drawn_apart()
+    {
+        byte[] Frame(bool together)
+        {
+            using var bench = new Bench(("Fx.atlas/square.svg", Square), ("Fx.atlas/tall.svg", Tall));
+            var atlas = (Atlas)bench.Host.Assets.BuiltIn.Load("Fx")!;
+            if (together)
+            {
+                atlas.DrawTogether();
+            }
+
+            bench.Add("""
+                <Sprite image="Fx/square" at="-250,400" />
+                <Sprite image="Fx/square" at="-50,400" size="140,140" />
+                <Sprite image="Fx/square" at="150,400" size="9,9" />
+                <Sprite image="Fx/tall" at="250,400" size="60,90" />
+                <Node at="0,-100" rotation="30">
+                  <Particles image="Fx/square" burst="12" life="9" speed="40..200" size="16..90" rotation="0..360" colors="#FFFFFF #FF80FF" />
+                </Node>
+                <Particles image="Fx/tall" at="0,-500" burst="6" life="9" speed="40..200" size="10..30" />
+                """);
+            bench.Step(20);
+            Assert.Equal(together, atlas.Find("square")!.Piece != null);
+            using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
+            bench.Host.Step(Bench.FrameTime, surface);
+            var bytes = new byte[surface.Width * surface.Height * 4];
+            System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, bytes, 0, bytes.Length);
+            return bytes;
+        }
+
+        var together = Frame(together: true);
+        var apart = Frame(together: false);
+        int lit = 0, differ = 0;
+        for (int i = 0; i < apart.Length; i += 4)
+        {
+            int distance = Math.Abs(together[i] - apart[i]) + Math.Abs(together[i + 1] - apart[i + 1]) + Math.Abs(together[i + 2] - apart[i + 2]);
+            lit += apart[i] + apart[i + 1] + apart[i + 2] > 0 ? 1 : 0;
+            differ += distance > 60 ? 1 : 0;
+        }
+
+        // Only the smoothing of some edges differs: a piece of the wrong place, size or neighbour would differ by far more.
+        Assert.True(lit > 20_000, $"only {lit} pixels lit");
+        Assert.True(differ < lit / 50, $"{differ} of {lit} lit pixels differ");
+    }
+
+    /// <summary>A sliced picture, one too large for the sheet and one that cannot be read keep their own rasters.</summary>
+    [Fact]
+    public void Only_small_readable_pictures_that_stretch_whole_join_the_sheet()
+    {
+        using var bench = new Bench(
+            ("Kit.atlas/square.svg", Square), ("Kit.atlas/tall.svg", Tall), ("Kit.atlas/sliced.svg", Sliced),
+            ("Kit.atlas/large.svg", Large), ("Kit.atlas/broken.svg", "<svg"));
+        var atlas = (Atlas)bench.Host.Assets.BuiltIn.Load("Kit")!;
+
+        atlas.DrawTogether();
+
+        Assert.Same(atlas.Find("square")!.Piece!.Value.Sheet, atlas.Find("tall")!.Piece!.Value.Sheet);
+        var (sliced, large, broken) = (atlas.Find("sliced")!, atlas.Find("large")!, atlas.Find("broken")!);
+        Assert.Equal((false, false, false), (sliced.Piece.HasValue, large.Piece.HasValue, broken.Piece.HasValue));
+        Assert.Throws<ContentException>(() => broken.Size);
+    }
+}
