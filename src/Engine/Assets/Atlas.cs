@@ -8,6 +8,7 @@ public sealed class Atlas
 
     private readonly Dictionary<string, Lazy<object>> _images = [];
     private bool _together;
+    private Sheet? _sheet;
 
     internal Atlas(string name, IEnumerable<AssetFile> files, AssetPack pack)
     {
@@ -53,6 +54,8 @@ public sealed class Atlas
             {
                 pieces[i].Piece = (sheet, cuts[i]);
             }
+
+            _sheet = sheet;
         }
 
         static Art? Readable(Lazy<object> image)
@@ -67,4 +70,11 @@ public sealed class Atlas
             }
         }
     }
+
+    /// <summary>
+    /// Rasterises the sheet of <see cref="DrawTogether"/> on a worker for a zoom and the density of a host's last frame,
+    /// so that the first frame to draw from it need not; the frames that need it at other sizes then draw from it while
+    /// those are made aside.
+    /// </summary>
+    public Task PrepareSheet(Host host, float zoom = 1) => _sheet?.Prepare(host, zoom) ?? Task.CompletedTask;
 }

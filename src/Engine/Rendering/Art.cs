@@ -104,20 +104,38 @@ public sealed class Art
             return textures.Of(this, SlotOf(level), density, MathF.ScaleB(density, level));
         }
 
+        int slot = SlotOf(level);
         lock (_rasters)
         {
-            ref var raster = ref _rasters[SlotOf(level)];
-            if (raster.Image == null || raster.Density != density)
+            if (_rasters[slot] is { Image: { } held } && _rasters[slot].Density == density)
             {
-                raster = (Rasterise(MathF.ScaleB(density, level)), density, Unmeasured);
+                return held;
+            }
+        }
+
+        // Made outside the lock, so that a frame that asks whether it is made yet need not wait for a worker making it.
+        var image = Rasterise(MathF.ScaleB(density, level));
+        lock (_rasters)
+        {
+            ref var raster = ref _rasters[slot];
+            if (raster.Image != null && raster.Density == density)
+            {
+                image.Dispose();
+                return raster.Image;
             }
 
-            return raster.Image!;
+            raster = (image, density, Unmeasured);
+            return image;
         }
     }
 
     /// <summary>The size of raster that a zoom is drawn from: twice as large for each level up.</summary>
     internal static int LevelOf(float zoom) => (int)Math.Clamp(MathF.Ceiling(MathF.Log2(zoom / Stretch)), SmallestLevel, LargestLevel);
+
+    /// <summary>A zoom that is drawn from the raster of a level.</summary>
+    internal static float ZoomAt(int level) => MathF.ScaleB(Stretch, level);
+
+    internal static bool IsLevel(int level) => level is >= SmallestLevel and <= LargestLevel;
 
     /// <summary>Where a level's raster is kept.</summary>
     internal static int SlotOf(int level) => level - SmallestLevel;

@@ -24,6 +24,7 @@ public sealed class Painter
     private SKColor _tint = SKColors.White;
     private readonly Dictionary<SKImage, SKShader> _sectors = [];
     private Textures? _textures;
+    private bool? _makesAside;
     private Matrix3x2 _toDevice;
     private Rect _view;
     private Rect? _clip;
@@ -68,27 +69,66 @@ public sealed class Painter
     {
         if (art.Piece is (Sheet sheet, var cut))
         {
-            var picture = sheet.Picture;
-            DrawFrom(picture.Raster(Density, sheet.SharedZoom(RasterZoom(art, place, _zoom), Frame), _textures), picture, cut, place, tint);
+            DrawCut(RasterOf(sheet, RasterZoom(art, place, _zoom)), sheet.Picture, cut, place, tint);
             return;
         }
 
         Canvas.DrawImage(RasterOf(art, place, _zoom), ToSkia(place), Smooth, PicturePaint(tint));
     }
 
+    /// <summary>Draws a part of a picture, the cut, into a place, from one of the picture's rasters.</summary>
+    internal void DrawCut(SKImage raster, Art art, Rect cut, Rect place, Color tint) =>
+        Canvas.DrawImage(raster, PixelsOf(raster, art, cut), ToSkia(place), Smooth, PicturePaint(tint));
+
     /// <summary>
-    /// Draws a part of a picture, the cut, into a place, from the raster for a zoom given by the caller: the pieces of one
-    /// picture drawn at the same zoom come from one raster, which the graphics context draws together.
+    /// The raster of a sheet that its pieces are drawn from at a zoom in this frame, shared with the pieces drawn before
+    /// them (<see cref="Sheet.SharedZoom"/>). While a raster of a new size is made on a worker, the pieces are drawn
+    /// from one of another size that is made already: a sheet is large, and making it would hold up a frame.
     /// </summary>
-    internal void DrawCut(Art art, Rect cut, Rect place, float zoom, Color tint)
+    internal SKImage RasterOf(Sheet sheet, float zoom)
     {
-        var stretch = place.Size / cut.Size;
-        DrawFrom(art.Raster(Density, zoom * Math.Max(stretch.X, stretch.Y), _textures), art, cut, place, tint);
+        var picture = sheet.Picture;
+        zoom = sheet.SharedZoom(zoom, Frame);
+        if (MakesAside && !HoldsRaster(picture, zoom))
+        {
+            zoom = ZoomAtHand(sheet, zoom);
+        }
+
+        return picture.Raster(Density, zoom, _textures);
     }
 
-    /// <summary>Draws the cut of a picture's raster into a place.</summary>
-    private void DrawFrom(SKImage raster, Art art, Rect cut, Rect place, Color tint) =>
-        Canvas.DrawImage(raster, PixelsOf(raster, art, cut), ToSkia(place), Smooth, PicturePaint(tint));
+    /// <summary>
+    /// Whether a sheet's missing raster is made on a worker while a frame draws from one at hand: so by default with a
+    /// graphics context, whose frames are watched, and not on a raster surface, whose pictures are read back at once.
+    /// </summary>
+    internal bool MakesAside
+    {
+        get => _makesAside ?? _textures != null;
+        set => _makesAside = value;
+    }
+
+    /// <summary>
+    /// For a sheet whose raster for a zoom is missing, the zoom of the raster nearest in size that is made, while the
+    /// missing one is made on a worker; with none made, the asked zoom, once a worker that is making it is done.
+    /// </summary>
+    private float ZoomAtHand(Sheet sheet, float zoom)
+    {
+        int level = Art.LevelOf(zoom);
+        for (int step = 1; step < Art.Levels; step++)
+        {
+            foreach (int near in (ReadOnlySpan<int>)[level - step, level + step])
+            {
+                if (Art.IsLevel(near) && HoldsRaster(sheet.Picture, Art.ZoomAt(near)))
+                {
+                    sheet.Make(Density, zoom);
+                    return Art.ZoomAt(near);
+                }
+            }
+        }
+
+        sheet.Making(Density, zoom)?.Wait();
+        return zoom;
+    }
 
     /// <summary>Where a cut of a picture, in design units from its top left, lies in one of its rasters.</summary>
     private static SKRect PixelsOf(SKImage raster, Art art, Rect cut)
@@ -119,7 +159,7 @@ public sealed class Painter
         SKRect sprite;
         if (art.Piece is (Sheet sheet, var cut))
         {
-            image = sheet.Picture.Raster(Density, sheet.SharedZoom(zoom, Frame), _textures);
+            image = RasterOf(sheet, zoom);
             sprite = PixelsOf(image, sheet.Picture, cut);
         }
         else

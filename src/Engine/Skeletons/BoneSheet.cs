@@ -6,11 +6,11 @@ namespace Tierwatch.Engine;
 /// </summary>
 internal sealed class BoneSheet
 {
-    private readonly Sheet _sheet;
+    private BoneSheet(Sheet sheet, Rect?[] cuts) => (Sheet, Cuts) = (sheet, cuts);
 
-    private BoneSheet(Sheet sheet, Rect?[] cuts) => (_sheet, Cuts) = (sheet, cuts);
+    public Sheet Sheet { get; }
 
-    public Art Picture => _sheet.Picture;
+    public Art Picture => Sheet.Picture;
 
     /// <summary>For each bone, where its art lies in the picture, y down from the top left; null for a bare bone.</summary>
     public Rect?[] Cuts { get; }
@@ -32,7 +32,4 @@ internal sealed class BoneSheet
 
         return [.. cuts.Select(each => new BoneSheet(sheet, each))];
     }
-
-    /// <inheritdoc cref="Sheet.SharedZoom"/>
-    public float SharedZoom(float zoom, int frame) => _sheet.SharedZoom(zoom, frame);
 }

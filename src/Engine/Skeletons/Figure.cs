@@ -154,14 +154,13 @@ public sealed class Figure : Renderer
             }
         }
 
-        zoom = sheet.SharedZoom(zoom, painter.Frame);
-
+        var raster = painter.RasterOf(sheet.Sheet, zoom);
         for (int i = 0; i < art.Length; i++)
         {
             if (art[i] is { } part && poses[i].Alpha > 0)
             {
                 painter.Transform = poses[i].Matrix * space;
-                painter.DrawCut(sheet.Picture, sheet.Cuts[i]!.Value, part.Place, zoom, color.Faded(poses[i].Alpha));
+                painter.DrawCut(raster, sheet.Picture, sheet.Cuts[i]!.Value, part.Place, color.Faded(poses[i].Alpha));
             }
         }
 

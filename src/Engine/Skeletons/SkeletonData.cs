@@ -101,6 +101,12 @@ public sealed class SkeletonData
         }
     }
 
+    /// <summary>
+    /// Reads the art for an outline, and rasterises it on a worker for a zoom and the density of a host's last frame.
+    /// Throws as <see cref="Bounds"/>.
+    /// </summary>
+    public Task PrepareRaster(Host host, float outline, float zoom = 1) => Sheet(outline).Sheet.Prepare(host, zoom);
+
     /// <summary>The art for an outline as one picture, which figures draw from.</summary>
     internal BoneSheet Sheet(float outline) => _sheets.GetOrAdd(outline, static (width, data) => BoneSheet.Of(data.Name, data.Art(width)), this);
 

@@ -25,7 +25,11 @@ internal static class BattlePreload
     {
         foreach (var (folder, name) in BattleAssets.Crowded)
         {
-            ResManager.GetAtlas(folder, name)?.DrawTogether();
+            if (ResManager.GetAtlas(folder, name) is { } atlas)
+            {
+                atlas.DrawTogether();
+                _ = atlas.PrepareSheet(Host.Current);
+            }
         }
 
         PrepareMonsters(spawner.MonstersOfWaves(0, WavesAhead));
@@ -85,14 +89,21 @@ internal static class BattlePreload
         }
     }
 
-    /// <summary>The figures of monsters, at the outline of each floor that they walk.</summary>
-    /// <summary>The monsters met at the start share one picture for each floor's outline, so that a crowd is drawn together.</summary>
+    /// <summary>
+    /// The figures of monsters, at the outline of each floor that they walk: those met at the start share one picture
+    /// for each outline, so that a crowd is drawn together, rasterised on a worker at the usual size.
+    /// </summary>
     public static void PrepareMonsters(IEnumerable<int> monsterIds)
     {
         var figures = FiguresOf(monsterIds);
         for (int floor = 1; floor <= Floors; floor++)
         {
-            SkeletonData.PrepareTogether(figures, floor * BattleMonster.OutlinePerFloor);
+            float outline = floor * BattleMonster.OutlinePerFloor;
+            SkeletonData.PrepareTogether(figures, outline);
+            if (figures.Count > 0)
+            {
+                _ = figures[0].PrepareRaster(Host.Current, outline);
+            }
         }
     }
 

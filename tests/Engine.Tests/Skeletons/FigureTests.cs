@@ -207,6 +207,30 @@ public sealed class FigureTests : IDisposable
     }
 
     /// <summary>
+    /// A figure that grows past the raster that its sheet has is drawn from that one, stretched, while a worker makes
+    /// the larger one, and from the larger one once it is made; the first frame, with no raster at hand, makes its own.
+    /// </summary>
+    [Fact]
+    public void A_figure_that_grows_draws_from_the_raster_at_hand_while_a_worker_makes_the_larger_one()
+    {
+        using var bench = new Bench(("dot.xml", """<Skeleton><Bone name="body"><rect x="-40" y="-40" width="80" height="80" fill="#FF0000"/></Bone></Skeleton>"""));
+        var grow = bench.Add("""<Figure name="Dot" data="dot" />""");
+        var sheet = grow.Need<Figure>("Dot").Data!.Sheet(0).Sheet;
+        var painter = bench.Host.Stage.Painter;
+        painter.MakesAside = true;
+
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(0, 30), bench.ColorAt(0, 50)));
+        Assert.Equal((true, false), (painter.HoldsRaster(sheet.Picture, 1), sheet.WasMadeAside(painter.Density, 1)));
+
+        grow.Scale = new Vector2(2);
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(0, 70), bench.ColorAt(0, 90)));
+        Assert.True(sheet.WasMadeAside(painter.Density, 2));
+        sheet.Making(painter.Density, 2)?.Wait();
+        Assert.True(painter.HoldsRaster(sheet.Picture, 2));
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(0, 70), bench.ColorAt(0, 90)));
+    }
+
+    /// <summary>
     /// Drawn small, from a raster a quarter of the art's size, the tall bone and the square beside it on the sheet keep
     /// their own colours up to their edges: the clear space between pieces holds at the smaller rasters.
     /// </summary>
