@@ -74,11 +74,15 @@ internal sealed class Sheet
         return Art.LevelOf(zoom) == Art.LevelOf(_zoom) - 1 ? _zoom : zoom;
     }
 
-    /// <summary>Rasterises the picture on a worker for a zoom and the density of a host's last frame, if it has drawn one.</summary>
+    /// <summary>
+    /// Rasterises the picture on a worker for a zoom and the density of a host's last frame, if it has drawn one and
+    /// does not hold that raster yet.
+    /// </summary>
     public Task Prepare(Host host, float zoom)
     {
-        float density = host.Stage.Painter.Density;
-        return density > 0 ? Make(density, zoom) : Task.CompletedTask;
+        var painter = host.Stage.Painter;
+        float density = painter.Density;
+        return density > 0 && !painter.HoldsRaster(Picture, zoom) ? Make(density, zoom) : Task.CompletedTask;
     }
 
     /// <summary>Starts rasterising the picture for a density and a zoom on a worker, unless that is under way.</summary>

@@ -222,6 +222,10 @@ public sealed class FigureTests : IDisposable
         Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(0, 30), bench.ColorAt(0, 50)));
         Assert.Equal((true, false), (painter.HoldsRaster(sheet.Picture, 1), sheet.WasMadeAside(painter.Density, 1)));
 
+        // Prepared again, as each battle's loading does, a raster that is held is not made again.
+        Assert.Same(Task.CompletedTask, sheet.Prepare(bench.Host, 1));
+        Assert.False(sheet.WasMadeAside(painter.Density, 1));
+
         grow.Scale = new Vector2(2);
         Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(0, 70), bench.ColorAt(0, 90)));
         Assert.True(sheet.WasMadeAside(painter.Density, 2));
