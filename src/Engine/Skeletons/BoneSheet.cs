@@ -6,11 +6,14 @@ namespace Tierwatch.Engine;
 /// </summary>
 internal sealed class BoneSheet
 {
-    private BoneSheet(Sheet sheet, Rect?[] cuts) => (Sheet, Cuts) = (sheet, cuts);
+    private BoneSheet(Sheet sheet, Rect?[] cuts, bool isShared) => (Sheet, Cuts, IsShared) = (sheet, cuts, isShared);
 
     public Sheet Sheet { get; }
 
     public Art Picture => Sheet.Picture;
+
+    /// <summary>Whether the picture holds the art of other skeletons too.</summary>
+    public bool IsShared { get; }
 
     /// <summary>For each bone, where its art lies in the picture, y down from the top left; null for a bare bone.</summary>
     public Rect?[] Cuts { get; }
@@ -30,6 +33,6 @@ internal sealed class BoneSheet
             cuts[pieces[i].Skeleton][pieces[i].Bone] = laid[i];
         }
 
-        return [.. cuts.Select(each => new BoneSheet(sheet, each))];
+        return [.. cuts.Select(each => new BoneSheet(sheet, each, skeletons.Count > 1))];
     }
 }

@@ -3,6 +3,9 @@ namespace Tierwatch.Engine;
 /// <summary>Shows a skeleton and plays one of its animations at a time.</summary>
 public sealed class Figure : Renderer
 {
+    /// <summary>The largest size of raster that a sheet shared by several skeletons is made at.</summary>
+    private const int CrowdLevel = 0;
+
     private SkeletonAnimation? _animation;
     private float _time;
     private int _nextEvent;
@@ -152,6 +155,13 @@ public sealed class Figure : Renderer
             {
                 zoom = Math.Max(zoom, Painter.ZoomOf(poses[i].Matrix * space));
             }
+        }
+
+        // A figure drawn larger than a crowd, a boss or a giant, draws from a sheet of its skeleton alone: one shared by a
+        // crowd's many skeletons would cost many times as much to rasterise, upload and hold at that size.
+        if (sheet.IsShared && Art.LevelOf(zoom) > CrowdLevel)
+        {
+            sheet = Data.OwnSheet(Outline);
         }
 
         var raster = painter.RasterOf(sheet.Sheet, zoom);

@@ -10,6 +10,7 @@ public sealed class SkeletonData
 
     private readonly ConcurrentDictionary<float, BoneArt?[]> _art = new();
     private readonly ConcurrentDictionary<float, BoneSheet> _sheets = new();
+    private readonly ConcurrentDictionary<float, BoneSheet> _ownSheets = new();
     private readonly Dictionary<string, SkeletonAnimation> _animations;
     private readonly int[] _parentsFirst;
     private readonly SvgShorthand _shorthand;
@@ -109,6 +110,11 @@ public sealed class SkeletonData
 
     /// <summary>The art for an outline as one picture, which figures draw from.</summary>
     internal BoneSheet Sheet(float outline) => _sheets.GetOrAdd(outline, static (width, data) => BoneSheet.Of(data.Name, data.Art(width)), this);
+
+    /// <summary>The art for an outline as a picture of this skeleton alone, whether or not it shares one with others.</summary>
+    internal BoneSheet OwnSheet(float outline) =>
+        Sheet(outline) is { IsShared: false } sheet ? sheet
+        : _ownSheets.GetOrAdd(outline, static (width, data) => BoneSheet.Of(data.Name, data.Art(width)), this);
 
     internal SkeletonAnimation? Find(string animation) => _animations.GetValueOrDefault(animation);
 

@@ -188,6 +188,12 @@ public sealed class FigureTests : IDisposable
             Assert.Equal(color, bench.ColorAt(inside.X, inside.Y));
             Assert.Equal(Color.Black, bench.ColorAt(outside.X, outside.Y));
         }
+
+        // Grown giant, one of them draws from a picture of its own: the shared one is not made at that size.
+        scene.Need<Figure>("Red").Node.Scale = new Vector2(2);
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(-150, 95), bench.ColorAt(-150, 106)));
+        var painter = bench.Host.Stage.Painter;
+        Assert.Equal((false, true), (painter.HoldsRaster(red.Sheet(0).Picture, 2), painter.HoldsRaster(red.OwnSheet(0).Picture, 2)));
     }
 
     /// <summary>
