@@ -20,12 +20,14 @@ public sealed class ItemList : CardGrid<ItemCard, Item>
 
     protected override IReadOnlyList<Item> ViewList => _sort._viewList;
 
-    public static ItemList? Add(Node? parent, SelectDelegate selectDelegate) =>
-        Add<ItemList>(parent, "Prefab_ItemList", list => list.Init(selectDelegate));
+    /// <param name="sellInfo">The sale's choice, shared before the list first fills, so that it fills once.</param>
+    public static ItemList? Add(Node? parent, SelectDelegate selectDelegate, Dictionary<int, long>? sellInfo = null) =>
+        Add<ItemList>(parent, "Prefab_ItemList", list => list.Init(selectDelegate, sellInfo));
 
-    public void Init(SelectDelegate selectDelegate)
+    public void Init(SelectDelegate selectDelegate, Dictionary<int, long>? sellInfo = null)
     {
         _selectDelegate = selectDelegate;
+        _sellInfo = sellInfo;
         BuildRows("Item/ScrollView", AddCard, SelectObject);
         SceneDirector.BuildButtonMessage(_topButton, TopMessage);
         var sortBar = ResManager.GetObject_Inst(Folder, "Prefab_ItemSort", _topButton["PositionSort"]);
@@ -42,9 +44,6 @@ public sealed class ItemList : CardGrid<ItemCard, Item>
     public void FixFilter(ItemSort.Filter filter) => _sort.FixFilter(filter);
 
     public void ReleaseFixFilter() => _sort.ReleaseFixFilter();
-
-    /// <summary>Shares the sale's choice with the list, which marks the chosen cards from it.</summary>
-    public void SetSellInfo(Dictionary<int, long>? sellInfo) => _sellInfo = sellInfo;
 
     public Dictionary<long, Item> GetSelectList() => _selectList;
 

@@ -23,12 +23,11 @@ public sealed class PopupItem : PopupBase
     public void InitPopup()
     {
         ReadBuffGroups();
-        _itemList = ItemList.Add(Node["PositionList"], SelectItem);
-        _itemList?.SetSellInfo(_sellInfo);
+        _itemList = ItemList.Add(Node["PositionList"], SelectItem, _sellInfo);
         _sellMode = Node["SellMode"];
         _sellGoldCount = _sellMode.Need<Label>("SellInfo/Gold/Icon/Count");
         _sellMode.Active = false;
-        ShowMode();
+        ShowMarks();
         UpdateSellInfo();
     }
 
@@ -190,8 +189,13 @@ public sealed class PopupItem : PopupBase
 
     private void ShowMode()
     {
+        ShowMarks();
+        _itemList?.UpdateViewList();
+    }
+
+    private void ShowMarks()
+    {
         _itemList?._isSellMode = _isSellMode;
         Node["Browse"].Active = !_isSellMode;
-        _itemList?.UpdateViewList();
     }
 }

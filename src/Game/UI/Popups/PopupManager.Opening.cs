@@ -7,9 +7,10 @@ public sealed partial class PopupManager
 
     private readonly Dictionary<string, Template?> _prefabList = [];
 
-    /// <summary>Opens a popup, which the caller then fills through its own InitPopup.</summary>
-    /// <exception cref="InvalidOperationException">Its template is missing; nothing is left on the screen.</exception>
-    /// <summary>Opens a popup of a class; without its template, that is reported and nothing opens.</summary>
+    /// <summary>
+    /// Opens a popup of a class, which the caller then fills through its own InitPopup; without its template, that is
+    /// reported and nothing opens.
+    /// </summary>
     public T? Show<T>(PopupAnimation openAnimation = PopupAnimation.Open, bool isLock = true) where T : PopupBase =>
         Show(typeof(T), openAnimation, isLock) as T;
 
