@@ -29,6 +29,11 @@ public sealed class Art
 
     private readonly (SKImage? Image, float Density, int Inset)[] _rasters = new (SKImage?, float, int)[Levels];
 
+    /// <summary>For each level, held while its raster is made.</summary>
+    private readonly Lock[] _making = [.. Enumerable.Range(0, Levels).Select(_ => new Lock())];
+
+    private readonly Task?[] _aside = new Task?[Levels];
+
     static Art()
     {
         SvgDocument.ResolveExternalImages = ExternalType.None;
@@ -104,28 +109,47 @@ public sealed class Art
             return textures.Of(this, SlotOf(level), density, MathF.ScaleB(density, level));
         }
 
+        // Made under the level's own lock, which a graphics context taking the raster over waits on, and outside the
+        // lock of all levels, so that a frame that only asks whether it is made yet does not wait.
         int slot = SlotOf(level);
-        lock (_rasters)
+        lock (_making[slot])
         {
-            if (_rasters[slot] is { Image: { } held } && _rasters[slot].Density == density)
+            lock (_rasters)
             {
-                return held;
+                if (_rasters[slot] is { Image: { } held } && _rasters[slot].Density == density)
+                {
+                    return held;
+                }
+            }
+
+            var image = Rasterise(MathF.ScaleB(density, level));
+            lock (_rasters)
+            {
+                _rasters[slot] = (image, density, Unmeasured);
+                return image;
             }
         }
+    }
 
-        // Made outside the lock, so that a frame that asks whether it is made yet need not wait for a worker making it.
-        var image = Rasterise(MathF.ScaleB(density, level));
+    /// <summary>
+    /// Starts making the raster for a density and a zoom on a worker, unless that is under way, for a frame that draws
+    /// from one of another size meanwhile.
+    /// </summary>
+    internal Task MakeAside(float density, float zoom)
+    {
+        int slot = SlotOf(LevelOf(zoom));
         lock (_rasters)
         {
-            ref var raster = ref _rasters[slot];
-            if (raster.Image != null && raster.Density == density)
-            {
-                image.Dispose();
-                return raster.Image;
-            }
+            return _aside[slot] is { IsCompleted: false } making ? making : _aside[slot] = Task.Run(() => PrepareRaster(density, zoom));
+        }
+    }
 
-            raster = (image, density, Unmeasured);
-            return image;
+    /// <summary>The work on a worker that makes the raster for a zoom, if any was started; it may be done.</summary>
+    internal Task? MadeAside(float zoom)
+    {
+        lock (_rasters)
+        {
+            return _aside[SlotOf(LevelOf(zoom))];
         }
     }
 
@@ -172,17 +196,21 @@ public sealed class Art
     /// </summary>
     internal (SKImage Image, int? Inset)? TakeRaster(int slot, float density)
     {
-        lock (_rasters)
+        // A worker making it is waited for, rather than made a second time here.
+        lock (_making[slot])
         {
-            ref var raster = ref _rasters[slot];
-            if (raster.Image is not { } image || raster.Density != density)
+            lock (_rasters)
             {
-                return null;
-            }
+                ref var raster = ref _rasters[slot];
+                if (raster.Image is not { } image || raster.Density != density)
+                {
+                    return null;
+                }
 
-            int inset = raster.Inset;
-            raster = default;
-            return (image, inset == Unmeasured ? null : inset);
+                int inset = raster.Inset;
+                raster = default;
+                return (image, inset == Unmeasured ? null : inset);
+            }
         }
     }
 

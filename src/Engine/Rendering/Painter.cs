@@ -85,49 +85,42 @@ public sealed class Painter
     /// them (<see cref="Sheet.SharedZoom"/>). While a raster of a new size is made on a worker, the pieces are drawn
     /// from one of another size that is made already: a sheet is large, and making it would hold up a frame.
     /// </summary>
-    internal SKImage RasterOf(Sheet sheet, float zoom)
+    internal SKImage RasterOf(Sheet sheet, float zoom) => RasterAtHand(sheet.Picture, sheet.SharedZoom(zoom, Frame));
+
+    /// <summary>
+    /// The raster of a picture for a zoom, or, with <see cref="MakesAside"/>, while that is missing and one of another
+    /// size is made, that one, while a worker makes the missing one: making a large raster would hold up the frame.
+    /// With none made, the frame makes it, or waits for a worker already making it.
+    /// </summary>
+    private SKImage RasterAtHand(Art picture, float zoom)
     {
-        var picture = sheet.Picture;
-        zoom = sheet.SharedZoom(zoom, Frame);
         if (MakesAside && !HoldsRaster(picture, zoom))
         {
-            zoom = ZoomAtHand(sheet, zoom);
+            int level = Art.LevelOf(zoom);
+            for (int step = 1; step < Art.Levels; step++)
+            {
+                foreach (int near in (ReadOnlySpan<int>)[level - step, level + step])
+                {
+                    if (Art.IsLevel(near) && HoldsRaster(picture, Art.ZoomAt(near)))
+                    {
+                        picture.MakeAside(Density, zoom);
+                        return picture.Raster(Density, Art.ZoomAt(near), _textures);
+                    }
+                }
+            }
         }
 
         return picture.Raster(Density, zoom, _textures);
     }
 
     /// <summary>
-    /// Whether a sheet's missing raster is made on a worker while a frame draws from one at hand: so by default with a
-    /// graphics context, whose frames are watched, and not on a raster surface, whose pictures are read back at once.
+    /// Whether a missing raster is made on a worker while a frame draws from one at hand: so by default with a graphics
+    /// context, whose frames are watched, and not on a raster surface, whose pictures are read back at once.
     /// </summary>
     internal bool MakesAside
     {
         get => _makesAside ?? _textures != null;
         set => _makesAside = value;
-    }
-
-    /// <summary>
-    /// For a sheet whose raster for a zoom is missing, the zoom of the raster nearest in size that is made, while the
-    /// missing one is made on a worker; with none made, the asked zoom, once a worker that is making it is done.
-    /// </summary>
-    private float ZoomAtHand(Sheet sheet, float zoom)
-    {
-        int level = Art.LevelOf(zoom);
-        for (int step = 1; step < Art.Levels; step++)
-        {
-            foreach (int near in (ReadOnlySpan<int>)[level - step, level + step])
-            {
-                if (Art.IsLevel(near) && HoldsRaster(sheet.Picture, Art.ZoomAt(near)))
-                {
-                    sheet.Make(Density, zoom);
-                    return Art.ZoomAt(near);
-                }
-            }
-        }
-
-        sheet.Making(Density, zoom)?.Wait();
-        return zoom;
     }
 
     /// <summary>Where a cut of a picture, in design units from its top left, lies in one of its rasters.</summary>
@@ -164,7 +157,7 @@ public sealed class Painter
         }
         else
         {
-            image = art.Raster(Density, zoom, _textures);
+            image = RasterAtHand(art, zoom);
             sprite = new SKRect(0, 0, image.Width, image.Height);
         }
 
@@ -368,7 +361,7 @@ public sealed class Painter
         MathF.Sqrt(Math.Max((m.M11 * m.M11) + (m.M12 * m.M12), (m.M21 * m.M21) + (m.M22 * m.M22)));
 
     /// <summary>The raster that a picture is drawn from, in a place, at a zoom.</summary>
-    private SKImage RasterOf(Art art, Rect place, float zoom) => art.Raster(Density, RasterZoom(art, place, zoom), _textures);
+    private SKImage RasterOf(Art art, Rect place, float zoom) => RasterAtHand(art, RasterZoom(art, place, zoom));
 
     /// <summary>
     /// The zoom whose raster a picture is drawn from in a place, under a transform of a zoom: a sliced picture keeps its

@@ -12,7 +12,6 @@ internal sealed class Sheet
     /// <summary>Pieces begin on a grid of this many units, so that they begin on whole pixels down to that raster.</summary>
     private const float Grid = 8;
 
-    private readonly (Task Task, float Density)?[] _making = new (Task, float)?[Art.Levels];
     private int _frame = -1;
     private float _zoom;
 
@@ -82,42 +81,7 @@ internal sealed class Sheet
     {
         var painter = host.Stage.Painter;
         float density = painter.Density;
-        return density > 0 && !painter.HoldsRaster(Picture, zoom) ? Make(density, zoom) : Task.CompletedTask;
-    }
-
-    /// <summary>Starts rasterising the picture for a density and a zoom on a worker, unless that is under way.</summary>
-    public Task Make(float density, float zoom)
-    {
-        int slot = Art.SlotOf(Art.LevelOf(zoom));
-        lock (_making)
-        {
-            if (_making[slot] is { Task.IsCompleted: false } making && making.Density == density)
-            {
-                return making.Task;
-            }
-
-            var task = Task.Run(() => Picture.PrepareRaster(density, zoom));
-            _making[slot] = (task, density);
-            return task;
-        }
-    }
-
-    /// <summary>Whether the picture's raster for a density and a zoom has been given to a worker to make.</summary>
-    public bool WasMadeAside(float density, float zoom)
-    {
-        lock (_making)
-        {
-            return _making[Art.SlotOf(Art.LevelOf(zoom))] is { } making && making.Density == density;
-        }
-    }
-
-    /// <summary>The work under way on the picture's raster for a density and a zoom, if any.</summary>
-    public Task? Making(float density, float zoom)
-    {
-        lock (_making)
-        {
-            return _making[Art.SlotOf(Art.LevelOf(zoom))] is { Task.IsCompleted: false } making && making.Density == density ? making.Task : null;
-        }
+        return density > 0 && !painter.HoldsRaster(Picture, zoom) ? Picture.MakeAside(density, zoom) : Task.CompletedTask;
     }
 
     private static float OnGrid(float units) => MathF.Ceiling(units / Grid) * Grid;

@@ -88,4 +88,24 @@ public sealed class AtlasTests
         Assert.Equal((false, false, false), (sliced.Piece.HasValue, large.Piece.HasValue, broken.Piece.HasValue));
         Assert.Throws<ContentException>(() => broken.Size);
     }
+
+    /// <summary>
+    /// A picture of its own that grows past its raster is drawn from that one while a worker makes the larger, as a
+    /// sheet is, and from the larger once it is made.
+    /// </summary>
+    [Fact]
+    public async Task A_growing_picture_draws_from_the_raster_at_hand_while_a_worker_makes_the_larger_one()
+    {
+        using var bench = new Bench(("Fx.atlas/square.svg", Square));
+        var sprite = bench.Add("""<Sprite name="Square" image="Fx/square" />""");
+        var art = ((Atlas)bench.Host.Assets.BuiltIn.Load("Fx")!).Find("square")!;
+        bench.Host.Stage.Painter.MakesAside = true;
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(15, 0), bench.ColorAt(25, 0)));
+
+        sprite.Scale = new Vector2(4);
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(70, 0), bench.ColorAt(90, 0)));
+        Assert.NotNull(art.MadeAside(4));
+        await art.MadeAside(4)!;
+        Assert.True(bench.Host.Stage.Painter.HoldsRaster(art, 4));
+    }
 }

@@ -217,7 +217,7 @@ public sealed class FigureTests : IDisposable
     /// the larger one, and from the larger one once it is made; the first frame, with no raster at hand, makes its own.
     /// </summary>
     [Fact]
-    public void A_figure_that_grows_draws_from_the_raster_at_hand_while_a_worker_makes_the_larger_one()
+    public async Task A_figure_that_grows_draws_from_the_raster_at_hand_while_a_worker_makes_the_larger_one()
     {
         using var bench = new Bench(("dot.xml", """<Skeleton><Bone name="body"><rect x="-40" y="-40" width="80" height="80" fill="#FF0000"/></Bone></Skeleton>"""));
         var grow = bench.Add("""<Figure name="Dot" data="dot" />""");
@@ -226,16 +226,17 @@ public sealed class FigureTests : IDisposable
         painter.MakesAside = true;
 
         Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(0, 30), bench.ColorAt(0, 50)));
-        Assert.Equal((true, false), (painter.HoldsRaster(sheet.Picture, 1), sheet.WasMadeAside(painter.Density, 1)));
+        Assert.True(painter.HoldsRaster(sheet.Picture, 1));
+        Assert.Null(sheet.Picture.MadeAside(1));
 
         // Prepared again, as each battle's loading does, a raster that is held is not made again.
         Assert.Same(Task.CompletedTask, sheet.Prepare(bench.Host, 1));
-        Assert.False(sheet.WasMadeAside(painter.Density, 1));
+        Assert.Null(sheet.Picture.MadeAside(1));
 
         grow.Scale = new Vector2(2);
         Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(0, 70), bench.ColorAt(0, 90)));
-        Assert.True(sheet.WasMadeAside(painter.Density, 2));
-        sheet.Making(painter.Density, 2)?.Wait();
+        Assert.NotNull(sheet.Picture.MadeAside(2));
+        await sheet.Picture.MadeAside(2)!;
         Assert.True(painter.HoldsRaster(sheet.Picture, 2));
         Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(0, 70), bench.ColorAt(0, 90)));
     }
