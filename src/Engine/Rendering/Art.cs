@@ -132,8 +132,8 @@ public sealed class Art
     }
 
     /// <summary>
-    /// Starts making the raster for a density and a zoom on a worker, unless that is under way, for a frame that draws
-    /// from one of another size meanwhile.
+    /// Starts making the raster for a density and a zoom on a worker, unless that is under way, so that the frame that
+    /// first needs it finds it made, or draws from one of another size meanwhile.
     /// </summary>
     internal Task MakeAside(float density, float zoom)
     {

@@ -34,7 +34,7 @@ public abstract class PictureWidget : Widget
     {
         float density = Host.Stage.Painter.Density;
         float zoom = RasterZoomOf(art);
-        return density > 0 ? Task.Run(() => art.PrepareRaster(density, zoom)) : Task.CompletedTask;
+        return density > 0 ? art.MakeAside(density, zoom) : Task.CompletedTask;
     }
 
     /// <summary>
@@ -65,7 +65,7 @@ public abstract class PictureWidget : Widget
             {
                 if (!painter.HoldsRaster(art, size) && asked.Add((art, Art.LevelOf(size))))
                 {
-                    work.Add(Task.Run(() => art.PrepareRaster(density, size)));
+                    work.Add(art.MakeAside(density, size));
                 }
             }
         }
