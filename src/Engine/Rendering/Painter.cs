@@ -94,9 +94,14 @@ public sealed class Painter
     /// </summary>
     private SKImage RasterAtHand(Art picture, float zoom)
     {
+        int level = Art.LevelOf(zoom);
+        if (_textures?.Held(picture, Art.SlotOf(level), Density) is { } held)
+        {
+            return held;
+        }
+
         if (MakesAside && !HoldsRaster(picture, zoom))
         {
-            int level = Art.LevelOf(zoom);
             for (int step = 1; step < Art.Levels; step++)
             {
                 foreach (int near in (ReadOnlySpan<int>)[level - step, level + step])

@@ -6,7 +6,12 @@ namespace Tierwatch.Engine;
 public sealed class Stage
 {
     private readonly Host _host;
-    private readonly List<Entry> _entries = [];
+    private List<Entry> _entries = [];
+
+    /// <summary>What <see cref="Sort"/> works in, kept from frame to frame.</summary>
+    private List<Entry> _sorted = [];
+    private readonly List<UInt128> _keys = [];
+    private readonly List<int> _places = [];
     private readonly Occlusion _occlusion = new();
 
     /// <summary>The topmost panel in this frame's tree that holds its backdrop, whether it shows in this frame, and the picture of what lies below it.</summary>
@@ -152,13 +157,41 @@ public sealed class Stage
         _holder = null;
         int order = 0;
         Gather(_host.Scenes.Root, typeof(T) == typeof(HitArea), null, _host.Screen.View, 1, ref order);
-        CollectionsMarshal.AsSpan(_entries).Sort();
+        Sort();
+    }
+
+    /// <summary>
+    /// Puts the entries in drawing order by a key of their own, which a frame's hundreds of entries sort by far faster
+    /// than by comparing the entries themselves field by field; the entries then move once, each to its place.
+    /// </summary>
+    private void Sort()
+    {
+        int count = _entries.Count;
+        CollectionsMarshal.SetCount(_keys, count);
+        CollectionsMarshal.SetCount(_places, count);
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        var places = CollectionsMarshal.AsSpan(_places);
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (int i = 0; i < count; i++)
+        {
+            keys[i] = entries[i].Key;
+            places[i] = i;
+        }
+
+        keys.Sort(places);
+        _sorted.Clear();
+        foreach (int place in places)
+        {
+            _sorted.Add(entries[place]);
+        }
+
+        (_entries, _sorted) = (_sorted, _entries);
     }
 
     private void Gather(Node node, bool hitAreas, Panel? panel, Rect clip, float alpha, ref int order)
     {
         alpha *= node.Alpha;
-        if (node.Get<Panel>() is { } own)
+        if (PanelOf(node) is { } own)
         {
             own.TreeOrder = ++order;
             (panel, clip, alpha) = (own, own.Narrow(clip), alpha * own.Alpha);
@@ -197,6 +230,24 @@ public sealed class Stage
         }
     }
 
+    /// <summary>
+    /// The node's panel, as <see cref="Node.Get{T}"/> finds it, but looked for as the one sealed type that it is: the
+    /// walk asks this of every node in every frame.
+    /// </summary>
+    private static Panel? PanelOf(Node node)
+    {
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Panel panel)
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
+
     private void AddDrawable(Drawable drawable, Panel? panel, Rect clip, float alpha, int order)
     {
         if (!drawable.IsRunning || drawable.Alpha <= 0 || drawable.Extent?.Transformed(drawable.Node.Matrix).Overlaps(clip) == false)
@@ -223,12 +274,16 @@ public sealed class Stage
     }
 
     internal readonly record struct Entry(Component Component, int Layer, Panel? Panel, int Depth, int Order, Rect Clip, float Alpha)
-        : IComparable<Entry>
     {
-        public int CompareTo(Entry other) =>
-            Layer != other.Layer ? Layer.CompareTo(other.Layer)
-            : Panel != other.Panel ? (Panel?.TreeOrder ?? 0).CompareTo(other.Panel?.TreeOrder ?? 0)
-            : Depth != other.Depth ? Depth.CompareTo(other.Depth)
-            : Order.CompareTo(other.Order);
+        /// <summary>
+        /// What the entries are drawn in order of: layer, then the panel's place in the tree, then depth, then the
+        /// entry's own place in the tree, which no two share. Each is shifted to count up from zero as an unsigned number,
+        /// so that the key's order is theirs.
+        /// </summary>
+        public UInt128 Key => new(
+            ((ulong)Unsigned(Layer) << 32) | Unsigned(Panel?.TreeOrder ?? 0),
+            ((ulong)Unsigned(Depth) << 32) | Unsigned(Order));
+
+        private static uint Unsigned(int value) => (uint)(value ^ int.MinValue);
     }
 }

@@ -52,8 +52,13 @@ internal sealed class Textures(GRContext gpu) : IDisposable
     }
 
     /// <summary>Whether the raster of a picture at one of its levels is here for a density.</summary>
-    public bool Holds(Art art, int level, float density) =>
-        _byArt.TryGetValue(art, out var levels) && levels.Images[level] is { Image: not null } texture && texture.Density == density;
+    public bool Holds(Art art, int level, float density) => Held(art, level, density) != null;
+
+    /// <summary>The raster of a picture at one of its levels if it is here for a density, else null.</summary>
+    public SKImage? Held(Art art, int level, float density) =>
+        _byArt.TryGetValue(art, out var levels) && levels.Images[level] is { Image: { } image } texture && texture.Density == density
+            ? image
+            : null;
 
     /// <summary>As <see cref="Art.OpaqueInset"/>, for a raster that these textures hold.</summary>
     public int? OpaqueInset(Art art, SKImage raster)
