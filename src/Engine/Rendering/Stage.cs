@@ -207,9 +207,10 @@ public sealed class Stage
         }
 
         float inherited = alpha;
-        for (int i = 0; i < node.Components.Count; i++)
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (node.Components[i])
+            switch (components[i])
             {
                 case HitArea { IsRunning: true } area when hitAreas:
                     _entries.Add(new Entry(area, panel?.Depth ?? 0, panel, area.Depth, ++order, clip, alpha));
@@ -221,11 +222,12 @@ public sealed class Stage
             }
         }
 
-        for (int i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (node.Children[i].Active)
+            if (children[i].Active)
             {
-                Gather(node.Children[i], hitAreas, panel, clip, inherited, ref order);
+                Gather(children[i], hitAreas, panel, clip, inherited, ref order);
             }
         }
     }
@@ -236,7 +238,7 @@ public sealed class Stage
     /// </summary>
     private static Panel? PanelOf(Node node)
     {
-        var components = node.Components;
+        var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is Panel panel)

@@ -83,7 +83,10 @@ public sealed partial class Node
         if (!_hasMoved)
         {
             _hasMoved = true;
-            _children.ForEach(static child => child.Moved());
+            for (int i = 0; i < _children.Count; i++)
+            {
+                _children[i].Moved();
+            }
         }
     }
 }

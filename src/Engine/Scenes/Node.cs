@@ -29,6 +29,13 @@ public sealed partial class Node : IPrototype
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>
+    /// The same lists as themselves, for the walks over the whole tree in every frame, which would otherwise reach
+    /// every element through an interface. Only read.
+    /// </summary>
+    internal List<Node> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
     /// <summary>This node and all its ancestors are active.</summary>
     public bool ActiveInTree { get; private set; }
 
