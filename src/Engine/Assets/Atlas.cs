@@ -8,7 +8,7 @@ public sealed class Atlas
 
     private readonly Dictionary<string, Lazy<object>> _images = [];
     private bool _together;
-    private Sheet? _sheet;
+    private readonly List<Sheet> _sheets = [];
 
     internal Atlas(string name, IEnumerable<AssetFile> files, AssetPack pack)
     {
@@ -44,18 +44,24 @@ public sealed class Atlas
             var pieces = _images.Values.Select(Readable).OfType<Art>()
                 .Where(art => art.Slice == default && art.Size.X <= LargestPiece && art.Size.Y <= LargestPiece)
                 .ToList();
-            if (pieces.Count < 2)
+            // The pictures that are white throughout share a sheet of their own, which keeps opacity alone and is tinted
+            // as it is drawn (Art.IsMask): a frame that tints many of them draws them all in one pass.
+            foreach (var group in pieces.GroupBy(art => art.IsMask))
             {
-                return;
-            }
+                var together = group.ToList();
+                if (together.Count < 2)
+                {
+                    continue;
+                }
 
-            var (sheet, cuts) = Sheet.Lay(Name, pieces);
-            for (int i = 0; i < pieces.Count; i++)
-            {
-                pieces[i].Piece = (sheet, cuts[i]);
-            }
+                var (sheet, cuts) = Sheet.Lay(group.Key ? $"{Name} masks" : Name, together);
+                for (int i = 0; i < together.Count; i++)
+                {
+                    together[i].Piece = (sheet, cuts[i]);
+                }
 
-            _sheet = sheet;
+                _sheets.Add(sheet);
+            }
         }
 
         static Art? Readable(Lazy<object> image)
@@ -72,9 +78,9 @@ public sealed class Atlas
     }
 
     /// <summary>
-    /// Rasterises the sheet of <see cref="DrawTogether"/> on a worker for a zoom and the density of a host's last frame,
-    /// so that the first frame to draw from it need not; the frames that need it at other sizes then draw from it while
-    /// those are made aside.
+    /// Rasterises the sheets of <see cref="DrawTogether"/> on a worker for a zoom and the density of a host's last frame,
+    /// so that the first frame to draw from them need not; the frames that need them at other sizes then draw from them
+    /// while those are made aside.
     /// </summary>
-    public Task PrepareSheet(Host host, float zoom = 1) => _sheet?.Prepare(host, zoom) ?? Task.CompletedTask;
+    public Task PrepareSheet(Host host, float zoom = 1) => Task.WhenAll(_sheets.Select(sheet => sheet.Prepare(host, zoom)));
 }

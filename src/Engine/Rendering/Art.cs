@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg;
 using Svg.Skia;
@@ -21,6 +22,7 @@ public sealed class Art
     private static readonly Lock s_svgReader = new();
 
     private readonly Lazy<Source> _source;
+    private readonly Lazy<bool> _isMask;
     /// <summary>Of a raster whose opaque part has not been measured yet.</summary>
     private const int Unmeasured = -2;
 
@@ -45,6 +47,7 @@ public sealed class Art
     {
         Name = name;
         _source = new Lazy<Source>(read);
+        _isMask = new Lazy<bool>(MeasureMask);
     }
 
     public string Name { get; }
@@ -122,7 +125,7 @@ public sealed class Art
                 }
             }
 
-            var image = Rasterise(MathF.ScaleB(density, level));
+            var image = RasteriseToDraw(MathF.ScaleB(density, level));
             lock (_rasters)
             {
                 _rasters[slot] = (image, density, Unmeasured);
@@ -243,8 +246,15 @@ public sealed class Art
     /// <summary>The smallest inset within which every pixel is opaque: one past the deepest pixel that is not.</summary>
     internal static int MeasureOpaqueInset(SKImage raster)
     {
+        // A picture kept as opacity alone has a byte to a pixel; any other, four, the last of them its opacity.
         using var pixmap = raster.PeekPixels();
-        if (pixmap == null || pixmap.BytesPerPixel != 4 || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        (int pixelBytes, int alpha) = pixmap?.ColorType switch
+        {
+            SKColorType.Rgba8888 or SKColorType.Bgra8888 => (4, 3),
+            SKColorType.Alpha8 => (1, 0),
+            _ => (0, 0),
+        };
+        if (pixmap == null || pixelBytes == 0)
         {
             return Nowhere;
         }
@@ -255,10 +265,10 @@ public sealed class Art
         for (int y = 0; y < height; y++)
         {
             int fromRowEdge = Math.Min(y, height - 1 - y);
-            var row = bytes.Slice(y * rowBytes, width * 4);
+            var row = bytes.Slice(y * rowBytes, width * pixelBytes);
             for (int x = inset; fromRowEdge >= inset && x < width - inset; x++)
             {
-                if (row[(x * 4) + 3] != byte.MaxValue)
+                if (row[(x * pixelBytes) + alpha] != byte.MaxValue)
                 {
                     inset = Math.Max(inset, Math.Min(fromRowEdge, Math.Min(x, width - 1 - x)) + 1);
                 }
@@ -294,6 +304,70 @@ public sealed class Art
         }
 
         static float ReadNumber(string text) => float.Parse(text, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Whether the picture is white throughout, at any opacity, at its own size: its rasters then keep its opacity alone
+    /// (<see cref="RasteriseToDraw"/>), and it takes the colour it is drawn in as it stands.
+    /// </summary>
+    internal bool IsMask => _isMask.Value;
+
+    private bool MeasureMask()
+    {
+        using var image = Rasterise(1);
+        using var pixmap = image.PeekPixels();
+        return IsWhite(pixmap);
+    }
+
+    /// <summary>
+    /// The raster that frames draw: a picture white throughout keeps only its opacity, a quarter of the memory, which
+    /// the graphics context tints by the colour it is drawn in as it draws, where it tints any other picture in a pass
+    /// of its own. Either way the pixels come out the same.
+    /// </summary>
+    internal SKImage RasteriseToDraw(float scale)
+    {
+        var image = Rasterise(scale);
+        using var pixmap = image.PeekPixels();
+        if (!IsWhite(pixmap))
+        {
+            return image;
+        }
+
+        var opacity = new byte[pixmap.Width * pixmap.Height];
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        for (int y = 0, row = pixmap.RowBytes / 4; y < pixmap.Height; y++)
+        {
+            for (int x = 0; x < pixmap.Width; x++)
+            {
+                opacity[(y * pixmap.Width) + x] = (byte)(pixels[(y * row) + x] >> 24);
+            }
+        }
+
+        image.Dispose();
+        return SKImage.FromPixelCopy(new SKImageInfo(pixmap.Width, pixmap.Height, SKColorType.Alpha8, SKAlphaType.Premul), opacity);
+    }
+
+    /// <summary>Whether every pixel is white at some opacity: in premultiplied colour, all four channels alike.</summary>
+    private static bool IsWhite(SKPixmap? pixmap)
+    {
+        if (pixmap?.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+        {
+            return false;
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+        for (int y = 0, row = pixmap.RowBytes / 4; y < pixmap.Height; y++)
+        {
+            foreach (uint pixel in pixels.Slice(y * row, pixmap.Width))
+            {
+                if (pixel != (pixel >> 24) * 0x01010101u)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     internal SKImage Rasterise(float scale)

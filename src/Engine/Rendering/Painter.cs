@@ -17,7 +17,10 @@ public sealed class Painter
     private readonly SKPaint _picture = new();
     private readonly SKPaint _whole = new();
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-    private readonly SKPaint _copies = new();
+    private readonly SKPaint _copies = new() { Color = SKColors.White };
+
+    /// <summary>For a picture kept as opacity alone, which is drawn in this paint's colour.</summary>
+    private readonly SKPaint _mask = new();
     private readonly Dictionary<int, CopyBatch> _batches = [];
     private readonly SKPaint _shape = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<SKColor, SKColorFilter> _tints = [];
@@ -51,7 +54,7 @@ public sealed class Painter
             if (field != value)
             {
                 field = value;
-                _picture.BlendMode = _copies.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+                _picture.BlendMode = _copies.BlendMode = _mask.BlendMode = value ? SKBlendMode.Plus : SKBlendMode.SrcOver;
             }
         }
     }
@@ -73,12 +76,29 @@ public sealed class Painter
             return;
         }
 
-        Canvas.DrawImage(RasterOf(art, place, _zoom), ToSkia(place), Smooth, PicturePaint(tint));
+        var raster = RasterOf(art, place, _zoom);
+        Canvas.DrawImage(raster, ToSkia(place), Smooth, PaintFor(raster, tint));
     }
 
     /// <summary>Draws a part of a picture, the cut, into a place, from one of the picture's rasters.</summary>
     internal void DrawCut(SKImage raster, Art art, Rect cut, Rect place, Color tint) =>
-        Canvas.DrawImage(raster, PixelsOf(raster, art, cut), ToSkia(place), Smooth, PicturePaint(tint));
+        Canvas.DrawImage(raster, PixelsOf(raster, art, cut), ToSkia(place), Smooth, PaintFor(raster, tint));
+
+    /// <summary>
+    /// The paint for a raster in a tint. One that keeps opacity alone (<see cref="Art.IsMask"/>) is drawn in the tint's
+    /// colour, which the graphics context takes with each picture and so draws many tints in one pass; any other is
+    /// tinted by a filter, which takes a pass of its own.
+    /// </summary>
+    private SKPaint PaintFor(SKImage raster, Color tint)
+    {
+        if (raster.ColorType != SKColorType.Alpha8)
+        {
+            return PicturePaint(tint);
+        }
+
+        _mask.Color = ToSkia(tint);
+        return _mask;
+    }
 
     /// <summary>
     /// The raster of a sheet that its pieces are drawn from at a zoom in this frame, shared with the pieces drawn before
@@ -167,6 +187,8 @@ public sealed class Painter
         }
 
         var half = new Vector2(sprite.Width, sprite.Height) / 2;
+        bool mask = image.ColorType == SKColorType.Alpha8;
+        var space = mask ? Canvas.TotalMatrix : default;
         for (int start = 0; start < copies.Length; start += MostCopies)
         {
             var part = copies.Slice(start, Math.Min(MostCopies, copies.Length - start));
@@ -188,7 +210,34 @@ public sealed class Painter
                 batch.Colors[i] = ToSkia(copy.Tint);
             }
 
+            if (mask)
+            {
+                DrawMasks(image, space, batch, part.Length);
+                continue;
+            }
+
             Canvas.DrawAtlas(image, batch.Sprites, batch.Transforms, batch.Colors, SKBlendMode.Modulate, Smooth, _copies);
+        }
+
+        if (mask)
+        {
+            Canvas.SetMatrix(space);
+        }
+    }
+
+    /// <summary>
+    /// Draws copies of a picture kept as opacity alone one by one, each in its tint: the graphics context draws them
+    /// together with the pictures around them, where copies of any other picture take a pass of their own.
+    /// </summary>
+    private void DrawMasks(SKImage image, SKMatrix space, CopyBatch batch, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var sprite = batch.Sprites[i];
+            var turn = batch.Transforms[i];
+            Canvas.SetMatrix(space.PreConcat(new SKMatrix(turn.SCos, -turn.SSin, turn.TX, turn.SSin, turn.SCos, turn.TY, 0, 0, 1)));
+            _mask.Color = batch.Colors[i];
+            Canvas.DrawImage(image, sprite, SKRect.Create(sprite.Width, sprite.Height), Smooth, _mask);
         }
     }
 

@@ -35,7 +35,7 @@ internal sealed class Textures(GRContext gpu) : IDisposable
         {
             texture.Image?.Dispose();
             var made = art.TakeRaster(level, density);
-            var raster = made?.Image ?? art.Rasterise(scale);
+            var raster = made?.Image ?? art.RasteriseToDraw(scale);
 
             // Measured while the pixels are at hand: a texture cannot be read without a trip back from the context.
             int inset = made?.Inset ?? Art.MeasureOpaqueInset(raster);

@@ -20,6 +20,21 @@ public sealed class AtlasTests
         </svg>
         """;
 
+    /// <summary>A disc white throughout, fading towards its edge, and the same disc in a colour of its own.</summary>
+    private const string White = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="64" viewBox="-32 -32 64 64">
+          <radialGradient id="g"><stop stop-color="#fff"/><stop offset="1" stop-color="#fff" stop-opacity=".2"/></radialGradient>
+          <circle r="30" fill="url(#g)"/>
+        </svg>
+        """;
+
+    private const string Lilac = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="64" height="64" viewBox="-32 -32 64 64">
+          <radialGradient id="g"><stop stop-color="#CDA8FF"/><stop offset="1" stop-color="#CDA8FF" stop-opacity=".2"/></radialGradient>
+          <circle r="30" fill="url(#g)"/>
+        </svg>
+        """;
+
     private const string Large = """<svg xmlns="http://www.w3.org/2000/svg" width="400" height="20"><rect width="400" height="20"/></svg>""";
 
     /// <summary>
@@ -70,6 +85,68 @@ public sealed class AtlasTests
         // Only the smoothing of some edges differs: a piece of the wrong place, size or neighbour would differ by far more.
         Assert.True(lit > 20_000, $"only {lit} pixels lit");
         Assert.True(differ < lit / 50, $"{differ} of {lit} lit pixels differ");
+    }
+
+    /// <summary>
+    /// A picture white throughout is kept as opacity alone, on a sheet of its own when it is drawn together, and drawn
+    /// in a tint, whole and as particles, it looks as the same picture in that colour does.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_white_picture_in_a_tint_looks_as_the_picture_in_that_colour(bool together)
+    {
+        byte[] Frame(string image, string tint)
+        {
+            using var bench = new Bench(
+                ("Fx.atlas/white.svg", White), ("Fx.atlas/spot.svg", White), ("Fx.atlas/lilac.svg", Lilac), ("Fx.atlas/square.svg", Square));
+            var atlas = (Atlas)bench.Host.Assets.BuiltIn.Load("Fx")!;
+            if (together)
+            {
+                atlas.DrawTogether();
+                var (white, lilac) = (atlas.Find("white")!, atlas.Find("lilac")!);
+                Assert.NotSame(white.Piece!.Value.Sheet, lilac.Piece!.Value.Sheet);
+                Assert.Same(white.Piece.Value.Sheet, atlas.Find("spot")!.Piece!.Value.Sheet);
+                Assert.Same(lilac.Piece.Value.Sheet, atlas.Find("square")!.Piece!.Value.Sheet);
+            }
+
+            bench.Add($"""
+                <Sprite image="Fx/{image}" color="{tint}" at="-200,300" />
+                <Sprite image="Fx/{image}" color="{tint}" at="150,300" size="300,180" rotation="20" />
+                <Particles image="Fx/{image}" at="0,-300" burst="10" life="9" speed="40..200" size="16..90" rotation="0..360" colors="{tint}" />
+                """);
+            bench.Step(20);
+            using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
+            bench.Host.Step(Bench.FrameTime, surface);
+            var bytes = new byte[surface.Width * surface.Height * 4];
+            System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, bytes, 0, bytes.Length);
+            return bytes;
+        }
+
+        var tinted = Frame("white", "#CDA8FF");
+        var coloured = Frame("lilac", "#FFFFFF");
+        int lit = 0, differ = 0;
+        for (int i = 0; i < coloured.Length; i += 4)
+        {
+            lit += coloured[i] + coloured[i + 1] + coloured[i + 2] > 0 ? 1 : 0;
+            differ += Enumerable.Range(i, 3).Any(channel => Math.Abs(tinted[channel] - coloured[channel]) > 4) ? 1 : 0;
+        }
+
+        // The two round their colours apart by a step or two at most.
+        Assert.True(lit > 20_000, $"only {lit} pixels lit");
+        Assert.Equal(0, differ);
+    }
+
+    [Fact]
+    public void Only_a_picture_white_throughout_is_kept_as_opacity_alone()
+    {
+        using var bench = new Bench(("Fx.atlas/white.svg", White), ("Fx.atlas/lilac.svg", Lilac));
+        var atlas = (Atlas)bench.Host.Assets.BuiltIn.Load("Fx")!;
+        var (white, lilac) = (atlas.Find("white")!, atlas.Find("lilac")!);
+
+        Assert.Equal((true, false), (white.IsMask, lilac.IsMask));
+        Assert.Equal(SkiaSharp.SKColorType.Alpha8, white.Raster(2, 1).ColorType);
+        Assert.NotEqual(SkiaSharp.SKColorType.Alpha8, lilac.Raster(2, 1).ColorType);
     }
 
     /// <summary>A sliced picture, one too large for the sheet and one that cannot be read keep their own rasters.</summary>
