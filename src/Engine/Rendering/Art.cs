@@ -9,7 +9,7 @@ namespace Tierwatch.Engine;
 /// <summary>A picture of a size in design units, rasterised once for each size at which it is shown.</summary>
 public sealed class Art
 {
-    private const int SmallestLevel = -3;
+    internal const int SmallestLevel = -3;
     private const int LargestLevel = 2;
     private const float LongestSide = 4096;
 

@@ -370,6 +370,20 @@ public sealed class Painter
         return margin.X * 2 < place.Width && margin.Y * 2 < place.Height ? new Rect(place.Min + margin, place.Max - margin) : null;
     }
 
+    /// <summary>Whether any raster of a picture is made, here or ahead on a worker.</summary>
+    internal bool HoldsAnyRaster(Art art)
+    {
+        for (int level = 0; level < Art.Levels; level++)
+        {
+            if (HoldsRaster(art, Art.ZoomAt(level + Art.SmallestLevel)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether the raster that a picture is drawn from at a zoom is made, here or ahead on a worker.</summary>
     internal bool HoldsRaster(Art art, float zoom)
     {

@@ -158,13 +158,25 @@ public sealed class Figure : Renderer
         }
 
         // A figure drawn larger than a crowd, a boss or a giant, draws from a sheet of its skeleton alone: one shared by a
-        // crowd's many skeletons would cost many times as much to rasterise, upload and hold at that size.
+        // crowd's many skeletons would cost many times as much to rasterise, upload and hold at that size. Until a worker
+        // has made the first raster of that sheet, the figure goes on drawing from the crowd's, at the crowd's size, so
+        // that the frame in which it grows does not make it.
+        float rasterZoom = zoom;
         if (sheet.IsShared && Art.LevelOf(zoom) > CrowdLevel)
         {
-            sheet = Data.OwnSheet(Outline);
+            var own = Data.OwnSheet(Outline);
+            if (!painter.MakesAside || painter.HoldsAnyRaster(own.Picture))
+            {
+                sheet = own;
+            }
+            else
+            {
+                _ = own.Picture.MakeAside(painter.Density, zoom);
+                rasterZoom = Art.ZoomAt(CrowdLevel);
+            }
         }
 
-        var raster = painter.RasterOf(sheet.Sheet, zoom);
+        var raster = painter.RasterOf(sheet.Sheet, rasterZoom);
         for (int i = 0; i < art.Length; i++)
         {
             if (art[i] is { } part && poses[i].Alpha > 0)

@@ -197,6 +197,32 @@ public sealed class FigureTests : IDisposable
     }
 
     /// <summary>
+    /// Where rasters are made aside, a figure that grows past a crowd's size goes on drawing from the crowd's picture,
+    /// whole, until a worker has made its own, and from its own from then on; the crowd's is never made at that size.
+    /// </summary>
+    [Fact]
+    public async Task A_figure_grown_past_a_crowd_draws_from_the_crowd_while_its_own_picture_is_made_aside()
+    {
+        using var bench = new Bench(
+            ("red.xml", """<Skeleton><Bone name="body"><rect x="-50" y="-50" width="100" height="100" fill="#FF0000"/></Bone></Skeleton>"""),
+            ("blue.xml", """<Skeleton><Bone name="body"><rect x="-30" y="-80" width="60" height="160" fill="#0000FF"/></Bone></Skeleton>"""));
+        var scene = bench.Add("""<Figure name="Red" data="red" at="-150,0" /><Figure name="Blue" data="blue" at="150,0" />""");
+        var red = scene.Need<Figure>("Red").Data!;
+        SkeletonData.PrepareTogether([red, scene.Need<Figure>("Blue").Data!], 0);
+        var painter = bench.Host.Stage.Painter;
+        painter.MakesAside = true;
+        Assert.Equal(Color.Red, bench.ColorAt(-150, 45));
+
+        scene.Need<Figure>("Red").Node.Scale = new Vector2(2);
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(-150, 95), bench.ColorAt(-150, 106)));
+        var own = red.OwnSheet(0).Picture;
+        Assert.NotNull(own.MadeAside(2));
+        await own.MadeAside(2)!;
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(-150, 95), bench.ColorAt(-150, 106)));
+        Assert.Equal((false, true), (painter.HoldsRaster(red.Sheet(0).Picture, 2), painter.HoldsRaster(own, 2)));
+    }
+
+    /// <summary>
     /// Of two figures of one skeleton, the one that would draw from the raster a size below draws from the larger one
     /// that the first drew from in the same frame, and looks the same.
     /// </summary>
