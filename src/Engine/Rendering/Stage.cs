@@ -28,6 +28,11 @@ public sealed class Stage
     {
         Arrange<Drawable>();
         Painter.Begin(surface, _host.Screen.View);
+        if (Painter.Frame == 1 && Painter.MakesAside)
+        {
+            MakeFirstPictures();
+        }
+
         _occlusion.Find(_entries, Painter, new Vector2(surface.Width, surface.Height));
         int held = HeldBelow(surface);
         if (held > 0)
@@ -41,6 +46,22 @@ public sealed class Stage
         Painter.Transform = Matrix3x2.Identity;
         _host.Loop.Run(Phase.Overlay);
         Painter.End();
+    }
+
+    /// <summary>
+    /// The first frame has no raster of any picture at hand to draw from while the one it needs is made, and would make
+    /// the rasters of all that it shows one after the other: it makes them on workers side by side instead, and waits
+    /// for them. One that cannot be made is left to its drawable, which reports it as it draws.
+    /// </summary>
+    private void MakeFirstPictures()
+    {
+        try
+        {
+            PictureWidget.PrepareRasters(_host.Scenes.Root, grows: false).Wait();
+        }
+        catch (AggregateException)
+        {
+        }
     }
 
     private void DrawEntries(int from, int to)

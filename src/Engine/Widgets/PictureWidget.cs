@@ -39,10 +39,11 @@ public abstract class PictureWidget : Widget
 
     /// <summary>
     /// Rasterises on workers the pictures shown on and below a node that are not made yet at the sizes at which they
-    /// stand, and at half those sizes, for a node that grows into its place: the frame that first shows them then finds
-    /// them made, or waits only for what is left of the work. A picture shown by several widgets alike is made once.
+    /// stand, and, when it <paramref name="grows"/> into its place, at half those sizes: the frame that first shows them
+    /// then finds them made, or waits only for what is left of the work. A picture shown by several widgets alike is
+    /// made once.
     /// </summary>
-    public static Task PrepareRasters(Node root)
+    public static Task PrepareRasters(Node root, bool grows = true)
     {
         var painter = root.Host.Stage.Painter;
         float density = painter.Density;
@@ -60,8 +61,18 @@ public abstract class PictureWidget : Widget
                 continue;
             }
 
-            float zoom = widget.RasterZoomOf(art);
-            foreach (float size in (ReadOnlySpan<float>)[zoom, zoom / 2])
+            // A picture that cannot be read is left to its widget, which reports it as it draws.
+            float zoom;
+            try
+            {
+                zoom = widget.RasterZoomOf(art);
+            }
+            catch (ContentException)
+            {
+                continue;
+            }
+
+            foreach (float size in grows ? (ReadOnlySpan<float>)[zoom, zoom / 2] : [zoom])
             {
                 if (!painter.HoldsRaster(art, size) && asked.Add((art, Art.LevelOf(size))))
                 {

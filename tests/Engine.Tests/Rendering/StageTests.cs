@@ -120,6 +120,32 @@ public sealed class StageTests : IDisposable
         Assert.False(painter.HoldsRaster(frame, 32));
     }
 
+    /// <summary>
+    /// Where rasters are made aside, the first frame makes those of the pictures that it shows on workers side by side,
+    /// and shows them; one that cannot be read is reported as its drawable draws, and the rest still show.
+    /// </summary>
+    [Fact]
+    public void The_first_frame_makes_its_pictures_side_by_side()
+    {
+        using var bench = new Bench(
+            ("Kit.atlas/red.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><rect width="40" height="40" fill="#FF0000"/></svg>"""),
+            ("Kit.atlas/blue.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40"><rect width="40" height="40" fill="#0000FF"/></svg>"""),
+            ("Kit.atlas/broken.svg", "<svg"));
+        var root = bench.Add("""
+            <Sprite name="Red" image="Kit/red" at="-150,0" />
+            <Sprite name="Blue" image="Kit/blue" at="150,0" size="120,120" />
+            <Sprite name="Broken" image="Kit/broken" at="0,300" size="40,40" />
+            """);
+        bench.Host.Stage.Painter.MakesAside = true;
+
+        Assert.Equal((Color.Red, Color.FromBytes(0, 0, 255)), (bench.ColorAt(-150, 0), bench.ColorAt(150, 0)));
+        var (red, blue) = (root.Need<Sprite>("Red").Shown!, root.Need<Sprite>("Blue").Shown!);
+        Assert.Equal((true, true), (red.MadeAside(1) != null, blue.MadeAside(3) != null));
+        Assert.All(bench.Faults, fault => Assert.StartsWith("Sprite on /Test/Broken", fault, StringComparison.Ordinal));
+        Assert.NotEmpty(bench.Faults);
+        bench.Faults.Clear();
+    }
+
     [Fact]
     public void A_sliced_picture_keeps_its_corners_and_can_be_flipped_and_filled()
     {
