@@ -65,6 +65,22 @@ public sealed class Bench : IDisposable
         return surface.ColorAt((int)x + (Screen.DesignWidth / 2), (Screen.DesignHeight / 2) - (int)y);
     }
 
+    /// <summary>Draws a frame and returns its pixels (<see cref="PixelsOf"/>).</summary>
+    public byte[] FramePixels()
+    {
+        using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
+        Host.Step(FrameTime, surface);
+        return PixelsOf(surface);
+    }
+
+    /// <summary>A raster surface's pixels, four bytes each, row by row from the top.</summary>
+    public static byte[] PixelsOf(Surface surface)
+    {
+        var bytes = new byte[surface.Width * surface.Height * 4];
+        System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, bytes, 0, bytes.Length);
+        return bytes;
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -155,11 +155,7 @@ public sealed class ClipTests
                 </Node>
                 """);
             bench.Step(30);
-            using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
-            bench.Host.Step(Bench.FrameTime, surface);
-            var bytes = new byte[surface.Width * surface.Height * 4];
-            System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, bytes, 0, bytes.Length);
-            return bytes;
+            return bench.FramePixels();
         }
 
         // Compared a few pixels at a time: the two ways smooth the edges from rasters of different sizes.

@@ -44,8 +44,7 @@ public sealed class AtlasSheetTests
         var folder = Directory.CreateDirectory(Path.Combine(ContentFolder.Find(), "..", "artifacts", "icons"));
         File.WriteAllBytes(Path.Combine(folder.FullName, $"{path.Replace('/', '_')}.png"), surface.ToPng());
 
-        byte[] pixels = new byte[(int)size.X * (int)size.Y * 4];
-        System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, pixels, 0, pixels.Length);
+        byte[] pixels = Bench.PixelsOf(surface);
         var backdrop = surface.ColorAt(0, 0);
         Assert.Empty(images.Where((_, index) => Drawn(index % Columns, index / Columns) < 0.02f));
 

@@ -65,11 +65,7 @@ public sealed class AtlasTests
                 """);
             bench.Step(20);
             Assert.Equal(together, atlas.Find("square")!.Piece != null);
-            using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
-            bench.Host.Step(Bench.FrameTime, surface);
-            var bytes = new byte[surface.Width * surface.Height * 4];
-            System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, bytes, 0, bytes.Length);
-            return bytes;
+            return bench.FramePixels();
         }
 
         var together = Frame(together: true);
@@ -116,11 +112,7 @@ public sealed class AtlasTests
                 <Particles image="Fx/{image}" at="0,-300" burst="10" life="9" speed="40..200" size="16..90" rotation="0..360" colors="{tint}" />
                 """);
             bench.Step(20);
-            using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
-            bench.Host.Step(Bench.FrameTime, surface);
-            var bytes = new byte[surface.Width * surface.Height * 4];
-            System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, bytes, 0, bytes.Length);
-            return bytes;
+            return bench.FramePixels();
         }
 
         var tinted = Frame("white", "#CDA8FF");

@@ -149,8 +149,7 @@ public sealed class CastTests
         var folderPath = Directory.CreateDirectory(Path.Combine(ContentFolder.Find(), "..", "artifacts", "cast"));
         File.WriteAllBytes(Path.Combine(folderPath.FullName, $"{folder}.png"), surface.ToPng());
 
-        byte[] pixels = new byte[(int)size.X * (int)size.Y * 4];
-        System.Runtime.InteropServices.Marshal.Copy(surface.Pixels, pixels, 0, pixels.Length);
+        byte[] pixels = Bench.PixelsOf(surface);
         var still = strip.Where(each => Enumerable.Range(1, moments.Length - 1).All(step => Changed(each.Row, each.Column, each.Column + step) < 0.01f));
         Assert.Empty(still.Select(each => each.Move));
 
