@@ -82,5 +82,5 @@ public sealed class Atlas
     /// so that the first frame to draw from them need not; the frames that need them at other sizes then draw from them
     /// while those are made aside.
     /// </summary>
-    public Task PrepareSheet(Host host, float zoom = 1) => Task.WhenAll(_sheets.Select(sheet => sheet.Prepare(host, zoom)));
+    public Task PrepareSheets(Host host, float zoom = 1) => Task.WhenAll(_sheets.Select(sheet => sheet.Prepare(host, zoom)));
 }

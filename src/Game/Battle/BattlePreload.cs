@@ -28,7 +28,7 @@ internal static class BattlePreload
             if (ResManager.GetAtlas(folder, name) is { } atlas)
             {
                 atlas.DrawTogether();
-                _ = atlas.PrepareSheet(Host.Current);
+                _ = atlas.PrepareSheets(Host.Current);
             }
         }
 
