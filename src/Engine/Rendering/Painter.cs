@@ -387,8 +387,8 @@ public sealed class Painter
     /// <summary>Whether the raster that a picture is drawn from at a zoom is made, here or ahead on a worker.</summary>
     internal bool HoldsRaster(Art art, float zoom)
     {
-        var source = art.Piece?.Sheet.Picture ?? art;
-        return (_textures?.Holds(source, Art.SlotOf(Art.LevelOf(zoom)), Density) ?? false) || source.HoldsRaster(Density, zoom);
+        var (source, at) = art.Piece is (Sheet sheet, _) ? (sheet.Picture, zoom / sheet.Scale) : (art, zoom);
+        return (_textures?.Holds(source, Art.SlotOf(Art.LevelOf(at)), Density) ?? false) || source.HoldsRaster(Density, at);
     }
 
     /// <summary>From design space to device pixels, counted from the top left.</summary>

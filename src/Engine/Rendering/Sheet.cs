@@ -15,12 +15,21 @@ internal sealed class Sheet
     private int _frame = -1;
     private float _zoom;
 
-    private Sheet(Art picture) => Picture = picture;
+    private Sheet(Art picture, float scale) => (Picture, Scale) = (picture, scale);
 
     public Art Picture { get; }
 
-    /// <summary>The pictures laid out as one, and where each lies in it, y down from the top left.</summary>
-    public static (Sheet Sheet, Rect[] Cuts) Lay(string name, IReadOnlyList<Art> pieces)
+    /// <summary>
+    /// How much larger than their own the pieces are painted in the picture: its rasters then serve pieces drawn that
+    /// much larger before a larger one is needed. The zoom of a piece over this is the zoom of the picture.
+    /// </summary>
+    public float Scale { get; }
+
+    /// <summary>
+    /// The pictures laid out as one, painted at a scale, and where each lies in it, y down from the top left, in the
+    /// picture's units.
+    /// </summary>
+    public static (Sheet Sheet, Rect[] Cuts) Lay(string name, IReadOnlyList<Art> pieces, float scale = 1)
     {
         var cuts = new Rect[pieces.Count];
         float area = pieces.Sum(piece => (piece.Size.X + Gap) * (piece.Size.Y + Gap));
@@ -44,8 +53,9 @@ internal sealed class Sheet
         }
 
         var extent = Vector2.Max(Vector2.One, new Vector2(cuts.Length == 0 ? 0 : cuts.Max(cut => cut.Max.X), place.Y + shelf));
-        var source = new Art.Source(extent, canvas =>
+        var source = new Art.Source(extent * scale, canvas =>
         {
+            canvas.Scale(scale);
             for (int i = 0; i < pieces.Count; i++)
             {
                 canvas.Save();
@@ -54,16 +64,17 @@ internal sealed class Sheet
                 canvas.Restore();
             }
         });
-        return (new Sheet(new Art(name, () => source)), cuts);
+        return (new Sheet(new Art(name, () => source), scale), [.. cuts.Select(cut => new Rect(cut.Min * scale, cut.Max * scale))]);
     }
 
     /// <summary>
-    /// The zoom at which a piece is drawn from the picture in a frame: its own, unless a piece has been drawn from it in
-    /// the same frame at the next larger raster, which it then draws from too. A crowd that stands at the edge between
+    /// The zoom of the picture that a piece drawn at a zoom is drawn from in a frame: its own, unless a piece has been
+    /// drawn from it in the same frame at the next larger raster, which it then draws from too. A crowd that stands at the edge between
     /// two sizes of raster so draws from one, not switching between them from piece to piece.
     /// </summary>
     public float SharedZoom(float zoom, int frame)
     {
+        zoom /= Scale;
         if (_frame != frame || zoom > _zoom)
         {
             (_frame, _zoom) = (frame, zoom);
@@ -74,13 +85,14 @@ internal sealed class Sheet
     }
 
     /// <summary>
-    /// Rasterises the picture on a worker for a zoom and the density of a host's last frame, if it has drawn one and
-    /// does not hold that raster yet.
+    /// Rasterises the picture on a worker for pieces drawn at a zoom and the density of a host's last frame, if it has
+    /// drawn one and does not hold that raster yet.
     /// </summary>
     public Task Prepare(Host host, float zoom)
     {
         var painter = host.Stage.Painter;
         float density = painter.Density;
+        zoom /= Scale;
         return density > 0 && !painter.HoldsRaster(Picture, zoom) ? Picture.MakeAside(density, zoom) : Task.CompletedTask;
     }
 

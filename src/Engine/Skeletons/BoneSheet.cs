@@ -6,6 +6,13 @@ namespace Tierwatch.Engine;
 /// </summary>
 internal sealed class BoneSheet
 {
+    /// <summary>
+    /// How much larger a sheet shared by several skeletons is painted. A crowd stands on floors that draw it up to a fifth
+    /// larger, and its figures squash as they strike: so painted, one raster serves them all, where each figure drawn
+    /// past it would turn to a picture of its own and part from the crowd that the graphics context draws together.
+    /// </summary>
+    private const float CrowdScale = 1.3f;
+
     private BoneSheet(Sheet sheet, Rect?[] cuts, bool isShared) => (Sheet, Cuts, IsShared) = (sheet, cuts, isShared);
 
     public Sheet Sheet { get; }
@@ -26,7 +33,7 @@ internal sealed class BoneSheet
         var pieces = skeletons.SelectMany((parts, skeleton) => parts.Select((part, bone) => (Skeleton: skeleton, Bone: bone, Part: part)))
             .Where(piece => piece.Part != null)
             .ToList();
-        var (sheet, laid) = Sheet.Lay(name, [.. pieces.Select(piece => piece.Part!.Art)]);
+        var (sheet, laid) = Sheet.Lay(name, [.. pieces.Select(piece => piece.Part!.Art)], skeletons.Count > 1 ? CrowdScale : 1);
         var cuts = skeletons.Select(parts => new Rect?[parts.Length]).ToArray();
         for (int i = 0; i < pieces.Count; i++)
         {

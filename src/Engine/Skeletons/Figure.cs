@@ -162,7 +162,7 @@ public sealed class Figure : Renderer
         // has made the first raster of that sheet, the figure goes on drawing from the crowd's, at the crowd's size, so
         // that the frame in which it grows does not make it.
         float rasterZoom = zoom;
-        if (sheet.IsShared && Art.LevelOf(zoom) > CrowdLevel)
+        if (sheet.IsShared && Art.LevelOf(zoom / sheet.Sheet.Scale) > CrowdLevel)
         {
             var own = Data.OwnSheet(Outline);
             if (!painter.MakesAside || painter.HoldsAnyRaster(own.Picture))
@@ -172,7 +172,7 @@ public sealed class Figure : Renderer
             else
             {
                 _ = own.Picture.MakeAside(painter.Density, zoom);
-                rasterZoom = Art.ZoomAt(CrowdLevel);
+                rasterZoom = Art.ZoomAt(CrowdLevel) * sheet.Sheet.Scale;
             }
         }
 

@@ -197,6 +197,27 @@ public sealed class FigureTests : IDisposable
     }
 
     /// <summary>
+    /// A crowd's figure drawn somewhat larger, as on the nearest floor and squashed as it strikes, goes on drawing from
+    /// the shared picture, whole and sharp enough, rather than from one of its own, which would part it from the crowd.
+    /// </summary>
+    [Fact]
+    public void A_crowd_figure_drawn_somewhat_larger_keeps_drawing_from_the_shared_picture()
+    {
+        using var bench = new Bench(
+            ("red.xml", """<Skeleton><Bone name="body"><rect x="-50" y="-50" width="100" height="100" fill="#FF0000"/></Bone></Skeleton>"""),
+            ("blue.xml", """<Skeleton><Bone name="body"><rect x="-30" y="-80" width="60" height="160" fill="#0000FF"/></Bone></Skeleton>"""));
+        var scene = bench.Add("""<Figure name="Red" data="red" at="-150,0" /><Figure name="Blue" data="blue" at="150,0" />""");
+        var red = scene.Need<Figure>("Red").Data!;
+        SkeletonData.PrepareTogether([red, scene.Need<Figure>("Blue").Data!], 0);
+        var painter = bench.Host.Stage.Painter;
+
+        scene.Need<Figure>("Red").Node.Scale = new Vector2(1.45f);
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(-150, 68), bench.ColorAt(-150, 78)));
+        Assert.Equal((Color.Red, Color.Black), (bench.ColorAt(-223 + 6, 0), bench.ColorAt(-223 - 5, 0)));
+        Assert.False(painter.HoldsAnyRaster(red.OwnSheet(0).Picture));
+    }
+
+    /// <summary>
     /// Where rasters are made aside, a figure that grows past a crowd's size goes on drawing from the crowd's picture,
     /// whole, until a worker has made its own, and from its own from then on; the crowd's is never made at that size.
     /// </summary>
