@@ -161,6 +161,18 @@ public sealed class FigureTests : IDisposable
         }
     }
 
+    /// <summary>A red square on the left and a tall blue bar on the right, whose skeletons are read together as a crowd's.</summary>
+    private static (Bench Bench, Node Scene, SkeletonData Red, SkeletonData Blue) ACrowdOfTwo()
+    {
+        var bench = new Bench(
+            ("red.xml", """<Skeleton><Bone name="body"><rect x="-50" y="-50" width="100" height="100" fill="#FF0000"/></Bone></Skeleton>"""),
+            ("blue.xml", """<Skeleton><Bone name="body"><rect x="-30" y="-80" width="60" height="160" fill="#0000FF"/></Bone></Skeleton>"""));
+        var scene = bench.Add("""<Figure name="Red" data="red" at="-150,0" /><Figure name="Blue" data="blue" at="150,0" />""");
+        var (red, blue) = (scene.Need<Figure>("Red").Data!, scene.Need<Figure>("Blue").Data!);
+        SkeletonData.PrepareTogether([red, blue], 0);
+        return (bench, scene, red, blue);
+    }
+
     /// <summary>
     /// Two skeletons read together draw from one picture, and each figure shows its own bones from it, whole and with
     /// nothing of the other's.
@@ -168,12 +180,8 @@ public sealed class FigureTests : IDisposable
     [Fact]
     public void Skeletons_read_together_share_one_picture_and_each_shows_its_own_bones()
     {
-        using var bench = new Bench(
-            ("red.xml", """<Skeleton><Bone name="body"><rect x="-50" y="-50" width="100" height="100" fill="#FF0000"/></Bone></Skeleton>"""),
-            ("blue.xml", """<Skeleton><Bone name="body"><rect x="-30" y="-80" width="60" height="160" fill="#0000FF"/></Bone></Skeleton>"""));
-        var scene = bench.Add("""<Figure name="Red" data="red" at="-150,0" /><Figure name="Blue" data="blue" at="150,0" />""");
-        var (red, blue) = (scene.Need<Figure>("Red").Data!, scene.Need<Figure>("Blue").Data!);
-        SkeletonData.PrepareTogether([red, blue], 0);
+        var (bench, scene, red, blue) = ACrowdOfTwo();
+        using var owned = bench;
 
         Assert.Same(red.Sheet(0).Picture, blue.Sheet(0).Picture);
         (Vector2 Inside, Vector2 Outside, Color Color)[] patches =
@@ -203,12 +211,8 @@ public sealed class FigureTests : IDisposable
     [Fact]
     public void A_crowd_figure_drawn_somewhat_larger_keeps_drawing_from_the_shared_picture()
     {
-        using var bench = new Bench(
-            ("red.xml", """<Skeleton><Bone name="body"><rect x="-50" y="-50" width="100" height="100" fill="#FF0000"/></Bone></Skeleton>"""),
-            ("blue.xml", """<Skeleton><Bone name="body"><rect x="-30" y="-80" width="60" height="160" fill="#0000FF"/></Bone></Skeleton>"""));
-        var scene = bench.Add("""<Figure name="Red" data="red" at="-150,0" /><Figure name="Blue" data="blue" at="150,0" />""");
-        var red = scene.Need<Figure>("Red").Data!;
-        SkeletonData.PrepareTogether([red, scene.Need<Figure>("Blue").Data!], 0);
+        var (bench, scene, red, _) = ACrowdOfTwo();
+        using var owned = bench;
         var painter = bench.Host.Stage.Painter;
 
         scene.Need<Figure>("Red").Node.Scale = new Vector2(1.45f);
@@ -224,12 +228,8 @@ public sealed class FigureTests : IDisposable
     [Fact]
     public async Task A_figure_grown_past_a_crowd_draws_from_the_crowd_while_its_own_picture_is_made_aside()
     {
-        using var bench = new Bench(
-            ("red.xml", """<Skeleton><Bone name="body"><rect x="-50" y="-50" width="100" height="100" fill="#FF0000"/></Bone></Skeleton>"""),
-            ("blue.xml", """<Skeleton><Bone name="body"><rect x="-30" y="-80" width="60" height="160" fill="#0000FF"/></Bone></Skeleton>"""));
-        var scene = bench.Add("""<Figure name="Red" data="red" at="-150,0" /><Figure name="Blue" data="blue" at="150,0" />""");
-        var red = scene.Need<Figure>("Red").Data!;
-        SkeletonData.PrepareTogether([red, scene.Need<Figure>("Blue").Data!], 0);
+        var (bench, scene, red, _) = ACrowdOfTwo();
+        using var owned = bench;
         var painter = bench.Host.Stage.Painter;
         painter.MakesAside = true;
         Assert.Equal(Color.Red, bench.ColorAt(-150, 45));
