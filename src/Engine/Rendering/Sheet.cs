@@ -69,8 +69,8 @@ internal sealed class Sheet
 
     /// <summary>
     /// The zoom of the picture that a piece drawn at a zoom is drawn from in a frame: its own, unless a piece has been
-    /// drawn from it in the same frame at the next larger raster, which it then draws from too. A crowd that stands at the edge between
-    /// two sizes of raster so draws from one, not switching between them from piece to piece.
+    /// drawn from it in the same frame at the next larger raster, which it then draws from too. A crowd that stands at
+    /// the edge between two sizes of raster so draws from one, not switching between them from piece to piece.
     /// </summary>
     public float SharedZoom(float zoom, int frame)
     {
