@@ -11,6 +11,7 @@ public sealed class Host : IDisposable
     /// <summary>Makes a host and makes it the current one.</summary>
     public Host(HostOptions options)
     {
+        Art.ReadyReader();
         _options = options;
         MakeCurrent();
         Clock = new Clock(options.Time);

@@ -19,8 +19,6 @@ public sealed class Art
     /// <summary>A raster may be stretched this much before a larger one is made, which covers bounces.</summary>
     private const float Stretch = 1.15f;
 
-    private static readonly Lock s_svgReader = new();
-
     private readonly Lazy<Source> _source;
     private readonly Lazy<bool> _isMask;
     /// <summary>Of a raster whose opaque part has not been measured yet.</summary>
@@ -278,13 +276,35 @@ public sealed class Art
         return inset * 2 < Math.Min(width, height) ? inset : Nowhere;
     }
 
-    internal static SKPicture ReadPicture(string svg)
-    {
-        lock (s_svgReader)
-        {
-            return new SKSvg().FromSvg(svg) ?? throw new FormatException("it draws nothing");
-        }
-    }
+    /// <summary>
+    /// Readies the reader of pictures on a worker, once in a run. The first file that it reads costs a tenth of a
+    /// second of setting itself up for the kinds of shape that it holds, whatever its size, which a game opening its
+    /// window need not wait for.
+    /// </summary>
+    internal static void ReadyReader() => _ = s_readyReader.Value;
+
+    private static readonly Lazy<Task> s_readyReader = new(() => Task.Run(() => ReadPicture(Sampler)));
+
+    /// <summary>A file with each kind of shape and paint that the game's pictures use.</summary>
+    private const string Sampler = """
+        <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="8" height="8">
+          <defs>
+            <linearGradient id="a"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000" stop-opacity="0.5"/></linearGradient>
+            <radialGradient id="b"><stop offset="0" stop-color="red"/><stop offset="1" stop-color="blue"/></radialGradient>
+            <clipPath id="c"><rect width="4" height="4"/></clipPath>
+            <path id="d" d="M0 0L4 0Q6 2 4 4C2 6 0 4 0 2Z"/>
+          </defs>
+          <g transform="translate(1 1) rotate(10)" opacity="0.8" clip-path="url(#c)">
+            <use xlink:href="#d" fill="url(#a)"/>
+            <circle cx="4" cy="4" r="2" fill="url(#b)" stroke="#333" stroke-width="0.5"/>
+            <ellipse cx="4" cy="4" rx="3" ry="1" fill-opacity="0.5"/>
+          </g>
+          <rect x="1" y="1" width="6" height="6" rx="1" fill="none" stroke="#0f0"/>
+        </svg>
+        """;
+
+    /// <summary>Reads on any thread: the reader keeps nothing of one file that another could change.</summary>
+    internal static SKPicture ReadPicture(string svg) => new SKSvg().FromSvg(svg) ?? throw new FormatException("it draws nothing");
 
     private static Source ReadSvg(AssetFile file)
     {

@@ -26,6 +26,11 @@ public sealed class Stage
 
     public void Draw(Surface surface)
     {
+        if (Painter.Frame == 0)
+        {
+            ReadFirstPictures();
+        }
+
         Arrange<Drawable>();
         Painter.Begin(surface, _host.Screen.View);
         if (Painter.Frame == 1 && Painter.MakesAside)
@@ -46,6 +51,34 @@ public sealed class Stage
         Painter.Transform = Matrix3x2.Identity;
         _host.Loop.Run(Phase.Overlay);
         Painter.End();
+    }
+
+    /// <summary>
+    /// The first frame would read the files of all the pictures that it shows one after the other as it lays them out:
+    /// it reads them on workers side by side first. One that cannot be read is left to its drawable, which reports it.
+    /// </summary>
+    private void ReadFirstPictures()
+    {
+        var pictures = new HashSet<Art>();
+        foreach (var widget in _host.Scenes.Root.AllInTree<PictureWidget>(activeOnly: true))
+        {
+            if (widget.Shown is { } art)
+            {
+                pictures.Add(art);
+            }
+        }
+
+        Parallel.ForEach(pictures, static art =>
+        {
+            try
+            {
+                art.Prepare();
+            }
+            catch (Exception)
+            {
+                // Kept by the picture, and thrown again where the frame reads it.
+            }
+        });
     }
 
     /// <summary>
