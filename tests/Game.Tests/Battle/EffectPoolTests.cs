@@ -84,4 +84,23 @@ public sealed class EffectPoolTests
         Assert.Same(one, again);
         Assert.False(isNewAgain);
     }
+
+    /// <summary>Sparks of one picture drawn together, not each between two flashes, are one draw for the whole volley.</summary>
+    [Fact]
+    public void A_volley_of_hits_draws_all_its_flashes_before_all_its_sparks()
+    {
+        const int MagicHit = 15;
+        using var arena = new Arena();
+        BattleMonster[] struck = [arena.Dummy(floor: 1, x: -100), arena.Dummy(floor: 1, x: 100), arena.Dummy(floor: 2, x: 0)];
+        foreach (var monster in struck)
+        {
+            SkillAction.AddSkillEffect(arena.Battle, MagicHit, monster.GetEffectRoot(), 0.5f);
+        }
+
+        arena.Game.Step();
+        var drawn = arena.Game.Host.Stage.Visible().Where(drawable => drawable.Node.Enclosing<BattleMonster>() != null && drawable.Node.Parent?.Name == "Fx_Hit_Magic").ToList();
+
+        Assert.Equal([3, 6], new[] { drawn.Count(drawable => drawable is Particles), drawn.Count(drawable => drawable is Sprite) });
+        Assert.All(drawn.SkipWhile(drawable => drawable is Sprite), drawable => Assert.IsType<Particles>(drawable));
+    }
 }

@@ -21,7 +21,12 @@ public sealed class SkillAction : Component
             var (effect, isNew) = battleData._effects.Show(template, target, duration > 0 ? duration : DefaultEffectSeconds);
             if (isNew)
             {
-                TargetRenderQChanger.BuildTargetRenderQ(effect, battleData.GetRenderTarget(), SortOffset);
+                // Drawn the effects' steps above the scenery, or higher where the effect's own template puts a part
+                // higher: a volley's sparks, a step above its flashes, are then drawn together after all of them.
+                foreach (var renderer in effect.AllInTree<Renderer>())
+                {
+                    TargetRenderQChanger.Get(renderer.Node).SetTarget(battleData.GetRenderTarget(), Math.Max(SortOffset, renderer.Depth));
+                }
             }
 
             if (target.Enclosing<BattleMonster>() is { } monster)
