@@ -189,7 +189,7 @@ public sealed class ContentCheckTests
             [Table("UpgradeLevel", "id='1' levelupType='1' level='1'", "id='2' levelupType='1' level='1'")],
         ["ShopReward.xml:3: day 1 of pass 1 is already taken"] = [Table("ShopReward", "id='1' shopId='1' rewardDay='1'", "id='2' shopId='1' rewardDay='1'")],
         ["RankReward.xml:3: rank 1 of reward group 1 is already taken"] = [Table("RankReward", "Id='1' GroupId='1' Rank='1'", "Id='2' GroupId='1' Rank='1'")],
-        ["Shop.xml:3: a product selling hero 1 is already taken at content/bundles/XmlConvert/Shop.xml:2"] =
+        ["Shop.xml:2: a product selling hero 1 is given again at content/bundles/XmlConvert/Shop.xml:3, which stands in its place"] =
             [Table("Character", Hero), Table("Shop", "id='1' functionType='5' functionValue='1'", "id='2' functionType='5' functionValue='1'")],
         ["Shop.xml:2: product 1 is in step group 4, so it needs a step of 1 or more"] = [Table("Shop", "id='1' stepGroup='4' step='0'")],
         ["RetentionPush.xml:2: enable=\"2\": a switch is 0 or 1"] = [Table("RetentionPush", "id='1' enable='2' targetLanguage='1'")],

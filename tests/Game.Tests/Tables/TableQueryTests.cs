@@ -27,6 +27,22 @@ public sealed class TableQueryTests
     }
 
     [Fact]
+    public void A_later_product_of_a_hero_a_special_mission_or_a_step_replaces_the_earlier()
+    {
+        var shop = _tables.Load<DesignShop>(
+            "id='1' functionType='5' functionValue='7' stepGroup='3' step='1'",
+            "id='2' functionType='5' functionValue='7' stepGroup='3' step='1'",
+            "id='3' functionType='2' functionValue='4'",
+            "id='4' functionType='2' functionValue='4' stepGroup='5' step='0'",
+            "id='2' functionType='5' functionValue='7' stepGroup='3' step='2'");
+
+        Assert.Equal((2, 4), (shop.FindCharacterShop(7)?._id, shop.GetDataForSpecialMission(4)?._id));
+        Assert.Equal([(1, 2)], shop._dicStepUpData[3].Select(step => (step.Key, step.Value._id)));
+        Assert.Empty(shop._dicStepUpData[5]);
+        Assert.Equal([1, 1, 3, 4], shop.PassedOverRows.Select(passed => passed.Row.Source.Line - 1));
+    }
+
+    [Fact]
     public void A_tab_shows_through_its_first_visible_block()
     {
         var catalogue = _tables.Load(Table("Shop"), Table("ShopCategory",

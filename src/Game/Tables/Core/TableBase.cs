@@ -54,6 +54,18 @@ public abstract partial class TableBase
         }
     }
 
+    /// <summary>Files a record under a further key in place of an earlier record of that key, which is noted.</summary>
+    protected void Supersede<TKey, TRow>(IDictionary<TKey, TRow> index, TKey key, TRow record, string what)
+        where TRow : Row
+    {
+        if (index.TryGetValue(key, out var earlier))
+        {
+            PassOver(earlier, $"{what} is given again at {record.Source}, which stands in its place");
+        }
+
+        index[key] = record;
+    }
+
     protected void LogMissing(string operation, object key) =>
         Tables.Log(Util.Format("No Data - {0}.{1} - {2}", GetType().Name, operation, key));
 

@@ -28,11 +28,11 @@ public sealed partial class DesignShop() : KeyedTable<DesignShop.Data>(row => ne
     {
         if (record._functionType == Data.FunctionType.Character_Buy)
         {
-            Claim(_dicDataForCharacter, record._functionValue, record, $"a product selling hero {record._functionValue}");
+            Supersede(_dicDataForCharacter, record._functionValue, record, $"a product selling hero {record._functionValue}");
         }
         else if (record._functionType == Data.FunctionType.SpecialMissionPremium)
         {
-            Claim(_dicDataForSpecialMission, record._functionValue, record, $"the premium product of special mission {record._functionValue}");
+            Supersede(_dicDataForSpecialMission, record._functionValue, record, $"the premium product of special mission {record._functionValue}");
         }
 
         if (record._stepGroup > 0)
@@ -52,7 +52,7 @@ public sealed partial class DesignShop() : KeyedTable<DesignShop.Data>(row => ne
     {
         if (record._step > 0)
         {
-            Claim(chain, record._step, record, $"step {record._step} of step group {record._stepGroup}");
+            Supersede(chain, record._step, record, $"step {record._step} of step group {record._stepGroup}");
             return;
         }
 
