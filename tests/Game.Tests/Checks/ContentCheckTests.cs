@@ -177,6 +177,19 @@ public sealed class ContentCheckTests
                 " \"rates\": {}, \"bonus\": { \"group\": 1, \"points\": [10, 10], \"counts\": [0, 0], \"rates\": [{}, {}] } }\n]"),
         ],
 
+        ["RetentionPush.xml:2: targetLanguage 5 is no language (1 English, 2 Korean, 3 Japanese)"] =
+            [Table("RetentionPush", "id='1' targetLanguage='1,5'")],
+        ["MonsterDrop.xml:2: every weight of drop group 3 is 0, so its first row always drops"] =
+            [Table("MonsterDrop", "Id='1' GroupId='3' Seed='0' DropItem='1'", "Id='2' GroupId='3' Seed='0'")],
+        ["Shop.xml:2: product 1 is sold from team level 3 to team level 2, so never"] =
+            [Table("TeamLevel", "teamLevel='1'", "teamLevel='2'", "teamLevel='3'"), Table("Shop", "id='1' sellType='-1' needLevel='3' maxLevel='2'")],
+        ["SkillFunction.xml:2: the projectile function has no projectile 7 at level 2"] =
+            [Table("Projectile", "Id='1'"), Table("SkillFunction", "Id='1' Type='6' Value='1,7'")],
+        ["SkillFunction.xml:2: the projectile function names no projectile"] = [Table("SkillFunction", "Id='1' Type='6'")],
+        ["SpecialMission.xml:3: step group 2 needs exactly one step 2"] =
+            [Table("SpecialMission", "id='1' stepGroup='2' step='1'", "id='2' stepGroup='2' step='3'")],
+        ["Criteria.xml:2: id=\"120\": no TYPE has the number 120"] = [Table("Criteria", "id='120'")],
+
         ["ShopCategory.xml:2: the row is dropped: a category needs a group"] = [Table("ShopCategory", "id='1' subGroup='1'")],
         ["RetentionPush.xml:2: the row is dropped: a reminder needs a targetLanguage"] = [Table("RetentionPush", "id='1' time='60'")],
         ["CharacterLevel.xml:3: level 1 of series 1 at grade 1 is already taken at content/bundles/XmlConvert/CharacterLevel.xml:2"] =
@@ -212,6 +225,14 @@ public sealed class ContentCheckTests
             Table("Actor", "Id='1' SpineLocate='Spine/Pet/' Spine='cat_SkeletonData'"),
             File("content/bundles/Spine/Pet/cat_SkeletonData.xml", "<Skeleton>\n<Animation name='idle' length='1' />\n</Skeleton>"),
         ],
+        ["Code.cs:2: the code reads the game configuration key \"PlayerLife\""] =
+            [Table("GameConfig"), Code("""int lives = config.GetGameConfigInt("PlayerLife");""")],
+        ["Language.xml:2: the English text has {2}, but the row at content/bundles/XmlConvert/ContentsFunction.xml:2 gives it 2 arguments"] =
+            [Table("Language", "Id='1' En='{0} {2}' Ko='{0}' Ja='{0}'"), Table("ContentsFunction", "id='1' description='1'")],
+        ["Language.xml:2: the Korean text has {2}, but the row at content/bundles/XmlConvert/SkillFunction.xml:2 gives it 2 arguments"] =
+            [Table("Language", "Id='1' En='{1}' Ko='{2}' Ja='{0}'"), Table("SkillFunction", "Id='1' Description='1'")],
+        ["Language.xml:2: the Japanese text has {2}, but the row at content/bundles/XmlConvert/Criteria.xml:2 gives it 0 arguments"] =
+            [Table("Language", "Id='1' En='Win' Ko='Win' Ja='{2}'"), Table("Criteria", "id='62' description='1'")],
         ["Code.cs:2: PopupBattleEnd has no template Prefab_Popup_BattleEnd"] = [Code("public sealed class PopupBattleEnd : PopupBase")],
         ["Code.cs:2: the code shows the text TextId.VersionOutdated, which no text file names"] =
             [Table("Language", "Id='1' Name='Other' En='a' Ko='a' Ja='a'"), Code("MsgBox.Show(TextId.VersionOutdated);")],

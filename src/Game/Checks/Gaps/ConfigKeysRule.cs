@@ -30,8 +30,8 @@ public sealed partial class ConfigKeysRule : ContentRule
         }
     }
 
-    /// <summary>The readers of the table, and a reader handed on as a delegate.</summary>
-    [GeneratedRegex(@"\b(?:GameConfig\w*|ConfiguredIds|config)\(""(?<key>\w+)""")]
+    /// <summary>The readers of the table (GameConfig, GetGameConfigInt ...), and a reader handed on as a delegate.</summary>
+    [GeneratedRegex(@"\b(?:\w*GameConfig\w*|ConfiguredIds|config)\(""(?<key>\w+)""")]
     private static partial Regex ReadKey();
 
     /// <summary>The keys that the table itself names and reads as it loads.</summary>

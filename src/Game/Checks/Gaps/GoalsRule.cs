@@ -5,7 +5,7 @@ namespace Tierwatch.Game;
 /// <summary>
 /// Every mission row and achievement can be finished: somebody counts its criterion, its chain has no gaps, and a
 /// sentence that shows the first condition shows the target. A daily mission whose rows count battles begins with one,
-/// so that the lobby fetches the list again after each battle.
+/// so that the lobby fetches the list again after each battle. A criteria row stands for a kind that the game knows.
 /// </summary>
 public sealed class GoalsRule : TableRule
 {
@@ -58,6 +58,11 @@ public sealed class GoalsRule : TableRule
             {
                 yield return new Fault(own[0].Source, $"the first row of daily mission {mission._id} must count what the server counts");
             }
+        }
+
+        foreach (var kind in tables.Get<DesignCriteria>()._data.Where(kind => !Enum.IsDefined((Criteria)kind._id)))
+        {
+            yield return new Fault(kind.Source, $"id=\"{kind._id}\": no TYPE has the number {kind._id}, so nothing counts it");
         }
     }
 

@@ -1,6 +1,9 @@
 namespace Tierwatch.Game;
 
-/// <summary>Products that could never end or never be paid for, passes without days or a mailbox, and popup categories that share an id.</summary>
+/// <summary>
+/// Products that could never end, never be paid for or never be bought at any team level, passes without days or a
+/// mailbox, and popup categories that share an id.
+/// </summary>
 public sealed class ShopRule : TableRule
 {
     protected override IEnumerable<Fault> Check(TableSet tables)
@@ -16,6 +19,11 @@ public sealed class ShopRule : TableRule
             .. from product in tables.Get<DesignShop>()._data
                where product.GetBuyType() is not (DesignShop.Data.BuyType.Ads or DesignShop.Data.BuyType.Item)
                select new Fault(product.Source, $"product {product._id} needs a sellType: the item paid with, or -1 for an ad"),
+            .. from product in HasTopLevel(tables) ? tables.Get<DesignShop>()._data : []
+               where product.HasLevelRange()
+               let range = product.GetLevelRange()
+               where range.Lowest > range.Highest
+               select new Fault(product.Source, $"product {product._id} is sold from team level {range.Lowest} to team level {range.Highest}, so never"),
             .. from product in tables.Get<DesignShop>()._data
                where product._functionType == DesignShop.Data.FunctionType.Montyly && rewards.GetMaxRewardDay(product._id) < 1
                select new Fault(product.Source, $"pass {product._id} has no daily rewards"),
@@ -27,4 +35,7 @@ public sealed class ShopRule : TableRule
                select new Fault(category.Source, $"popup category {category._id} has the id of a category of the Shop tab"),
         ];
     }
+
+    /// <summary>The team levels run from 1 to their count, as a level window reads them; their own rule names a gap.</summary>
+    private static bool HasTopLevel(TableSet tables) => tables.Get<DesignTeamLevel>()._dicData is var levels && levels.ContainsKey(levels.Count);
 }

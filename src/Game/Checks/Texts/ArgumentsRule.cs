@@ -16,7 +16,11 @@ public sealed partial class ArgumentsRule : TableRule
             .. tables.Get<DesignCriteria>()._data.Select(kind => ((Row)kind, kind._description, (Func<string, (string, int)>)CriteriaFormat)),
 
             // The sentence of a special mission's step takes the step's threshold.
-            .. tables.Get<DesignSpecialMission>()._data.Select(step => ((Row)step, step._description, (Func<string, (string, int)>)(text => (text, 1)))),
+            .. tables.Get<DesignSpecialMission>()._data.Select(step => ((Row)step, step._description, Plain(1))),
+
+            // An effect takes its amount and its target's name; a skill function its duration and its value.
+            .. tables.Get<DesignContentsFunction>()._data.Select(effect => ((Row)effect, effect._description, Plain(2))),
+            .. tables.Get<DesignSkillFunction>()._data.Select(function => ((Row)function, function._description, Plain(2))),
         ];
         return from use in shown
                where texts.FindRow(use.Text) is TextRow
@@ -29,12 +33,14 @@ public sealed partial class ArgumentsRule : TableRule
                    $"the {language} text has {{{index}}}, but the row at {use.Row.Source} gives it {format.Count} argument{(format.Count == 1 ? "" : "s")}");
     }
 
-    /// <summary>More than two tokens show as nothing; with none the sentence shows as it stands.</summary>
+    /// <summary>More than two tokens show as nothing; with none the sentence shows as it stands, so a placeholder shows as written.</summary>
     private static (string, int) CriteriaFormat(string text)
     {
         var (format, slots) = DesignCriteria.NumberTokens(text);
-        return slots.Count is > 0 and <= CriteriaArguments ? (format, slots.Count) : ("", 0);
+        return slots.Count <= CriteriaArguments ? (format, slots.Count) : ("", 0);
     }
+
+    private static Func<string, (string, int)> Plain(int arguments) => text => (text, arguments);
 
     [GeneratedRegex(@"(?<!\{)\{(\d+)[^{}]*\}")]
     private static partial Regex Placeholder();
