@@ -67,6 +67,15 @@ public sealed partial class TableManager
 
     public static int GetUserIDFromUserCode(string userCode) => UserCode.GetUserIDFromUserCode(userCode);
 
+    /// <summary>The digit alphabet of the user code, one symbol for each digit from 0 to 35.</summary>
+    public static IReadOnlyList<string> _decimal36Table => UserCode.Symbols;
+
+    public static string EncodeDecimal(long dec, int decimalValue) => UserCode.EncodeDecimal(dec, decimalValue);
+
+    public static int DecodeDecimal(string code, int decimalValue) => UserCode.DecodeDecimal(code, decimalValue);
+
+    public static int GetDecodeIndex(char value) => UserCode.GetDecodeIndex(value);
+
     public T? GetData<T>()
         where T : TableBase => _data.Find<T>();
 

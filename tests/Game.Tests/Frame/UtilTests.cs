@@ -87,7 +87,9 @@ public sealed class UtilTests
 
         Assert.Matches("^[0-9A-Z]{8}$", code);
         Assert.Equal(id, UserCode.GetUserIDFromUserCode(code.ToLowerInvariant()));
-        Assert.Equal(36, Enumerable.Range(0, 36).Select(digit => UserCode.EncodeDecimal(digit, 36)).Distinct().Count());
+        Assert.Equal(TableManager._decimal36Table, Enumerable.Range(0, 36).Select(digit => TableManager.EncodeDecimal(digit, 36)));
+        Assert.Equal(36, TableManager._decimal36Table.Distinct().Count());
+        Assert.Equal((id, 35), (TableManager.DecodeDecimal(TableManager.EncodeDecimal(id, 36), 36), TableManager.GetDecodeIndex(TableManager._decimal36Table[35][0])));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using static Tierwatch.Game.Tests.TableFixture;
 
 namespace Tierwatch.Game.Tests;
@@ -23,11 +24,47 @@ public sealed class TableReadingTests
         Assert.Equal([new Color(1, 128 / 255f, 0), Color.White], grades._data.Select(grade => grade._color));
     }
 
+    [Fact]
+    public void Descriptors_are_filled_from_their_attributes_and_absent_ones_take_their_kind_s_default()
+    {
+        var node = XElement.Parse("<Row f='Atlas/' a='Item' i='gem' t='Banner' s='0.5' />");
+        var (sprite, prefab, texture, spine) = (new SpriteData(), new PrefabData(), new TextureData(), new SpineData());
+
+        TableBase.LoadData(sprite, node, "f", "a", "i");
+        TableBase.LoadData(prefab, node, "f", "none");
+        TableBase.LoadData(texture, node, "f", "t");
+        TableBase.LoadData(spine, node, "none", "i", "s", "none");
+
+        Assert.Equal(("Atlas/", "Item", "gem"), (sprite._folder, sprite._atlas, sprite._image));
+        Assert.Equal(("Atlas/", "", false), (prefab._folder, prefab._prefab, prefab.IsActive()));
+        Assert.Equal(("Atlas/", "Banner"), (texture._folder, texture._texture));
+        Assert.Equal(("", "gem", 0.5f, 1f), (spine._folder, spine._data, spine._scale, spine._uiScale));
+        Assert.Throws<FormatException>(() => TableBase.LoadData(spine, node, "f", "i", "a", "s"));
+    }
+
+    [Fact]
+    public void Written_attributes_read_back_and_stay_in_their_document()
+    {
+        var doc = XDocument.Parse("<Root><Row n='old' /></Root>");
+        var row = doc.Root!.Element("Row")!;
+
+        UtilXml.SetAttr_S(doc, row, "n", "new");
+        UtilXml.SetAttr_I(doc, row, "i", -42);
+        UtilXml.SetAttr_F(doc, row, "f", 0.1f);
+        UtilXml.SetAttr_D(doc, row, "d", double.NegativeInfinity);
+
+        Assert.Equal("<Row n=\"new\" i=\"-42\" f=\"0.1\" d=\"-INF\" />", row.ToString());
+        Assert.Equal((-42, 0.1f, double.NegativeInfinity),
+            (UtilXml.GetAttrVal_I(row, "i"), UtilXml.GetAttrVal_F(row, "f"), UtilXml.GetAttrVal_D(row, "d")));
+        Assert.Throws<ArgumentException>(() => UtilXml.SetAttr_S(new XDocument(), row, "n", "x"));
+    }
+
     [Theory]
     [InlineData("Item", "id=''", "id=\"\"")]
     [InlineData("Item", "id='1.5'", "id=\"1.5\"")]
     [InlineData("Item", "id='2147483648'", "id=")]
     [InlineData("Item", "textColor='1,2'", "textColor")]
+    [InlineData("Actor", "SpineLocate='Spine/' Scale='big'", "SpineLocate=\"Spine/\", Scale=\"big\"")]
     [InlineData("Character", "contentsFunctionType='1,2' contentsFunctionCondition='0' contentsFunctionValue='1,1'", "shorter")]
     [InlineData("CharacterLevel", "needItemType='1,2' needItemValue='100'", "shorter")]
     [InlineData("UpgradeLevel", "needItemType='1,1' needItemValue='1,2'", "twice")]

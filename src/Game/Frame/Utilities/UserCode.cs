@@ -9,6 +9,9 @@ public static class UserCode
     // Players keep their codes, so neither order may ever change.
     private const string _decimal36Table = "K7T2WQ9DXA4MZ0HC6RVE1NYB8GJU3PLF5SIO";
 
+    /// <summary>The digit alphabet: the symbol at index n stands for the digit n.</summary>
+    public static IReadOnlyList<string> Symbols { get; } = Array.AsReadOnly([.. _decimal36Table.Select(symbol => symbol.ToString())]);
+
     /// <summary>The position in the code of each symbol: five of the id, the day, two of the millisecond.</summary>
     private static ReadOnlySpan<int> Positions => [4, 1, 6, 3, 0, 5, 7, 2];
 

@@ -99,15 +99,15 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
         prefix == "" ? Sprite("folder", "atlas", "image") : Sprite(prefix + "Folder", prefix + "Atlas", prefix + "Image");
 
     public SpriteData Sprite(string folder, string atlas, string image) =>
-        Note(new SpriteData { _folder = Text(folder), _atlas = Text(atlas), _image = Text(image) },
+        Note(Fill(new SpriteData(), (sprite, node) => TableBase.LoadData(sprite, node, folder, atlas, image), folder, atlas, image),
             sprite => new Mention.Image(image, sprite));
 
     public PrefabData Prefab(string folder, string name) =>
-        Note(new PrefabData { _folder = Text(folder), _prefab = Text(name) },
+        Note(Fill(new PrefabData(), (prefab, node) => TableBase.LoadData(prefab, node, folder, name), folder, name),
             prefab => new Mention.Asset(name, AssetRole.Template, prefab._folder, prefab._prefab));
 
     public SpineData Spine(string folder, string data, string scale, string uiScale) =>
-        Note(new SpineData { _folder = Text(folder), _data = Text(data), _scale = Float(scale), _uiScale = Float(uiScale) },
+        Note(Fill(new SpineData(), (spine, node) => TableBase.LoadData(spine, node, folder, data, scale, uiScale), folder, data, scale, uiScale),
             spine => new Mention.Asset(data, AssetRole.Figure, spine._folder, spine._data));
 
     public string SoundName(string folder, string name) =>
@@ -157,6 +157,23 @@ public sealed class RowReader(XElement node, SourceLine source, TableSet tables)
         catch (Exception error) when (error is FormatException or OverflowException)
         {
             throw PlaceOf(name).Error($"{name}=\"{UtilXml.GetAttrVal_S(node, name)}\": {error.Message}", error);
+        }
+    }
+
+    /// <summary>A descriptor that the table base fills from several attributes. A fault names those that are present.</summary>
+    private T Fill<T>(T data, Action<T, XElement> fill, params string[] names)
+    {
+        _known.UnionWith(names);
+        try
+        {
+            fill(data, node);
+            return data;
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            var present = names.Where(name => node.Attribute(name) != null).ToList();
+            string values = string.Join(", ", present.Select(name => $"{name}=\"{UtilXml.GetAttrVal_S(node, name)}\""));
+            throw (present.Count > 0 ? PlaceOf(present[0]) : source).Error($"{values}: {error.Message}", error);
         }
     }
 }

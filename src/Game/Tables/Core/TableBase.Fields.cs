@@ -59,6 +59,37 @@ public abstract partial class TableBase
             : throw new FormatException("a colour needs red, green and blue");
     }
 
+    /// <summary>Fills a sprite from its folder, atlas and image attributes. The record makes the descriptor; these only fill it.</summary>
+    public static void LoadData(SpriteData data, XElement node, string folder, string atlas, string image)
+    {
+        data._folder = UtilXml.GetAttrVal_S(node, folder);
+        data._atlas = UtilXml.GetAttrVal_S(node, atlas);
+        data._image = UtilXml.GetAttrVal_S(node, image);
+    }
+
+    /// <summary>Fills a template's folder and name.</summary>
+    public static void LoadData(PrefabData data, XElement node, string folder, string prefab)
+    {
+        data._folder = UtilXml.GetAttrVal_S(node, folder);
+        data._prefab = UtilXml.GetAttrVal_S(node, prefab);
+    }
+
+    /// <summary>Fills a texture's folder and name.</summary>
+    public static void LoadData(TextureData data, XElement node, string folder, string texture)
+    {
+        data._folder = UtilXml.GetAttrVal_S(node, folder);
+        data._texture = UtilXml.GetAttrVal_S(node, texture);
+    }
+
+    /// <summary>Fills a skeleton's folder and data, and its two scales, which read as 1 when absent.</summary>
+    public static void LoadData(SpineData data, XElement node, string folder, string skeletonData, string scale, string uiScale)
+    {
+        data._folder = UtilXml.GetAttrVal_S(node, folder);
+        data._data = UtilXml.GetAttrVal_S(node, skeletonData);
+        data._scale = UtilXml.GetAttrVal_F(node, scale);
+        data._uiScale = UtilXml.GetAttrVal_F(node, uiScale);
+    }
+
     protected static decimal ParseDecimal(string text) => decimal.Parse(text, ListForm, Util.Culture);
 
     private static string[] Pieces(XElement node, string attrName) => UtilXml.GetAttrVal_S_Split(node, attrName) ?? [];

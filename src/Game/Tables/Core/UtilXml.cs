@@ -71,20 +71,27 @@ public static class UtilXml
     /// <summary>Cuts a comma list, dropping empty pieces and trimming nothing.</summary>
     public static string[] Split(string value) => value.Split(',', StringSplitOptions.RemoveEmptyEntries);
 
-    public static XAttribute SetAttr_S(XElement xeParent, string attrName, string sAttrValue)
+    /// <summary>Sets an attribute of an element of <paramref name="xdoc"/>, replacing one of the same name.</summary>
+    /// <exception cref="ArgumentException">The element belongs to another document, or to none.</exception>
+    public static XAttribute SetAttr_S(XDocument xdoc, XElement xeParent, string attrName, string sAttrValue)
     {
+        if (xeParent.Document != xdoc)
+        {
+            throw new ArgumentException($"the element {xeParent.Name} is not part of the document", nameof(xeParent));
+        }
+
         xeParent.SetAttributeValue(attrName, sAttrValue);
         return xeParent.Attribute(attrName)!;
     }
 
-    public static XAttribute SetAttr_I(XElement xeParent, string attrName, int value) =>
-        SetAttr_S(xeParent, attrName, XmlConvert.ToString(value));
+    public static XAttribute SetAttr_I(XDocument xdoc, XElement xeParent, string attrName, int value) =>
+        SetAttr_S(xdoc, xeParent, attrName, XmlConvert.ToString(value));
 
-    public static XAttribute SetAttr_F(XElement xeParent, string attrName, float value) =>
-        SetAttr_S(xeParent, attrName, XmlConvert.ToString(value));
+    public static XAttribute SetAttr_F(XDocument xdoc, XElement xeParent, string attrName, float value) =>
+        SetAttr_S(xdoc, xeParent, attrName, XmlConvert.ToString(value));
 
-    public static XAttribute SetAttr_D(XElement xeParent, string attrName, double value) =>
-        SetAttr_S(xeParent, attrName, XmlConvert.ToString(value));
+    public static XAttribute SetAttr_D(XDocument xdoc, XElement xeParent, string attrName, double value) =>
+        SetAttr_S(xdoc, xeParent, attrName, XmlConvert.ToString(value));
 
     public static string ByteArrayToUtf8String(byte[] byteArray) => Encoding.UTF8.GetString(byteArray);
 
