@@ -16,12 +16,17 @@ public sealed class TableQueryTests
                 "group='1' subGroup='1' value='2,3' endDate='2024-03-10 00:00'",
                 "group='1' subGroup='1' value='3,4' startDate='2024-03-15 12:00' endDate='2024-03-20 00:00'",
                 "id='8' value='4'"),
-            Table("ShopPopupCategory", "id='1' popupGroup='1' group='1' value='4' openWorld='2'"));
+            Table("ShopPopupCategory", "id='1' popupGroup='1' group='1' value='4' openWorld='2'"),
+            Table("ShopPopupButton", "id='1' popupCategoryGroup='1'"));
         var block = Assert.Single(set.Get<DesignShopCategory>()._data);
         var products = set.Get<DesignShop>();
+        var popup = set.Get<DesignShopPopupCategory>()[1];
+        var button = set.Get<DesignShopPopupButton>()[1];
 
         Assert.Equal([100000008, 100000009], block._childDataList.Select(child => child._id));
-        Assert.Equal([1, 3], block.GetShopIds());
+        Assert.Equal(["1", "3"], block.GetShopIds());
+        Assert.Equal((false, true, false), (popup.IsActive(), popup.IsActive(2), popup.IsActive(3)));
+        Assert.Equal((false, true, true), (button.isActive(), button.isActive(2), block.IsActive(3)));
         Assert.Equal([true, false, true, false], products._data.Select(product => product.IsActive()));
         Assert.Equal(new DateTime(2024, 3, 20), products[3].GetActiveSpecificSaleDate()?._endDate);
     }

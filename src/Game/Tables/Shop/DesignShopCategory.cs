@@ -129,25 +129,30 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
         public readonly int _subName = row.TextRef("subName");
         public readonly CategoryType _type = row.Enum<CategoryType>("type");
 
-        /// <summary>The ids of the block's products.</summary>
-        public readonly List<int> _value = row.Refs<DesignShop>("value");
+        /// <summary>The ids of the block's products, as written; a child's entry matches its parent's by its text.</summary>
+        public readonly List<string> _value = ReadValue(row);
         public readonly List<int> _openWorldIdList = isPopup ? row.List<int>("openWorld") : [];
         internal int _childRefCount;
 
-        /// <summary>The game has no worlds, so a row that waits for one never opens.</summary>
+        /// <summary>The game has no worlds, so a row that waits for one never opens without one.</summary>
         public bool IsActive() => _openWorldIdList.Count == 0 && IsOpenTime(Tables.Now);
 
+        /// <summary>Open now for a player in that world: a row that names no world opens in every one.</summary>
+        public bool IsActive(int curWorldId) =>
+            (_openWorldIdList.Count == 0 || _openWorldIdList.Contains(curWorldId)) && IsOpenTime(Tables.Now);
+
         /// <summary>The products on offer now: one that children list is offered only while one of them is open.</summary>
-        public List<int> GetShopIds() => _value.FindAll(id =>
+        public List<string> GetShopIds() => _value.FindAll(id =>
             _childDataList.FindAll(child => child._value.Contains(id)) is var periods
             && (periods.Count == 0 || periods.Exists(child => child.IsActive())));
 
         /// <summary>The products on offer in the order in which the player sees them: sold-out ones last.</summary>
-        public List<int> GetShopIdList() =>
-            [.. GetShopIds().OrderBy(id => Tables.Get<DesignShop>().GetData(id)?.IsSoldOut() == true).ThenBy(GetOrder)];
+        public List<string> GetShopIdList() =>
+            [.. GetShopIds().OrderBy(id => Tables.Get<DesignShop>().GetData(Util.ParseInt(id))?.IsSoldOut() == true)
+                .ThenBy(id => GetOrder(Util.ParseInt(id)))];
 
         /// <summary>The place of a product in the block, from 1; 0 for one that the block does not list.</summary>
-        public int GetOrder(int shopId) => _value.IndexOf(shopId) + 1;
+        public int GetOrder(int shopId) => _value.FindIndex(id => Util.ParseInt(id) == shopId) + 1;
 
         public List<DesignShop.Data> GetShopList() => [.. Products(GetShopIdList())];
 
@@ -162,7 +167,14 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
             }
         }
 
-        internal IEnumerable<DesignShop.Data> Products(List<int> ids) =>
-            ids.Select(Tables.Get<DesignShop>().GetData).OfType<DesignShop.Data>();
+        internal IEnumerable<DesignShop.Data> Products(List<string> ids) =>
+            ids.Select(id => Tables.Get<DesignShop>().GetData(Util.ParseInt(id))).OfType<DesignShop.Data>();
+
+        /// <summary>Reads the product ids as text, once the check knows them for ids of products; one that is no number stops the load.</summary>
+        private static List<string> ReadValue(RowReader row)
+        {
+            row.NoteRefs<DesignShop>("value");
+            return row.List<string>("value");
+        }
     }
 }

@@ -14,10 +14,16 @@ public sealed class DesignShopPopupButton() : KeyedTable<DesignShopPopupButton.D
         public readonly int _order = row.Int("order");
         public readonly int _popupCategoryGroup = row.Int("popupCategoryGroup");
 
+        /// <summary>Declared with the button, but no attribute fills them and nothing reads them: a button follows its categories' windows.</summary>
+        public readonly DateTime _startDate;
+        public readonly DateTime _endDate;
+
         public List<DesignShopCategory.Data> GetShopPopupCategoryList() =>
             Tables.Get<DesignShopPopupCategory>()._data.FindAll(category => category._popupGroup == _popupCategoryGroup);
 
         public bool isActive() => GetShopPopupCategoryList().Exists(category => category.IsActive());
+
+        public bool isActive(int curWorldId) => GetShopPopupCategoryList().Exists(category => category.IsActive(curWorldId));
 
         public List<DesignShop.Data> GetShopList() =>
             [.. GetShopPopupCategoryList().Where(category => category.IsActive()).SelectMany(category => category.GetShopList())];
