@@ -169,6 +169,16 @@ public sealed class TableQueryTests
     }
 
     [Fact]
+    public void A_special_mission_step_is_reached_by_its_kind_of_criterion_alone()
+    {
+        var missions = _tables.Load<DesignSpecialMission>("id='1' criteriaType='92'", "id='2' criteriaType='1'", "id='3' criteriaType='5'");
+
+        Assert.Equal([false, true, false], missions._data.Select(mission => mission.IsReached(3, null, 3)));
+        Assert.Equal([true, false, false], missions._data.Select(mission => mission.IsReached(3, 3, 2)));
+        Assert.Equal([false, false, false], missions._data.Select(mission => mission.CheckCriteria(1, 0)));
+    }
+
+    [Fact]
     public void Drops_follow_their_weights()
     {
         var drops = _tables.Load<DesignMonsterDrop>(

@@ -26,14 +26,6 @@ public sealed class SpecialMissionManager
 
     public SpecialMissionGroupData? GetSpecialMissionGroup(int specialMissionId) => _specialMissionGroupList.GetValueOrDefault(specialMissionId);
 
-    /// <summary>Whether the logged-in player has reached a threshold of the mission.</summary>
-    public bool CheckCriteria(DesignSpecialMission.Data mission, int criteriaValue) => (DesignCriteria.Data.TYPE)mission._criteriaType switch
-    {
-        DesignCriteria.Data.TYPE.Login_Day_Count => GetSpecialMissionGroup(mission._id)?._lastUpdateDay >= criteriaValue,
-        DesignCriteria.Data.TYPE.Lv => Global.Instance._User.GetTeamLevel()._teamLevel >= criteriaValue,
-        _ => false,
-    };
-
     public void AddSpecialMissionReward(List<SpecialMissionRewardData> list)
     {
         foreach (SpecialMissionRewardData record in list)
@@ -89,7 +81,7 @@ public sealed class SpecialMissionManager
                     continue;
                 }
 
-                if (!CheckCriteria(mission, step._criteriaValue))
+                if (!mission.CheckCriteria(step._criteriaValue, mission._criteriaCondition))
                 {
                     break;
                 }

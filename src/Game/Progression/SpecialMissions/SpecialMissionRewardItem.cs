@@ -21,7 +21,7 @@ public sealed class SpecialMissionRewardItem : Component
 
     /// <summary>Reached and not yet claimed on that track.</summary>
     public static bool IsClaimable(DesignSpecialMission.Data mission, int criteriaValue, bool isPremium) =>
-        Global.Instance.GetSpecialMissionRewardData(mission._id, criteriaValue, isPremium) is null && Global.Instance._specialMissionManager.CheckCriteria(mission, criteriaValue);
+        Global.Instance.GetSpecialMissionRewardData(mission._id, criteriaValue, isPremium) is null && mission.CheckCriteria(criteriaValue, mission._criteriaCondition);
 
     public void Init(DesignSpecialMission.Data designSpecialMission, DesignSpecialMission.RewardData rewardData, Action<Button> claim)
     {
@@ -68,7 +68,7 @@ public sealed class SpecialMissionRewardItem : Component
     private RewardState StateOf(bool isPremium) =>
         Global.Instance.GetSpecialMissionRewardData(_designSpecialMission._id, _rewardData._criteriaValue, isPremium) is not null
             ? RewardState.Completed
-            : Global.Instance._specialMissionManager.CheckCriteria(_designSpecialMission, _rewardData._criteriaValue) ? RewardState.Active : RewardState.InActive;
+            : _designSpecialMission.CheckCriteria(_rewardData._criteriaValue, _designSpecialMission._criteriaCondition) ? RewardState.Active : RewardState.InActive;
 
     private void Bind(Node column, RewardState state)
     {

@@ -9,6 +9,8 @@ public sealed record TableContext(Func<DateTime> Now, Func<Dice> Dice, Func<Supp
         {
             Bought = shopId => ShopManager.Instance.GetShopRecord(shopId)?._count ?? 0,
             SummonName = group => GachaManager.instance.GetGachaGroup(group) is { } summon ? GachaGroup.TextOf(summon._name) : 0,
+            LoginDays = mission => Global.Instance.GetSpecialMissionGroup(mission)?._lastUpdateDay,
+            TeamLevel = () => Global.Instance._User.GetTeamLevel()._teamLevel,
         };
 
     /// <summary>How often the player whom the tables serve has bought a product; a set without a player sees none bought.</summary>
@@ -16,6 +18,12 @@ public sealed record TableContext(Func<DateTime> Now, Func<Dice> Dice, Func<Supp
 
     /// <summary>The text of a summon's name, by its group; 0 where the set knows of no summons.</summary>
     public Func<int, int> SummonName { get; init; } = _ => 0;
+
+    /// <summary>The days that the player has logged in during a special mission; none before the player's record of it.</summary>
+    public Func<int, int?> LoginDays { get; init; } = _ => null;
+
+    /// <summary>The team level of the player whom the tables serve; 0 for a set without a player.</summary>
+    public Func<int> TeamLevel { get; init; } = () => 0;
 
     /// <summary>Surroundings that need no running game. Texts read in English.</summary>
     public static TableContext Standalone(TimeProvider clock, Dice dice, Action<string>? log = null) =>

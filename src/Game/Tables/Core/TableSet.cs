@@ -24,6 +24,11 @@ public sealed class TableSet(TableContext context)
     /// <summary>The text of a summon's name, by its group; 0 when unknown.</summary>
     public int SummonName(int group) => context.SummonName(group);
 
+    /// <summary>The days that the player has logged in during a special mission; null without a record of it.</summary>
+    public int? LoginDays(int specialMissionId) => context.LoginDays(specialMissionId);
+
+    public int TeamLevel => context.TeamLevel();
+
     /// <summary>Loads every table straight from the content folder.</summary>
     public static TableSet FromFolder(string contentRoot, TableContext context)
     {

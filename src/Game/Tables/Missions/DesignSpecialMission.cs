@@ -69,6 +69,17 @@ public sealed class DesignSpecialMission() : KeyedTable<DesignSpecialMission.Dat
         public readonly int _stepGroup = row.Int("stepGroup");
         public readonly int _step = row.Int("step");
 
+        /// <summary>Whether the player whom the tables serve has reached a threshold. The condition takes no part.</summary>
+        public bool CheckCriteria(int criteriaValue, int criteriaCondition) => IsReached(criteriaValue, Tables.LoginDays(_id), Tables.TeamLevel);
+
+        /// <summary>Whether a threshold is reached with these login days (null without a record of the mission) and this team level.</summary>
+        public bool IsReached(int criteriaValue, int? loginDays, int teamLevel) => (DesignCriteria.Data.TYPE)_criteriaType switch
+        {
+            DesignCriteria.Data.TYPE.Login_Day_Count => loginDays >= criteriaValue,
+            DesignCriteria.Data.TYPE.Lv => teamLevel >= criteriaValue,
+            _ => false,
+        };
+
         private static string Items(RowReader row, string name)
         {
             row.NoteRefs<DesignItem>(name, alongside: "criteriaValue");

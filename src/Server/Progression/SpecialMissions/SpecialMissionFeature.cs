@@ -54,7 +54,7 @@ public sealed class SpecialMissionFeature(Realm realm) : Feature(realm)
             foreach (int value in values.Distinct())
             {
                 DesignSpecialMission.RewardData step = c.Need(c.Table<DesignSpecialMission>().GetRewardDataList(mission._id, value));
-                c.Require(!c.Get<SpecialMissionRecord>().IsClaimed(mission._id, value, isPremium) && IsReached(c, mission, group, value));
+                c.Require(!c.Get<SpecialMissionRecord>().IsClaimed(mission._id, value, isPremium) && mission.IsReached(value, group._lastUpdateDay, c.TeamLevel));
                 ItemReward reward = isPremium ? step._premiumReward : step._normalReward;
                 var claim = new SpecialMissionRewardData
                 {
@@ -72,14 +72,6 @@ public sealed class SpecialMissionFeature(Realm realm) : Feature(realm)
 
         return new() { _specialMissionGroup = group, _specialMissionList = claimed, _rewardList = rewards };
     }
-
-    private static bool IsReached(CommandContext c, DesignSpecialMission.Data mission, SpecialMissionGroupData group, int value) =>
-        (DesignCriteria.Data.TYPE)mission._criteriaType switch
-        {
-            DesignCriteria.Data.TYPE.Lv => c.TeamLevel >= value,
-            DesignCriteria.Data.TYPE.Login_Day_Count => group._lastUpdateDay >= value,
-            _ => false,
-        };
 
     private static SpecialMissionGroupData Group(CommandContext c, DesignSpecialMission.Data mission)
     {

@@ -33,11 +33,9 @@ public sealed class SpecialMissionModelTests
         using var game = Showroom.Open();
         var mission = TableManager.Get<DesignSpecialMission>().GetData(LoginPass)!;
 
-        var missions = Global.Instance._specialMissionManager;
-
-        Assert.False(missions.CheckCriteria(mission, 1));
+        Assert.False(mission.CheckCriteria(1, mission._criteriaCondition));
         Global.Instance.AddSpecialMissionGroupData(new() { _specialMissionId = LoginPass, _lastUpdateDay = 3 });
-        Assert.Equal([true, true, true, false], new[] { 1, 2, 3, 4 }.Select(day => missions.CheckCriteria(mission, day)));
+        Assert.Equal([true, true, true, false], new[] { 1, 2, 3, 4 }.Select(day => mission.CheckCriteria(day, mission._criteriaCondition)));
     }
 
     [Fact]
