@@ -13,7 +13,9 @@ public sealed class DescriptionTests
     [InlineData(1, "{character} with {item}", " with Gold")]
     [InlineData(95, "Enchant {character} {0} times", "Enchant Wren 30 times")]
     [InlineData(1, "{0} {1} {item}", "")]
-    public void A_goal_fills_its_tokens_in_slot_order(int kind, string pattern, string expected)
+    [InlineData(28, "Earn {0} gold in world {world}", "Earn 20000 gold in world 2", 20000)]
+    [InlineData(1, "{stone} stones of grade {relicgrade}", "2 stones of grade 1000", 1000)]
+    public void A_goal_fills_its_tokens_in_slot_order(int kind, string pattern, string expected, int condition1 = 1)
     {
         var set = _tables.Load(
             Table("Language", $"Id='1' En='{pattern}'", "Id='2' En='Gold'", "Id='3' En='Gem'", "Id='4' En='Wren'"),
@@ -21,7 +23,7 @@ public sealed class DescriptionTests
             Table("Item", "id='1' name='2'", "id='2' name='3'"),
             Table("Character", "id='1' name='4'"));
 
-        Assert.Equal(expected, set.Get<DesignCriteria>()[kind].GetDesc(30, 1, 2));
+        Assert.Equal(expected, set.Get<DesignCriteria>()[kind].GetDesc(30, condition1, 2));
         Assert.Equal(expected.StartsWith(' '), _tables.Log.Contains("null == data (2)"));
     }
 

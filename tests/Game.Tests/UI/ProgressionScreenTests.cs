@@ -24,7 +24,8 @@ public sealed class ProgressionScreenTests
         lists.GetAchievement(2)._curValue = 4;
         lists.GetAchievement(111)._curValue = 2;
         PopupManager.Instance.Show<PopupAchievement>()!.InitPopup();
-        game.Audit("Achievements").Tap("Tab/2/Button").Audit("AchievementsHeroes").Then(PopupManager.Instance.CloseAllPopup);
+        game.Audit("Achievements").Tap("Tab/2/Button").Audit("AchievementsHeroes").Tap("Tab/3/Button").Audit("AchievementsBattles")
+            .Then(PopupManager.Instance.CloseAllPopup);
     }
 
     [Theory]

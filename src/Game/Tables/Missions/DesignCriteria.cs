@@ -8,7 +8,7 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
     private const string CharacterToken = "{character}";
     private const string GachaToken = "{gacha}";
 
-    private static readonly string[] s_placeholders = ["{0}", "{1}"];
+    private static readonly IReadOnlyList<string> s_placeholders = ["{0}", "{1}"];
 
     public static List<string> GetFormatList() =>
     [
@@ -16,12 +16,17 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
         "{stone}", "{world}", CharacterToken, GachaToken,
     ];
 
-    /// <summary>Numbers the named tokens of a text. Numbered placeholders take the first slots, whatever the word order.</summary>
-    public static (string Format, List<string> Slots) NumberTokens(string text)
+    /// <summary>Numbers the named tokens of a text, as a description in the current language is numbered.</summary>
+    public static (string Format, List<string> Slots) NumberTokens(string text) => NumberTokens(text, GetFormatList(), s_placeholders);
+
+    /// <summary>
+    /// Numbers the named tokens of <paramref name="formatList"/> in a text by the placeholders of <paramref name="argNameList"/>.
+    /// Numbered placeholders take the first slots, then the named tokens in the order of the list, whatever the word order.
+    /// </summary>
+    public static (string Format, List<string> Slots) NumberTokens(string text, IReadOnlyList<string> formatList, IReadOnlyList<string> argNameList)
     {
-        List<string> slots =
-            [.. s_placeholders.Where(text.Contains).Select(_ => IntToken), .. GetFormatList().Where(text.Contains)];
-        foreach (var (token, placeholder) in slots.Zip(s_placeholders))
+        List<string> slots = [.. argNameList.Where(text.Contains).Select(_ => IntToken), .. formatList.Where(text.Contains)];
+        foreach (var (token, placeholder) in slots.Zip(argNameList))
         {
             text = token == IntToken ? text : text.Replace(token, placeholder);
         }
@@ -33,7 +38,7 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
     public override Data? GetData(int id)
     {
         var record = base.GetData(id);
-        record?.CalcDescription();
+        record?.CalcDescription(GetFormatList(), s_placeholders);
         return record;
     }
 
@@ -48,7 +53,8 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
 
         public string _replaceDescription { get; private set; } = "";
 
-        public void CalcDescription() => (_replaceDescription, _needArg) = NumberTokens(Tables.String(_description));
+        public void CalcDescription(List<string> formatList, IReadOnlyList<string> argNameList) =>
+            (_replaceDescription, _needArg) = NumberTokens(Tables.String(_description), formatList, argNameList);
 
         public List<string> GetNeedArgList() => _needArg;
 
@@ -80,7 +86,7 @@ public sealed partial class DesignCriteria() : KeyedTable<DesignCriteria.Data>(r
             CharacterToken => Tables.NameOf<DesignCharacter>(designId),
             GachaToken when Tables.SummonName(designId) is > 0 and var name => Tables.String(name),
             GachaToken => Tables.MissingName(designId),
-            _ => designId.ToString("N0", Util.Culture),
+            _ => designId.ToString(Util.Culture),
         };
 
         private string Fill(params ReadOnlySpan<object?> args) => Util.Format(_replaceDescription, args);
