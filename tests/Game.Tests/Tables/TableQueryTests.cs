@@ -88,6 +88,7 @@ public sealed class TableQueryTests
         var lastCheck = new DateTime(2024, 3, 1);
 
         Assert.Equal([201], schedule.GetDeleteItems(new DateTime(2024, 3, 5), lastCheck));
+        Assert.Equal(new DateTime(2024, 3, 5), schedule[1]._date);
         Assert.Equal(TimeSpan.FromDays(2), schedule.GetRemainTime(201, lastCheck, lastCheck));
         Assert.DoesNotContain(_tables.Log, line => line.Contains("No Data", StringComparison.Ordinal));
 
@@ -95,6 +96,7 @@ public sealed class TableQueryTests
         schedule = _tables.Load(Table("Item", "id='203' type='2'"), Table("DeleteItemSchedule", "id='4' date='today+1 06:00' deleteItem='203'"))
             .Get<DesignDeleteItemSchedule>();
         var evening = new DateTime(2024, 3, 13, 20, 0, 0);
+        Assert.Equal(new DateTime(2024, 3, 16, 6, 0, 0), schedule[4]._date);
         Assert.Equal(TimeSpan.FromHours(10), schedule.GetRemainTime(203, evening, evening));
         Assert.Equal([], schedule.GetDeleteItems(evening.AddHours(9), evening));
         Assert.Equal([203], schedule.GetDeleteItems(evening.AddDays(3), evening));

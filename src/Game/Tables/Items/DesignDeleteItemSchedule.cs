@@ -39,6 +39,9 @@ public sealed class DesignDeleteItemSchedule() : KeyedTable<DesignDeleteItemSche
         // A repeated id never enters the index, so its date stays unread and never counts.
         private bool _isConverted;
 
+        /// <summary>The deletion date as seen from the game clock now; the latest date when none is written.</summary>
+        public DateTime _date => DateAfter(Tables.Now);
+
         /// <summary>
         /// The deletion date as seen from the last check. A date counted from today counts from the day of that check
         /// ("today+1 00:00" is the midnight after it): counted from the clock's today, it would move on with the clock
