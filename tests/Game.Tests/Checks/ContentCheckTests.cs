@@ -177,7 +177,7 @@ public sealed class ContentCheckTests
                 " \"rates\": {}, \"bonus\": { \"group\": 1, \"points\": [10, 10], \"counts\": [0, 0], \"rates\": [{}, {}] } }\n]"),
         ],
 
-        ["RetentionPush.xml:2: targetLanguage 5 is no language (1 English, 2 Korean, 3 Japanese)"] =
+        ["RetentionPush.xml:2: targetLanguage 5: no Language has the number 5 (1 English, 2 Korean, 3 Japanese, 4 Unknown)"] =
             [Table("RetentionPush", "id='1' targetLanguage='1,5'")],
         ["MonsterDrop.xml:2: every weight of drop group 3 is 0, so its first row always drops"] =
             [Table("MonsterDrop", "Id='1' GroupId='3' Seed='0' DropItem='1'", "Id='2' GroupId='3' Seed='0'")],
