@@ -22,17 +22,19 @@ public sealed class GaugeTests : IDisposable
         Assert.Equal(text, GetString(type, TimeSpan.Parse(span, CultureInfo.InvariantCulture)));
 
     [Fact]
-    public void A_time_label_keeps_its_first_kind_and_only_clocks_tick()
+    public void A_time_label_keeps_its_first_kind_and_counts_down_by_itself_to_its_end()
     {
         var labels = _game.Add("""<Label name="Words" /><Label name="Clock" />""");
         var soon = Util.GetCurrentTime().AddSeconds(90.5);
         Add(labels["Words"], soon, eType.Remain);
         Add(labels["Clock"], soon, eType.InstantShopTime).UpdateSeconds(0.3f);
+        Assert.Equal("1m left", _game.Text("Words"));
 
-        _game.Pass(40);
-        Assert.Equal(("1m left", "00:00:50"), (_game.Text("Words"), _game.Text("Clock")));
-        Add(labels["Words"], soon.AddHours(-1), eType.Reset);
-        Assert.Equal("Ended", _game.Text("Words"));
+        _game.Pass(45);
+        Assert.Equal(("Ends soon", "00:00:45"), (_game.Text("Words"), _game.Text("Clock")));
+        Assert.Equal("Ended", _game.Pass(60).Text("Words"));
+        Add(labels["Words"], soon.AddHours(2.5), eType.Reset);
+        Assert.Equal("2h left", _game.Text("Words"));
     }
 
     [Fact]

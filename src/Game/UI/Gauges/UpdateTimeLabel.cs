@@ -1,6 +1,6 @@
 namespace Tierwatch.Game;
 
-/// <summary>Shows on its label the time until a moment: in words when set, or ticking like a clock.</summary>
+/// <summary>Shows on its label the time until a moment, in words or like a clock, and keeps it up to date.</summary>
 public class UpdateTimeLabel : Component
 {
     private const int LongestDays = 90;
@@ -100,8 +100,10 @@ public class UpdateTimeLabel : Component
         {
             Label?.Text = "";
         }
-        else if (_type is eType.currentTime or eType.InstantShopTime)
+        else if (_type != eType.None)
         {
+            // A countdown in words moves on as a clock does, so that what it says stays true while it is shown; its
+            // owner need not set it again.
             if (_seconds <= 0)
             {
                 UpdateTime();
