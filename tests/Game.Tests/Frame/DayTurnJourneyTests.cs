@@ -12,6 +12,8 @@ public sealed class DayTurnJourneyTests
     private const int LevelUpRow = 102;
     private const int LoginRow = 103;
     private const int GoldRow = 104;
+    private const int ErrandMission = 21;
+    private const int ErrandLoginRow = 2101;
     private const int FestivalToken = 42;
     private const int LoginDayPass = 2;
 
@@ -62,6 +64,23 @@ public sealed class DayTurnJourneyTests
         Assert.Equal(before + 1, Mails(game));
         Assert.False(game.Shows($"{LoginRow}/Button_Move"));
         Assert.False(game.Says("ErrorCode"));
+    }
+
+    [Fact]
+    public void Past_midnight_the_daily_login_goal_opens_again_and_the_errand_that_asks_it_once_stays_done_saying_no_more()
+    {
+        using var game = Player.Returning().AtLobby();
+        ClaimAll(game.OpenEvents($"Mission_{DailyMission}"), $"{LoginRow}/Button_Move");
+        ClaimAll(game.OpenEvents($"Mission_{ErrandMission}", special: true), $"{ErrandLoginRow}/Button_Move");
+        string errand = game.Text($"{ErrandLoginRow}/Label_MissionName");
+
+        game.Skip(PastMidnight).Settle();
+        Assert.True(game.Shows($"{ErrandLoginRow}/Group_Complete"));
+        Assert.True(game.OpenEvents($"Mission_{DailyMission}").Shows($"{LoginRow}/Button_Move"));
+
+        // One sentence says both, so it promises no more than the errand gives.
+        Assert.Equal(errand, game.Text($"{LoginRow}/Label_MissionName"));
+        Assert.DoesNotContain("each day", errand, StringComparison.Ordinal);
     }
 
     [Fact]

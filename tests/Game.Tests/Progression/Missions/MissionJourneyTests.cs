@@ -20,7 +20,7 @@ public sealed class MissionJourneyTests
 
         // The visit counts on the way in, and its banner says so.
         string banner = "QuickNotice/Grid/Prefab_MissionQuickNotice/Title";
-        Assert.Equal("Log in each day", game.WaitFor(banner).Text(banner));
+        Assert.Equal("Log in", game.WaitFor(banner).Text(banner));
         OpenMission(game, DailyMission);
         Assert.True(game.Shows($"Mission_{DailyMission}/New"));
         Assert.Equal(("1 / 1", "2 / 2"), (game.Text($"{LoginRow}/Guage/Label"), game.Text($"{LevelUpRow}/Guage/Label")));
