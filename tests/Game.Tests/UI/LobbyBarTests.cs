@@ -56,6 +56,21 @@ public sealed class LobbyBarTests
         Assert.Null(PopupManager.Instance.GetTopPopup());
     }
 
+    [Theory]
+    [InlineData("Play/HighScore/Reward", "Score rewards")]
+    [InlineData("Menu/Ranking Ranking/RankGroupName/Info", "Leagues")]
+    public void The_bar_over_a_window_of_the_lobby_names_that_window_so_that_its_close_reads_as_the_windows(string taps, string title)
+    {
+        using var game = Player.Returning().AtLobby();
+        taps.Split(' ').ToList().ForEach(tap => game.Tap(tap).Settle());
+        var shown = PopupManager.Instance.GetTopPopup()!;
+
+        Assert.Equal(title, shown.Need<Label>("Prefab_TopUI/TitleGroup/Title").Text);
+        Assert.DoesNotContain(shown.AllInTree<Label>(activeOnly: true), label => label.Text == title && label.Node.Name != "Title");
+        game.Back().Settle();
+        Assert.Null(PopupManager.Instance.GetTopPopup());
+    }
+
     [Fact]
     public void The_bag_and_the_popup_shop_keep_their_own_close_in_the_bars_place()
     {
