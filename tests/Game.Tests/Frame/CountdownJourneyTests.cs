@@ -19,4 +19,19 @@ public sealed class CountdownJourneyTests
             Assert.Equal(left, game.Text("Label_ResetTime"));
         }
     }
+
+    [Fact]
+    public void A_products_time_left_falls_day_by_day_to_its_end_on_sunday_night_and_starts_again_on_monday()
+    {
+        using var game = Player.Returning().AtLobby().Tap("Menu/Shop").Settle();
+        List<string> days = [];
+        for (int day = 0; day < 6; day++)
+        {
+            days.Add(game.Then(() => game.Find<ScrollView>("Shop/SubCategoryList").ScrollTo(game.Find("Shop/SubCategoryList/104"), instant: true))
+                .Settle().Text("104/RemainTime/TimeLabel"));
+            game.SkipDays(1).Pass(11).Settle();
+        }
+
+        Assert.Equal(["4d left", "3d left", "2d left", "1d left", "11h left", "6d left"], days);
+    }
 }

@@ -21,7 +21,8 @@ public sealed class ShopTabTests
     {
         using var game = Player.Returning().AtLobby().Tap("Menu/Shop").Settle();
         var product = TableManager.Get<DesignShop>()[104];
-        DateTime end = Util.GetCurrentDay().AddDays(2).AddHours(23).AddMinutes(59);
+        // The sale runs for the week: this Wednesday it ends on Sunday night.
+        DateTime end = Util.GetCurrentDay().AddDays(4).AddHours(23).AddMinutes(59);
 
         Assert.Equal(end, product.GetActiveSpecificSaleDate()?._endDate);
         ShowCard(game.Pass(6), "104").Audit("SalePeriod");

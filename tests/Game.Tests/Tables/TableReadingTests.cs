@@ -115,6 +115,25 @@ public sealed class TableReadingTests
     }
 
     [Fact]
+    public void A_date_counted_from_the_week_or_the_month_ends_with_it_and_starts_again_with_the_next()
+    {
+        var events = _tables.Load(Table("GoldEvent",
+            "id='1' startDate='week+0 00:00' endDate='week+6 23:59'", "id='2' startDate='month+0 00:00' endDate='month+30 23:59'")).Get<DesignGoldEvent>();
+        (DateTime, DateTime, DateTime, DateTime) Windows() =>
+            (events.GetData(1)!._startDate, events.GetData(1)!._endDate, events.GetData(2)!._startDate, events.GetData(2)!._endDate);
+        DateTime friday = GameClock.Now(_tables.Clock).Date;
+        DateTime Day(int days, int minutes = 0) => friday.AddDays(days).AddMinutes(minutes);
+        Assert.Equal((DayOfWeek.Friday, 15, 3), (friday.DayOfWeek, friday.Day, friday.Month));
+
+        // Friday 15 March, then Sunday 31 March, then Monday 1 April, whose month is a day shorter.
+        Assert.Equal((Day(-4), Day(2, 1439), Day(-14), Day(16, 1439)), Windows());
+        _tables.Clock.Advance(TimeSpan.FromDays(16));
+        Assert.Equal((Day(10), Day(16, 1439), Day(-14), Day(16, 1439)), Windows());
+        _tables.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((Day(17), Day(23, 1439), Day(17), Day(46, 1439)), Windows());
+    }
+
+    [Fact]
     public void Every_shipped_table_loads_alike_for_the_game_and_for_the_server()
     {
         string content = ContentFolder.Find();

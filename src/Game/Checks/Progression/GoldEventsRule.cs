@@ -12,7 +12,7 @@ public sealed class GoldEventsRule : TableRule
         {
             if (row._strEndDate == "")
             {
-                yield return new(row.Source, "the gold event has no endDate, so its tab counts down to nothing; a running one can end today+N");
+                yield return new(row.Source, "the gold event has no endDate, so its tab counts down to nothing; a running one can end with its month, month+30 23:59");
             }
 
             if (row.GetMaxDailyRewardCount() == 0)

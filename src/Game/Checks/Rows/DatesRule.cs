@@ -7,5 +7,5 @@ public sealed class DatesRule : ContentRule
         from date in content.Mentions<Mention.Date>()
         where date.Mention.Text != "" && TableDate.Parse(date.Mention.Text) == null
         select new Fault(date.Row.PlaceOf(date.Mention.Attribute),
-            $"\"{date.Mention.Text}\" is not a date like {UtilXml.DatePattern} or today+7 23:59");
+            $"\"{date.Mention.Text}\" is not a date like {UtilXml.DatePattern} or today+7 23:59, week+6 23:59 or month+30 23:59");
 }

@@ -64,8 +64,8 @@ public sealed class MainViewShop : MainViewBase
 
     public void UpdateList(bool Init) => _shelf.UpdateList(Init);
 
-    /// <summary>The limits of the day, the week and the month start again.</summary>
-    public override void UpdateDay() => UpdateUI(false);
+    /// <summary>The limits of the day, the week and the month start again, and sales end and begin: the cards are made anew.</summary>
+    public override void UpdateDay() => UpdateUI(true);
 
     public void UpdateWarningLabel() => Node["WarningLabel1"].Active = _shelf.IsStorageWarning();
 

@@ -101,7 +101,10 @@ public sealed partial class DesignShop
 
         public bool IsStorageWarningLabel() => _mailBoxId > 0;
 
-        public void AddSpecificSaleDate(DateTime startDate, DateTime endDate) => _specificSaleDate.Add(new(startDate, endDate));
+        public void AddSpecificSaleDate(DateTime startDate, DateTime endDate) => _specificSaleDate.Add(new(() => startDate, () => endDate));
+
+        /// <summary>A sale period of a block's row, whose dates are read as they stand each time: a weekly one moves on.</summary>
+        public void AddSpecificSaleDate(DatedRow period) => _specificSaleDate.Add(new(() => period._startDate, () => period._endDate));
 
         public bool IsSpecificSaleDate() => _specificSaleDate.Count > 0;
 
@@ -135,6 +138,11 @@ public sealed partial class DesignShop
             return Tables.String(_name, _itemType is [var first, ..] ? Tables.NameOf<DesignItem>(first) : "", _itemValue.Sum());
         }
 
-        public sealed record SpecificSaleDate(DateTime _startDate, DateTime _endDate);
+        public sealed class SpecificSaleDate(Func<DateTime> start, Func<DateTime> end)
+        {
+            public DateTime _startDate => start();
+
+            public DateTime _endDate => end();
+        }
     }
 }

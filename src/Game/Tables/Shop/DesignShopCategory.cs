@@ -163,7 +163,7 @@ public class DesignShopCategory : KeyedTable<DesignShopCategory.Data>
             _childDataList.Add(child);
             foreach (var product in Products(child._value))
             {
-                product.AddSpecificSaleDate(child._startDate, child._endDate);
+                product.AddSpecificSaleDate(child);
             }
         }
 
