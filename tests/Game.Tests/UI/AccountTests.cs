@@ -43,6 +43,8 @@ public sealed class AccountTests
 
         Assert.Equal((login, google, apple), (Global.LoginID, Global.GoogleID, Global.AppleID));
         Assert.Equal(stays, PopupManager.Instance.IsOpenPopup<PopupPlatformLogin>());
+        Assert.Equal((IntegrationReq.LoginType.GoogleSign, "key", "other-player"), (popup._integrationType, popup._integrationKey, popup._integrationLoginId));
+        Assert.Equal(["Google"], popup._btnList.Values.Select(button => button.Name));
     }
 
     [Fact]

@@ -3,6 +3,12 @@ namespace Tierwatch.Game;
 /// <summary>The device's settings, the player's code and name, the notice board and help desk, sign-in links and account deletion.</summary>
 public sealed class MainViewOption : MainViewBase
 {
+    /// <summary>The reply's result when the sign-in already belongs to another game account.</summary>
+    public const WWWData.STATE ALREADY_PLATFORM_INTEGRATION = WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION;
+
+    /// <summary>The reply's result when this game account is already linked to that sign-in.</summary>
+    public const WWWData.STATE ALREADY_PLATFORM_INTEGRATION_SELF = WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION_SELF;
+
     private const int DefaultResetHours = 24;
 
     public bool _isEnableBGM;
@@ -170,10 +176,10 @@ public sealed class MainViewOption : MainViewBase
         _integrationLoginId = ack._baseKey;
         switch (ack._result)
         {
-            case WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION_SELF:
+            case ALREADY_PLATFORM_INTEGRATION_SELF:
                 MsgBox.Tell(TextId.AlreadyLinked);
                 break;
-            case WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION:
+            case ALREADY_PLATFORM_INTEGRATION:
                 MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, TextId.SwitchAccountAsk, CallBackIntergrationAccept);
                 break;
             case WWWData.STATE.STATE_SUCCESS:

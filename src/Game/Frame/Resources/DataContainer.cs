@@ -20,10 +20,11 @@ public sealed class DataContainer : Component
 
     public static DataContainer Instance => Host.Current.Service<DataContainer>();
 
-    public void InitAssetBundleURL(string baseURL, string targetPlatform, string manifest)
+    /// <param name="isLocalResource">Whether bundles are taken from the ones built in rather than from the patch server.</param>
+    public void InitAssetBundleURL(string baseURL, string targetPlatform, string manifest, bool isLocalResource)
     {
         (_assetbundleBaseURL, _assetbundleTargetURL, _assetbundleManifest) = (baseURL, targetPlatform, manifest);
-        _isLocalResource = false;
+        _isLocalResource = isLocalResource;
     }
 
     public string MakeAssetBundleURL(string assetbundleName) => _assetbundleBaseURL + _assetbundleTargetURL + assetbundleName;

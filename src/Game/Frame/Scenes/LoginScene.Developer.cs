@@ -10,6 +10,8 @@ public sealed partial class LoginScene
         ["Login", "Create", "MyPC", "TimeServer", "ServerSelect", "InputGuest", "InputGuestLocal", "LocalSaveReset", "GuestID"];
 
     private Label _guestId = null!;
+    private Node _loginBtn = null!;
+    private Node _createBtn = null!;
     private bool _isDebug;
     private bool _isPossibleLogin;
 
@@ -37,6 +39,7 @@ public sealed partial class LoginScene
     {
         _isDebug = Host.IsDeveloper;
         _guestId = _login.Need<Label>("GuestID");
+        (_loginBtn, _createBtn) = (_login["Login"], _login["Create"]);
         foreach (var name in DeveloperControls)
         {
             _login[name].Active = _isDebug;

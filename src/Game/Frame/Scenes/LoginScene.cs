@@ -79,6 +79,9 @@ public sealed partial class LoginScene : SceneBase
 
     private static void FailedPatch(Node obj, Button btn) => SceneDirector.ReturnToTitle(obj);
 
+    /// <summary>A box that leaves the game, for a maintenance told on the road; the maintenance popup does it itself.</summary>
+    public static void OnMainternance(Node obj, Button btn) => Util.GameQuit();
+
     private void ShowState(int commonText) => _loginState.Text = TableManager.CommonString(commonText);
 
     /// <summary>Logs how a download ended, and stops the road with a box when it failed.</summary>
@@ -182,7 +185,8 @@ public sealed partial class LoginScene : SceneBase
     {
         Log.Normal("Check Patch");
         DataContainer.Instance.InitAssetBundleURL(
-            GetPatchBaseDownLoadURL(), GetTargetPlatformDownLoadURL(), Config.GetEnvironmentConfig("PATH_MANIFEST_ANDROID"));
+            GetPatchBaseDownLoadURL(), GetTargetPlatformDownLoadURL(), Config.GetEnvironmentConfig("PATH_MANIFEST_ANDROID"),
+            Config.GetEnvironmentConfig("LOCAL_RESOURCE_USE") == "1");
         PatchManager.Instance.CheckPatchInfo(callBackPatch);
     }
 

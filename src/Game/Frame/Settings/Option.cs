@@ -187,6 +187,7 @@ public static partial class Option
             Text(OptionType.ServicesPolicy), Text(OptionType.FirstOpenDateTime), (OptionType.Android_Permission, "TRUE"),
         ];
 
+        // The first connect of a fresh device comes here too, so the first-open date stays, or it would name a later start.
         // The login id is back in place before the first save, so that no crash can lose the account.
         Store.Clear();
         foreach (var (type, value) in numbers)
@@ -199,6 +200,7 @@ public static partial class Option
             Store.SetString(Keys[(int)type], value);
         }
 
+        // The switches follow the volumes that the device keeps: a switch on over a silent volume would say what is not so.
         var sound = SoundManager.Instance;
         Store.SetInt(Keys[(int)OptionType.EnableBGM], sound._BGMVolume > 0 ? 1 : 0);
         Store.SetInt(Keys[(int)OptionType.EnableSE], sound._SEVolume > 0 ? 1 : 0);

@@ -22,6 +22,8 @@ public sealed class PopupNameInput : PopupBase
         _input = Node.Need<TextField>("Input");
         _input.Limit = MaxLength;
         _input.Submitted = _ => OnSubmit();
+        _input.Changed -= Changed;
+        _input.Changed += Changed;
         Node["Close"].Active = isClose;
     }
 
@@ -40,6 +42,13 @@ public sealed class PopupNameInput : PopupBase
             _input.Value = _input.Value.Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
         }
     }
+
+    /// <summary>A change of the text asks for nothing: the checks wait for the button.</summary>
+    public void OnChange()
+    {
+    }
+
+    private void Changed(TextField field) => OnChange();
 
     public override void Message(Button btn)
     {

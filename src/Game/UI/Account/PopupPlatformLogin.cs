@@ -11,12 +11,35 @@ public sealed class PopupPlatformLogin : PopupBase
         set => Answered.Value = value;
     }
 
+    /// <summary>The sign-in buttons of the form shown.</summary>
+    public readonly Dictionary<IntegrationReq.LoginType, Node> _btnList = [];
+
+    /// <summary>The last account link asked for, and the game account that the server named for it.</summary>
+    public IntegrationReq.LoginType _integrationType = IntegrationReq.LoginType.Size;
+
+    public string _integrationKey = "";
+
+    public string _integrationLoginId = "";
+
+    /// <summary>The form of this device's platform: the Android one on an Android phone and in the developer's run.</summary>
+    public static string PlatformForm => PlatformServices.IsAndroid || PlatformServices.IsEditor ? "AOS" : "";
+
     public void InitPopup()
     {
         IsAnswer = true;
+        _btnList.Clear();
         foreach (var form in Node["State"].Children)
         {
-            form.Active = form.Name == "AOS";
+            form.Active = form.Name == PlatformForm;
+            if (form.Active && form.Find("Apple") is { } apple)
+            {
+                _btnList[IntegrationReq.LoginType.GameCenter] = apple;
+            }
+
+            if (form.Active && form.Find("Google") is { } google)
+            {
+                _btnList[IntegrationReq.LoginType.GooglePlay] = google;
+            }
         }
     }
 
@@ -49,6 +72,7 @@ public sealed class PopupPlatformLogin : PopupBase
 
     public void IntegrationAck(IntegrationReq req, IntegrationAck ack)
     {
+        (_integrationType, _integrationKey, _integrationLoginId) = (req._integrationType, req._integrationKey, ack._baseKey);
         switch (ack._result)
         {
             case WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION_SELF:
@@ -57,7 +81,7 @@ public sealed class PopupPlatformLogin : PopupBase
             case WWWData.STATE.STATE_ALREADY_PLATFORM_INTEGRATION:
                 PushHandler.CancelAllLocalPush();
                 StoreLink(req, isOnlyLink: true);
-                Global.LoginID = ack._baseKey;
+                Global.LoginID = _integrationLoginId;
                 LogIn();
                 break;
             case WWWData.STATE.STATE_SUCCESS:
