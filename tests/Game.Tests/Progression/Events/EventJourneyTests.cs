@@ -274,8 +274,8 @@ public sealed class EventJourneyTests
     {
         using var game = Player.Returning(gold: 0).AtLobby();
 
-        // The event counts its end from today, so its countdown never runs out.
-        string endsIn = TableManager.String(TextId.RemainDays, 12);
+        // The event runs through the month: on 11 March it has the rest of it, twenty days and a half.
+        string endsIn = TableManager.String(TextId.RemainDays, 20);
         Assert.Equal(endsIn, game.OpenEvents("GoldEvent_1", special: true).Text("TimeLabel"));
         Assert.Equal(("1", "5"), (game.Text("Bonus/BonusMinimum"), game.Text("Bonus/BonusMaximum")));
         game.Tap("Buy");
@@ -291,7 +291,9 @@ public sealed class EventJourneyTests
 
         game.Quit().SkipDays(1).AtLobby();
         game.OpenEvents("GoldEvent_1", special: true);
-        Assert.Equal(("0 / 3", true, endsIn), (game.Text("CountLabel"), game.Shows("Buy/FreeLabel"), game.Text("TimeLabel")));
+        // A new day's lots, and a day less of the month.
+        Assert.Equal(("0 / 3", true, TableManager.String(TextId.RemainDays, 19)),
+            (game.Text("CountLabel"), game.Shows("Buy/FreeLabel"), game.Text("TimeLabel")));
     }
 
     [Fact]
