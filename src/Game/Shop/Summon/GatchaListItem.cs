@@ -33,7 +33,7 @@ public sealed class GatchaListItem : Component
     {
         var bonus = _data.GetEventItemRewardList(_data._isSingleGacha ? 1 : GachaConsumeState._buyMaxCount);
         Node["Sale"].Active = _data.IsSale();
-        Node.SetText("Sale/PercentLabel", Util.Format("{0}%", _data._salePercent));
+        Node.SetText("Sale/PercentLabel", _data._salePercent.ToString(Util.Culture));
         Node.Need<InlineRow>("Sale/Row").Arrange();
 
         var position = Node["ItemCardPosition"];

@@ -49,6 +49,7 @@ public sealed class PopupCharacterGatchaResult : PopupBase
     {
         _resultList.Clear();
         _resultList.AddRange(resultList);
+        NewFirst(_resultList);
         s_lastGroup.Value = lastGachaGroupIdx;
         if (_resultList.Count == 0)
         {
@@ -57,6 +58,28 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         }
 
         InitPopup(GroupOfFirst(), (Character)_resultList[0], eventRewardList, IsStepLevelUp);
+    }
+
+    /// <summary>
+    /// Of a hero that came more than once and is new to the team, the first card shown is the new one: the server turned
+    /// the others into medals, and they must not be shown as owned before the hero has been welcomed.
+    /// </summary>
+    public static void NewFirst(List<BaseObject> results)
+    {
+        HashSet<int> shown = [];
+        for (int i = 0; i < results.Count; i++)
+        {
+            if (results[i] is not Character card || !shown.Add(card._designId) || card._level >= 0)
+            {
+                continue;
+            }
+
+            int fresh = results.FindIndex(i + 1, later => later is Character { _level: >= 0 } hero && hero._designId == card._designId);
+            if (fresh > 0)
+            {
+                (results[i], results[fresh]) = (results[fresh], results[i]);
+            }
+        }
     }
 
     public void InitPopup(Character character, List<ItemReward> eventRewardList, bool IsStepLevelUp) =>

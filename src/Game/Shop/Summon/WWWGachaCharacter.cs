@@ -59,8 +59,7 @@ public sealed class WWWGachaCharacter : WWWData<GachaCharacterReq, GachaCharacte
         MainScene.InvokeUpdateInventory();
         PopupManager.Instance.GetPopupScript<PopupShopGatchaList>()?.UpdateList();
         CloseScreens();
-
-        // The cards come in the order drawn: the first of a new hero is the new one, and the tenth is the last slot's.
+        ShuffleData.Shuffle(ack._chars);
         if (ack._eventRewardItemList.Count > 0)
         {
             WWWGetLastStorage.AddReq();

@@ -171,6 +171,48 @@ public sealed class GachaModelTests
         Assert.Equal((pointsLeft, toNext), (record._bonusPoint, record.GetPullsToBonus(group)));
     }
 
+    [Fact]
+    public void The_shuffle_leaves_one_alone_swaps_two_half_the_time_and_keeps_every_card()
+    {
+        using var room = Showroom.Open();
+        List<int> one = [7];
+        ShuffleData.Shuffle(one);
+        Assert.Equal([7], one);
+
+        int swapped = 0;
+        for (int i = 0; i < 2000; i++)
+        {
+            List<int> two = [1, 2];
+            ShuffleData.Shuffle(two);
+            swapped += two[0] == 2 ? 1 : 0;
+        }
+
+        Assert.InRange(swapped, 900, 1100);
+        List<int> ten = [.. Enumerable.Range(0, 10)];
+        ShuffleData.Shuffle(ten);
+        Assert.Equal(Enumerable.Range(0, 10), ten.Order());
+    }
+
+    /// <summary>Cards by hero and whether each is new: "1+" a new hero 1, "1-" a copy of hero 1 turned into medals.</summary>
+    [Theory]
+    [InlineData("1- 2+ 1+", "1+ 2+ 1-")]
+    [InlineData("1- 1- 1+", "1+ 1- 1-")]
+    [InlineData("2- 1- 2+ 1+", "2+ 1+ 2- 1-")]
+    [InlineData("1- 2- 1-", "1- 2- 1-")]
+    [InlineData("1+ 1- 2+", "1+ 1- 2+")]
+    public void The_first_card_of_a_hero_new_to_the_team_is_the_new_one(string drawn, string shown)
+    {
+        var cards = drawn.Split(' ').Select(card => (BaseObject)new Character
+        {
+            _designId = card[0] - '0',
+            _level = card[1] == '+' ? 1 : -1,
+        }).ToList();
+
+        PopupCharacterGatchaResult.NewFirst(cards);
+
+        Assert.Equal(shown, string.Join(' ', cards.Cast<Character>().Select(card => $"{card._designId}{(card._level >= 0 ? '+' : '-')}")));
+    }
+
     private static GachaGroup Step(int idx, int step, int completes) => new()
     {
         _idx = idx,

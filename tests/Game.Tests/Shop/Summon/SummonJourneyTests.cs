@@ -141,17 +141,28 @@ public sealed class SummonJourneyTests
         Assert.Equal(2000 - 80 - 120, game.OnServer(c => c.Count(Gems)));
     }
 
+    /// <summary>
+    /// Ten-pulls of a new team draw some heroes twice: the first card of each is the new one, wherever the shuffle put
+    /// it. The server numbers new heroes as it draws them, so cards shown in the order drawn would number upwards.
+    /// </summary>
     [Fact]
-    public void A_grand_ten_shows_its_heroes_as_drawn_a_new_one_first_and_the_tenth_from_the_best()
+    public void Many_ten_pulls_show_their_heroes_shuffled_and_a_new_hero_first()
     {
-        using var game = Player.Returning(gems: 3000).AtLobby();
-        OpenList(game).Tap("Grid/2").Tap("Buy2Button");
-        Reveal(game);
+        using var game = Player.Returning(gems: 8100).AtLobby();
+        int unordered = 0;
+        for (int ten = 0; ten < 6; ten++)
+        {
+            OpenList(game).Tap("Grid/2").Tap("Buy2Button");
+            Reveal(game);
+            var cards = PopupCharacterGatchaResult._resultList.Cast<Character>().Take(10).ToList();
+            Assert.All(cards.GroupBy(card => card._designId), hero => Assert.True(hero.First()._level >= 0 || hero.All(card => card._level < 0)));
+            var numbers = cards.Where(card => card._level >= 0).Select(card => card._idx).ToList();
+            unordered += numbers.SequenceEqual(numbers.Order()) ? 0 : 1;
+            PopupManager.Instance.CloseAllPopup();
+            QuickNotice.Instance?.UnLock();
+        }
 
-        var cards = PopupCharacterGatchaResult._resultList.Cast<Character>().ToList();
-        Assert.Equal(10, cards.Count);
-        Assert.True(cards[9].GetFame() >= 4, $"the tenth is of fame {cards[9].GetFame()}");
-        Assert.All(cards.GroupBy(card => card._designId), hero => Assert.True(hero.First()._level >= 0 || hero.All(card => card._level < 0)));
+        Assert.True(unordered > 0, "every ten showed its new heroes in the order drawn");
     }
 
     [Fact]
