@@ -272,6 +272,27 @@ public sealed class ContentCheckTests
         Assert.True(report.Contains(fault), report);
     }
 
+    /// <summary>
+    /// The first hero comes with the team, the second from a summon and the third from a product that sells its summon
+    /// item; the fourth has an item that nothing gives, and only it is named.
+    /// </summary>
+    [Fact]
+    public void A_hero_that_no_road_brings_is_named()
+    {
+        AssetFile[] files =
+        [
+            Table("Character", Hero, Hero.Replace("id='1'", "id='2'"), Hero.Replace("id='1'", "id='3'"), Hero.Replace("id='1'", "id='4'")),
+            Table("GameConfig", "Key='DefaultCharacter' Value='1'"),
+            Table("Item", "id='5'", "id='13' type='2' useFunctionType='1' useFunctionValue='3'", "id='14' type='2' useFunctionType='1' useFunctionValue='4'"),
+            Table("Shop", "id='1' sellType='5' price='1' itemType='13' itemValue='1'"),
+            File("content/server/Summons.json", "[\n { \"id\": 7, \"order\": 1, \"name\": 1, \"description\": 1, \"banner\": \"b.svg\",\n" +
+                " \"currency\": 5, \"price\": 1, \"rates\": { \"2\": 1 } }\n]"),
+        ];
+
+        var faults = ContentCheck.FindFaults(files).Select(fault => fault.ToString()).Where(fault => fault.Contains("no road", StringComparison.Ordinal));
+        Assert.Equal(["content/bundles/XmlConvert/Character.xml:5: no road brings hero 4: no summon's rates hold it, and nothing gives an item that summons it"], faults);
+    }
+
     [Fact]
     public void A_faulty_folder_gives_a_failing_exit_code()
     {

@@ -14,6 +14,9 @@ public sealed class ItemFlowRule : ContentRule
     private static readonly HashSet<string> s_gives =
         ["rewardItemType", "premiumRewardItemType", "itemType", "Reward", "RewardId", "AchievementReward", "rewardType", "sellItemType"];
 
+    /// <summary>Whether an attribute of a row gives the item that it names.</summary>
+    public static bool Gives(string attribute) => s_gives.Contains(attribute);
+
     /// <summary>Attributes that take the item they name.</summary>
     private static readonly HashSet<string> s_takes = ["needItemType", "sellType", "NeedUpgradeItem"];
 

@@ -17,30 +17,43 @@ public sealed class SummonPoolsRule : ContentRule
         Converters = { new JsonStringEnumConverter() },
     };
 
+    private const string PoolsPath = Folder + SummonPool.FileName;
+
+    /// <summary>The server's summons as it reads them; none when the file is missing or cannot be read.</summary>
+    public static List<SummonPool> Read(CheckedContent content) => Read(content, out _) ?? [];
+
     public override IEnumerable<Fault> Check(CheckedContent content)
     {
-        string path = Folder + SummonPool.FileName;
-        if (content.Files.FirstOrDefault(file => file.Path == path) is not { } file)
+        if (Read(content, out var error) is not { } pools)
         {
-            return [];
-        }
-
-        List<SummonPool> pools;
-        try
-        {
-            pools = JsonSerializer.Deserialize<List<SummonPool>>(file.Bytes, s_format) ?? [];
-        }
-        catch (JsonException error)
-        {
-            return [new Fault(new SourceLine(path, (int)(error.LineNumber ?? 0) + 1), error.Message)];
+            return [new Fault(new SourceLine(PoolsPath, (int)(error!.LineNumber ?? 0) + 1), error.Message)];
         }
 
         var banners = content.Files.Select(other => other.Path).Where(other => other.StartsWith(Folder + SummonPool.BannerFolder + "/", StringComparison.Ordinal))
             .Select(Path.GetFileName).ToHashSet();
-        var text = System.Text.Encoding.UTF8.GetString(file.Bytes).Split('\n');
+        var text = content.Files.FirstOrDefault(file => file.Path == PoolsPath) is { } file ? System.Text.Encoding.UTF8.GetString(file.Bytes).Split('\n') : [];
         return SummonPool.Faults(pools, content.Tables, name => banners.Contains(name))
-            .Select(fault => new Fault(new SourceLine(path, LineOf(text, fault)), fault))
+            .Select(fault => new Fault(new SourceLine(PoolsPath, LineOf(text, fault)), fault))
             .ToList();
+    }
+
+    private static List<SummonPool>? Read(CheckedContent content, out JsonException? error)
+    {
+        error = null;
+        if (content.Files.FirstOrDefault(file => file.Path == PoolsPath) is not { } file)
+        {
+            return [];
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<List<SummonPool>>(file.Bytes, s_format) ?? [];
+        }
+        catch (JsonException thrown)
+        {
+            error = thrown;
+            return null;
+        }
     }
 
     // A fault names its summon first; its line is the one that gives that id.
