@@ -189,9 +189,29 @@ public sealed class SummonJourneyTests
 
         Assert.True(game.Shows("CharacterGatchaResult/ItemChangeEffect"));
         Assert.False(game.Shows("CharacterGatchaResult/New"));
-        // Faded as one picture, so that the body does not show through the arms and the bow.
-        Assert.True(game.Find<Figure>("CharacterGatchaResult/PositionResult").FadesWhole);
         Assert.InRange(game.Find("CharacterGatchaResult/PositionResult").Alpha, 0.5f, 0.6f);
+
+        // Faded as one picture, the shield and the hammer hide the body behind them: drawn part by part, it shows through.
+        var figure = game.Find<Figure>("CharacterGatchaResult/PositionResult");
+        var whole = Frame(game);
+        figure.FadesWhole = false;
+        var parts = Frame(game);
+        int differ = whole.Zip(parts).Count(pair => Vector4.Distance(pair.First, pair.Second) > 0.03f);
+        Assert.True(differ > 1000, $"{differ} of {whole.Count} differ");
+    }
+
+    /// <summary>The colours of a frame drawn as the window would draw it now.</summary>
+    private static List<Vector4> Frame(Player game)
+    {
+        using var surface = Surface.Raster(Screen.DesignWidth, Screen.DesignHeight);
+        game.Host.Stage.Draw(surface);
+        return
+        [
+            .. from y in Enumerable.Range(0, Screen.DesignHeight / 4)
+               from x in Enumerable.Range(0, Screen.DesignWidth / 4)
+               let colour = surface.ColorAt(x * 4, y * 4)
+               select new Vector4(colour.R, colour.G, colour.B, colour.A),
+        ];
     }
 
     [Fact]
