@@ -85,6 +85,7 @@ public sealed class ContentCheckTests
         ["Shop.xml:2: product 1 is a step or an offer, so it needs a limit of 1 or more"] =
             [Table("Shop", "id='1' sellType='-1' stepGroup='1' step='1' limitedType='3'")],
         ["Shop.xml:2: product 1 needs a sellType"] = [Table("Shop", "id='1'")],
+        ["Shop.xml:2: product 1 is paid with item 5, so it opens its detail first"] = [Table("Shop", "id='1' sellType='5' price='30' detail='1'")],
         ["Shop.xml:2: pass 1 has no daily rewards"] = [Table("Shop", "id='1' sellType='-1' functionType='1'")],
         ["ShopReward.xml:2: the rewards of pass 1 need a mailId"] =
             [Table("Shop", "id='1' sellType='-1' functionType='1'"), Table("ShopReward", "id='1' shopId='1' rewardDay='1'")],

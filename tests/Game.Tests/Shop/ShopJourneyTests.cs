@@ -219,6 +219,19 @@ public sealed class ShopJourneyTests
         Assert.True(ShopManager.Instance.IsNoAutoAds());
     }
 
+    /// <summary>Gems are paid from a screen that says what they buy: the daily gold sack shows its gold and asks first.</summary>
+    [Fact]
+    public void The_daily_gold_sack_says_what_it_gives_before_its_gems_are_taken()
+    {
+        using var game = Player.Returning(gold: 100, gems: 500).AtLobby();
+        OpenProduct(game, 105).WaitFor("ShopDetail").Pass(6).Picture("daily-gold-sack");
+
+        Assert.Equal("3,000", game.Text("ShopDetail/ItemList/ScrollView/Grid/Count"));
+        Assert.Equal(500L, game.OnServer(c => c.Count(Gem)));
+        game.Tap("BuyInfo/Buy").WaitForText("purchase is complete").Tap("Yes");
+        Assert.Equal((470L, 3100L), (game.OnServer(c => c.Count(Gem)), Owned(DesignItem._moneyId)));
+    }
+
     [Fact]
     public void A_chain_sells_its_steps_in_order()
     {
