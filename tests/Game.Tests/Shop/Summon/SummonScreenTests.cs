@@ -24,6 +24,10 @@ public sealed class SummonScreenTests
         game.WaitFor("CharacterGatchaResult/Close1btn").Audit("SummonHero", 1.8f);
 
         PopupManager.Instance.CloseAllPopup();
+        PopupManager.Instance.Show<PopupCharacterGatchaResult>()!.InitPopup(new Character { _designId = 1014, _level = -1 }, [], false);
+        game.Audit("SummonDuplicate", 2);
+
+        PopupManager.Instance.CloseAllPopup();
         List<ItemReward> goods = [.. Enumerable.Range(0, 10).Select(i => new ItemReward(i % 2 == 0 ? 121 : 131, 5 + i))];
         PopupManager.Instance.Show<PopupCharacter10GatchaResult>()!.InitPopup(101, goods);
         game.Audit("SummonGoods", 2.4f);
