@@ -12,6 +12,7 @@ public sealed class Host : IDisposable
     public Host(HostOptions options)
     {
         Art.ReadyReader();
+        LineBreaks.Ready();
         _options = options;
         MakeCurrent();
         Clock = new Clock(options.Time);

@@ -42,9 +42,9 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_katakana_word_shrinks_rather_than_break_unless_the_text_marks_a_place()
+    public void A_word_shrinks_rather_than_break_unless_the_text_marks_a_place()
     {
-        var label = _bench.Scene.Add(new Label { Text = "ホットタイム", FontSize = 20, MaxLines = 2 });
+        var label = _bench.Scene.Add(new Label { Text = "アイテム", FontSize = 20, MaxLines = 2 });
         float word = label.Width;
         label.Size = new Vector2(word * 0.95f, 60);
         Assert.False(label.CutsWord);
@@ -55,10 +55,28 @@ public sealed class LayoutTests : IDisposable
         Assert.True(label.CutsWord);
 
         label.Text = "ラッキー\u200Bボックス";
-        label.Width = word * 0.7f;
+        label.Width = word * 1.1f;
         Assert.False(label.CutsWord);
         Assert.Equal(20, label.ShownFontSize);
         Assert.Equal(2 * 20 * label.LineHeight, label.TextSize.Y, 0.01f);
+    }
+
+    /// <summary>Each "|" marks a place where a line may end; no other place may end one.</summary>
+    [Theory]
+    [InlineData("今日の|贈り物を|受け取りましょう")]
+    [InlineData("新しい|アカウントは|{0}時間|後に|削除できます。")]
+    [InlineData("毎日|1回|無料で|召喚できます。|ちょっと|待ってください")]
+    [InlineData("「ゴールド」が|足りません！")]
+    [InlineData("Lv.3 |英雄")]
+    [InlineData("Monsters |walk |three |floors")]
+    [InlineData("몬스터가 |세 |개의 |층을")]
+    public void A_line_breaks_where_a_reader_would(string marked)
+    {
+        var letters = new List<Letter>();
+        Letter.Read(marked.Replace("|", "", StringComparison.Ordinal), FontFace.Default, markup: false, letters);
+        var breaks = new List<bool>();
+        LineBreaks.Find(letters, breaks);
+        Assert.Equal(marked, string.Concat(letters.Select((letter, i) => (breaks[i] ? "|" : "") + char.ConvertFromUtf32(letter.Character))));
     }
 
     [Fact]

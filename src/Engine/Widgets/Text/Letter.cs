@@ -5,19 +5,18 @@ namespace Tierwatch.Engine;
 /// <summary>One character of a label, with what the markup says about it.</summary>
 internal readonly record struct Letter(int Character, FontFace.Glyph Glyph, Color? Color, string? Link)
 {
-    private const string NeverFirst = "、。，．・：；？！ー）」』】〜…％ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)%";
-    private const string NeverLast = "（「『【(";
-
     public bool IsSpace => Character is ' ' or '\u3000';
 
     /// <summary>A zero-width space came before this letter: the text marks a place to break, as in "ラッキー\u200Bボックス".</summary>
     public bool IsBreakHint { get; init; }
 
-    /// <summary>Japanese has no spaces, and breaks between any two characters but for punctuation.</summary>
-    private bool IsJapanese => Character is (>= 0x3000 and <= 0x30FF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    /// <summary>Kana, ideographs and the punctuation and full-width forms that go with them.</summary>
+    public bool IsJapanese => Character is (>= 0x3000 and <= 0x30FF) or (>= 0x4E00 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 
-    /// <summary>A run of katakana is one borrowed word, such as a name, and reads badly when split like "ホットタイ / ム".</summary>
-    private bool IsKatakana => Character is (>= 0x30A0 and <= 0x30FA) or 0x30FC;
+    public bool IsHiragana => Character is >= 0x3041 and <= 0x309F;
+
+    /// <summary>A space, or punctuation that ends a sentence or a clause, after which a particle may begin a line.</summary>
+    public bool EndsClause => IsSpace || Character is '。' or '、' or '！' or '？' or '!' or '?' or '.' or ',' or '…';
 
     /// <summary>Reads a text, where "[#RRGGBB]" and "[link=address]" each hold until "[/]".</summary>
     public static void Read(ReadOnlySpan<char> text, FontFace font, bool markup, List<Letter> letters)
@@ -46,12 +45,6 @@ internal readonly record struct Letter(int Character, FontFace.Glyph Glyph, Colo
             }
         }
     }
-
-    public bool MayFollowBreak(Letter previous) => !IsSpace
-        && (IsBreakHint || previous.IsSpace || ((IsJapanese || previous.IsJapanese) && !IsIn(NeverFirst) && !previous.IsIn(NeverLast)
-            && !(IsKatakana && previous.IsKatakana)));
-
-    private bool IsIn(string characters) => Character <= char.MaxValue && characters.Contains((char)Character);
 
     private static bool ReadTag(ReadOnlySpan<char> tag, ref Color? color, ref string? link)
     {

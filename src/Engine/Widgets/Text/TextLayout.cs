@@ -9,6 +9,8 @@ internal sealed class TextLayout
     private const float BaselineBelowMiddle = 0.37f;
 
     private readonly List<Letter> _letters = [];
+    /// <summary>Whether a line may begin with each letter.</summary>
+    private readonly List<bool> _breaks = [];
     private readonly List<Line> _lines = [];
     private readonly List<Run> _runs = [];
     private Request _request;
@@ -36,6 +38,7 @@ internal sealed class TextLayout
         Release();
         _letters.Clear();
         Letter.Read(request.Text, request.Font, request.Markup, _letters);
+        LineBreaks.Find(_letters, _breaks);
         BreakLines(request.FontSize);
         while ((!Fits || _cutsWord) && FontSize - 1 >= request.MinFontSize)
         {
@@ -137,7 +140,7 @@ internal sealed class TextLayout
                 return (i, i + 1);
             }
 
-            lastBreak = i > start && _letters[i].MayFollowBreak(_letters[i - 1]) ? i : lastBreak;
+            lastBreak = i > start && _breaks[i] ? i : lastBreak;
             width += _letters[i].Glyph.Advance * FontSize;
             if (width > limit && i > start && !_letters[i].IsSpace)
             {
