@@ -41,11 +41,13 @@ public sealed class ManageViewCharacter : ManageViewBase
         _projectile = Node.Need<Sprite>("SkillCardPosition/Projectile/Icon");
         _renderTarget = _name;
         _btnGrid = Node.Need<Grid>("Buttons");
-        _toolTip = SimpleToolTip.Add(Node);
         _levelUpEffect = Node["LevelUpEffect"];
         // One cost for whichever of the level and the grade is on offer.
         _checkConsume = Node.GetOrAdd<CheckConsume>();
         SceneDirector.BuildButtonMessage(Node, Message);
+
+        // Added after the view's own buttons are bound, so that the bubble's keep its handler.
+        _toolTip = SimpleToolTip.Add(Node);
         MakeList();
     }
 

@@ -94,7 +94,8 @@ public sealed class PopupHotTime : PopupBase
             case "Information":
                 SimpleToolTip.Add(Node).Show(btn.Node.WorldPosition, TableManager.String(TextId.HotTimeHeroesTip));
                 break;
-            case "Back" or "Tip":
+            // The list binds every button under the popup again as it fills, the tooltip's too.
+            case "Back" or "Outside":
                 SimpleToolTip.Add(Node).Message(btn);
                 break;
         }

@@ -1,8 +1,8 @@
 namespace Tierwatch.Game;
 
 /// <summary>
-/// A text bubble that belongs to a node. Any tap hides it: on it, elsewhere, or on what showed it, unless that tap
-/// shows it again with another text.
+/// A text bubble that belongs to a node. A tap on any button of its template hides it: on the bubble, or beside it,
+/// where the template lays a button over the screen.
 /// </summary>
 public sealed class SimpleToolTip : Component
 {
@@ -11,7 +11,6 @@ public sealed class SimpleToolTip : Component
     private Node _toolTip = null!;
     private Label _label = null!;
     private Sprite _background = null!;
-    private bool _isJustShown;
 
     public static SimpleToolTip Add(Node target)
     {
@@ -24,19 +23,12 @@ public sealed class SimpleToolTip : Component
         return tip;
     }
 
-    /// <summary>Shows the bubble above a position in world units; the same text a second time hides it.</summary>
+    /// <summary>Shows the bubble above a position in world units, also when it shows that text already.</summary>
     public void Show(Vector2 worldPos, string msg)
     {
-        if (_toolTip.Active && _label.Text == msg)
-        {
-            _toolTip.Active = false;
-            return;
-        }
-
         _toolTip.WorldPosition = worldPos;
         _label.Text = msg;
         _toolTip.Active = true;
-        _isJustShown = true;
         _background.Node.Get<HugLabel>()?.Fit();
     }
 
@@ -55,17 +47,6 @@ public sealed class SimpleToolTip : Component
     public void BackgroundFlip(bool isFlip) => _background.Flip = isFlip ? Axes.Horizontal : Axes.None;
 
     public void Message(Button? btn) => _toolTip.Active = false;
-
-    // Taps are handled before updates, so a tap that has just shown the bubble is told from one that ends it.
-    protected override void OnUpdate()
-    {
-        if (_toolTip.Active && !_isJustShown && Host.Input.Touches is [{ Phase: TouchPhase.Ended }, ..])
-        {
-            _toolTip.Active = false;
-        }
-
-        _isJustShown = false;
-    }
 
     // A bubble beside an icon at the edge would otherwise be cut off.
     protected override void OnLateUpdate()

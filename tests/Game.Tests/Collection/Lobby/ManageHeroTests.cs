@@ -73,7 +73,7 @@ public sealed class ManageHeroTests
         game.Tap("Menu/Manage").Tap("SkillCardPosition/Projectile");
         Assert.True(game.TipsBeside("SkillCardPosition/Projectile"));
 
-        game.Tap("SkillCardPosition/SpecialSkill");
+        game.Tap("SimpleToolTip/Back").Tap("SkillCardPosition/SpecialSkill");
         Assert.True(game.TipsBeside("SkillCardPosition/SpecialSkill"));
         var skill = TableManager.Get<DesignSkill>()[TableManager.Get<DesignCharacter>()[Wren]._specialSkillId];
         Assert.True(game.Says(TableManager.GetSkillDesc(skill, 1)));
@@ -83,7 +83,7 @@ public sealed class ManageHeroTests
     }
 
     [Fact]
-    public void A_tip_goes_away_at_a_tap_on_it_on_its_icon_or_elsewhere_and_leaves_the_stats_in_view()
+    public void A_tip_shown_again_stays_and_goes_at_a_tap_on_it_or_beside_it_and_leaves_the_stats_in_view()
     {
         using var game = Player.Returning().AtLobby();
         game.Tap("Menu/Manage").Tap("SkillCardPosition/Projectile").Picture("manage-tip");
@@ -93,9 +93,14 @@ public sealed class ManageHeroTests
             Assert.False(game.Shows(stat) && bubble.Overlaps(game.Find<Sprite>(stat).GlobalRect), stat);
         }
 
-        // Elsewhere is the empty sky above the hero.
-        foreach (Action tap in (Action[])[() => game.Tap("SimpleToolTip/Back"), () => game.Tap("SkillCardPosition/Projectile"),
-            () => game.PressAt(new Vector2(-178, 330)).Release()])
+        var tip = game.Find("SimpleToolTip").Parent!.Get<SimpleToolTip>()!;
+        string text = game.Text("SimpleToolTip/Label");
+        game.Then(() => tip.Show(game.Find("SkillCardPosition/Projectile").WorldPosition, text)).Pass(0.2f);
+        Assert.True(game.Shows("SimpleToolTip/Back"));
+
+        // While it is open, what lies beside it is under the button that puts it away; beside it is the empty sky above the hero.
+        Assert.False(game.CanTap("SkillCardPosition/SpecialSkill"));
+        foreach (Action tap in (Action[])[() => game.Tap("SimpleToolTip/Back"), () => game.PressAt(new Vector2(-178, 330)).Release()])
         {
             tap();
             Assert.False(game.Shows("SimpleToolTip/Back"));
