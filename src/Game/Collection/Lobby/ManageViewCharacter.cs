@@ -6,6 +6,9 @@ namespace Tierwatch.Game;
 /// </summary>
 public sealed class ManageViewCharacter : ManageViewBase
 {
+    /// <summary>Between the tooltip and what it must leave in view.</summary>
+    private const float Gap = 6;
+
     private static readonly string[] s_buttons = ["Selected", "Select", "Buy", "TestBtn", "LevelUpBtn", "UpgradeBtn"];
 
     private readonly Dictionary<int, ItemCharacterCard> _itemCharacterCardList = [];
@@ -82,12 +85,18 @@ public sealed class ManageViewCharacter : ManageViewBase
             ? TableManager.GetSkillDesc(skill, 1)
             : TableManager.String(_selectCharacter.GetProjectile()._description);
         _toolTip.Show(btn.Node.WorldPosition, text);
-        _toolTip.OffsetLocalPosition(new Vector2(-150, 0));
         _toolTip.BackgroundFlip(true);
 
-        // Over the row of icons, below the stats that it explains nothing of.
-        _toolTip.KeepUnder(((Node[])[_attack, _attackMax, _attackSpeed, _attackSpeedMax])
-            .Where(group => group.Active).Min(group => group.Need<Sprite>().GlobalRect.Min.Y));
+        // By the icons, between the stats, which it explains nothing of, and the buttons; when it is too tall for that, to
+        // their left over the hero's figure.
+        var stats = ((Node[])[_attack, _attackMax, _attackSpeed, _attackSpeedMax]).Where(group => group.Active)
+            .Select(group => group.Need<Sprite>().GlobalRect).Aggregate((a, b) => a.Union(b));
+        var buttons = _btnGrid.Node.Children.Where(button => button.Active)
+            .Select(button => button.Need<Sprite>().GlobalRect).Aggregate((a, b) => a.Union(b));
+        var screen = Host.Screen.View.Grown(new Vector2(-SimpleToolTip.ScreenMargin));
+        var under = new Rect(new Vector2(screen.Min.X, buttons.Max.Y + Gap), new Vector2(screen.Max.X, stats.Min.Y - Gap));
+        var beside = new Rect(new Vector2(screen.Min.X, buttons.Max.Y + Gap), new Vector2(stats.Min.X - Gap, screen.Max.Y));
+        _toolTip.KeepInside(_toolTip.Size.Y <= under.Size.Y ? under : beside);
     }
 
     public void Message(Button btn)

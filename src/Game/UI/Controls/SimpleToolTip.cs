@@ -6,7 +6,7 @@ namespace Tierwatch.Game;
 /// </summary>
 public sealed class SimpleToolTip : Component
 {
-    private const float ScreenMargin = 12;
+    public const float ScreenMargin = 12;
 
     private Node _toolTip = null!;
     private Label _label = null!;
@@ -32,14 +32,14 @@ public sealed class SimpleToolTip : Component
         _background.Node.Get<HugLabel>()?.Fit();
     }
 
-    /// <summary>Moves the bubble down, when need be, so that its top stays under a height in global units.</summary>
-    public void KeepUnder(float top)
+    /// <summary>The bubble's size in global units.</summary>
+    public Vector2 Size => _background.GlobalRect.Size;
+
+    /// <summary>Moves the bubble, when need be, by as little as puts it inside a box in global units.</summary>
+    public void KeepInside(Rect room)
     {
-        float over = _background.GlobalRect.Max.Y - top;
-        if (over > 0)
-        {
-            _toolTip.GlobalPosition -= new Vector2(0, over);
-        }
+        var bubble = _background.GlobalRect;
+        _toolTip.GlobalPosition += Vector2.Max(default, room.Min - bubble.Min) + Vector2.Min(default, room.Max - bubble.Max);
     }
 
     public void OffsetLocalPosition(Vector2 pos) => _toolTip.Position += pos;
@@ -53,9 +53,7 @@ public sealed class SimpleToolTip : Component
     {
         if (_toolTip.Active)
         {
-            var room = Host.Screen.View.Grown(new Vector2(-ScreenMargin));
-            var bubble = _background.GlobalRect;
-            _toolTip.GlobalPosition += Vector2.Max(default, room.Min - bubble.Min) + Vector2.Min(default, room.Max - bubble.Max);
+            KeepInside(Host.Screen.View.Grown(new Vector2(-ScreenMargin)));
         }
     }
 

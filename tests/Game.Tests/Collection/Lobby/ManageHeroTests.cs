@@ -73,13 +73,33 @@ public sealed class ManageHeroTests
         game.Tap("Menu/Manage").Tap("SkillCardPosition/Projectile");
         Assert.True(game.TipsBeside("SkillCardPosition/Projectile"));
 
+        // Too tall for the room beside the icons, it stands to their left.
         game.Tap("SimpleToolTip/Back").Tap("SkillCardPosition/SpecialSkill");
-        Assert.True(game.TipsBeside("SkillCardPosition/SpecialSkill"));
         var skill = TableManager.Get<DesignSkill>()[TableManager.Get<DesignCharacter>()[Wren]._specialSkillId];
         Assert.True(game.Says(TableManager.GetSkillDesc(skill, 1)));
 
         game.Tap("Menu/Play");
         Assert.False(game.Shows("SimpleToolTip/Back"));
+    }
+
+    [Theory]
+    [EveryLanguage]
+    public void Each_tip_leaves_the_level_up_button_and_the_stats_in_view(SupportLanguage.Language language)
+    {
+        // The banners of the first login's missions have left by then.
+        using var game = Player.Returning().Speaking(language).AtLobby().Pass(5);
+        game.Tap("Menu/Manage");
+        foreach (string icon in (string[])["Projectile", "SpecialSkill"])
+        {
+            game.Tap($"SkillCardPosition/{icon}").Audit($"ManageTip{icon}");
+            var bubble = game.Find<Sprite>("SimpleToolTip/Back").GlobalRect;
+            foreach (string covered in (string[])["Buttons/LevelUpBtn", "Detail/Attack", "Detail/AktSpeedMax"])
+            {
+                Assert.False(bubble.Overlaps(game.Find<Sprite>(covered).GlobalRect), $"{icon} over {covered}");
+            }
+
+            game.Tap("SimpleToolTip/Back");
+        }
     }
 
     [Fact]
