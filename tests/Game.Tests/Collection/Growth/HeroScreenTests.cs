@@ -21,6 +21,16 @@ public sealed class HeroScreenTests
         game.Pass(3).Tap("Location/3/On").Audit("Potential");
     }
 
+    [Fact]
+    public void The_potential_popups_purses_leave_the_top_bars_purses_whole()
+    {
+        using var game = HeroJourneys.Collector(gold: 5_000).AtLobby();
+        game.OpenHeroes().Pass(5).Tap("Growth/Potential").Pass(1);
+        var own = Widget.BoundsOf(game.Find("Potential/MoneyPosition"), game.Host.Scenes.Root);
+        var bar = Widget.BoundsOf(game.Find("Globalmenu/Currencies"), game.Host.Scenes.Root);
+        Assert.False(own.Overlaps(bar), $"{own} over {bar}");
+    }
+
     [Theory]
     [EveryLanguage]
     public void The_grade_up_caption_stands_clear_of_the_pager_and_the_next_grade(SupportLanguage.Language language)
