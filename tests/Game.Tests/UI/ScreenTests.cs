@@ -34,7 +34,10 @@ public sealed class ScreenTests
         var popups = PopupManager.Instance;
 
         popups.Show<PopupHouseAd>(PopupManager.PopupAnimation.None)!.InitPopup(rewarded: true);
-        game.Pass(1).Audit("HouseAd").Then(popups.CloseAllPopup);
+        game.Pass(1).Audit("HouseAd");
+        // The scenery draws its own archer, whom a second one stood on.
+        Assert.DoesNotContain("Atlas/Portrait/wren", game.Find("Heroes").Children.Select(hero => hero.Need<Sprite>().Image));
+        popups.CloseAllPopup();
 
         LocalProfiles.Remember("Wren");
         LocalProfiles.Remember("숲의 궁수");
