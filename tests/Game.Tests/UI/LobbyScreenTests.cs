@@ -22,6 +22,18 @@ public sealed class LobbyScreenTests
         game.Tap("Menu/Option").Audit("Option");
     }
 
+    [Theory]
+    [EveryLanguage]
+    public void The_side_buttons_keep_their_names_within_them(SupportLanguage.Language language)
+    {
+        using var game = Furnished().Speaking(language).AtLobby();
+        foreach (var tile in ((string[])["Left", "Right"]).SelectMany(side => game.Find($"MainView/Play/{side}").Children))
+        {
+            var label = tile.Need<Label>("Label");
+            Assert.True(label.TextSize.X <= tile.Need<Sprite>().Size.X, $"{tile.Name}: \"{label.Text}\"");
+        }
+    }
+
     /// <summary>A player some way into the game: a best score, pets and towers in their slots, pieces towards more.</summary>
     private static Player Furnished() => Player.Returning(gold: 128_450, gems: 1_200).Arrange(c => c
         .WithBestScore(182_940)
