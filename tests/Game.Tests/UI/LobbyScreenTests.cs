@@ -34,6 +34,14 @@ public sealed class LobbyScreenTests
         }
     }
 
+    [Theory]
+    [EveryLanguage]
+    public void The_toast_that_puts_off_a_deletion_reads_whole(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning().Speaking(language).AtLobby().Pass(5);
+        game.Tap("Menu/Option").Tap("Delete").WaitForText(TableManager.String(TextId.DeleteWait, 23, 59)).Audit("DeleteWait", afterSeconds: 0.3f);
+    }
+
     /// <summary>A player some way into the game: a best score, pets and towers in their slots, pieces towards more.</summary>
     private static Player Furnished() => Player.Returning(gold: 128_450, gems: 1_200).Arrange(c => c
         .WithBestScore(182_940)
