@@ -40,6 +40,25 @@ public sealed class SceneDirectorTests
     }
 
     [Fact]
+    public void A_loading_scene_waits_for_the_batch_already_running_rather_than_starting_its_own()
+    {
+        using var game = Player.Returning().AtLobby();
+        var running = game.Host.Scenes.Kept.AddChild("RunningBatch");
+        LoadingScene._Loader = running;
+
+        ChangeScene(SceneName.Main, LoadingType.Normal);
+        game.WaitForScene(SceneName.Loading).Pass(3);
+        Assert.Equal(SceneName.Loading, game.Scene);
+        Assert.False(game.Shows(nameof(WWWMainSceneLoader)));
+        Assert.Equal(SceneName.Main, LoadingScene._currentSceneName);
+
+        LoadingScene.EndBatch(running);
+        game.WaitForScene(SceneName.Main).Settle();
+        Assert.Null(LoadingScene.GetLoaderObject());
+        Assert.True(running.IsAlive());
+    }
+
+    [Fact]
     public void The_back_key_closes_the_box_then_the_popup_and_then_asks_to_quit()
     {
         using var game = Player.Returning().AtLobby();

@@ -60,7 +60,11 @@ public sealed partial class SceneDirector
         director.StopRoutines();
         director._Async?.Stop();
         director._isChangeScene = director._isFade = false;
-        (director._curScene as LoadingScene)?.Abandon();
+        if (director._curScene is LoadingScene)
+        {
+            LoadingScene.Abandon();
+        }
+
         director.LoadScene(sceneName, loadingType, true);
     }
 
