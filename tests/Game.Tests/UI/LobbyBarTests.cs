@@ -11,7 +11,9 @@ public sealed class LobbyBarTests
         using var game = Untaught().Speaking(language).AtLobby().Audit("Tutorial");
         Assert.True(game.Shows("First_Battle"));
         Assert.False(game.Tap("Buttons/Menu").Audit("TopMenu").Shows("First_Battle"));
-        Assert.False(game.Back().Shows("MenuList") || MsgBox.Instance.IsMsgBoxOpen());
+
+        // The lobby leaves the back key to the quit question, even with the menu's list open.
+        Assert.True(game.Back().Shows("MenuList") && MsgBox.Instance.IsMsgBoxOpen());
         Assert.False(game.Restart().Shows("First_Battle"));
     }
 

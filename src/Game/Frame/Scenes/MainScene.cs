@@ -54,6 +54,7 @@ public sealed partial class MainScene : SceneBase
         InitSceneStart();
         _enterTime = Util.GetCurrentTime();
         _mainView = _root.AddChild(ResManager.GetObject("Main/", "Prefab_MainView")!, "MainView").Add<MainView>();
+        _mainView.Init();
         if (IsFirstScene)
         {
             AnalyticsIntegration.Login();
@@ -61,7 +62,6 @@ public sealed partial class MainScene : SceneBase
 
         Global.Instance.CheckLoginMission();
         GlobalMenu.Instance.Init();
-        _mainView.Init();
         CheckNotice();
         InitSceneEnd();
     }
@@ -84,8 +84,6 @@ public sealed partial class MainScene : SceneBase
         WebConnector.Instance.Add<WWWGetNotice>().Req();
         EnterSceneEnd();
     }
-
-    public override bool AndroidBackButton() => !GlobalMenu.Instance.CheckEscapeMenu();
 
     private static void UpdateInventory()
     {
