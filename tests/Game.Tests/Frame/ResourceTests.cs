@@ -59,6 +59,20 @@ public sealed class ResourceTests
     }
 
     [Fact]
+    public void The_end_of_a_configuration_download_is_logged_with_logging_switched_off()
+    {
+        using var game = new Driver().Launch();
+        Log.LogEnable(false);
+        var outcomes = new List<bool>();
+
+        ConfigLoader.Instance.GetDownLoadParticialConnectConfig((isResult, _) => outcomes.Add(isResult));
+        game.WaitUntil(() => outcomes.Count > 0);
+
+        Assert.Contains("End() ParticialConnect : True", game.LogLines);
+        Assert.DoesNotContain(game.LogLines, line => line.StartsWith("WebException", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_bundle_wins_over_the_built_in_assets_and_finds_by_name_alone()
     {
         using var game = new Driver().Launch();

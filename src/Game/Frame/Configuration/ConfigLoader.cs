@@ -125,7 +125,7 @@ public sealed class ConfigLoader : Component
 
     private void End(eType type, bool isResult, ResultDownLoadConfig del, string url, string strResult)
     {
-        Log.Normal($"End() {type} : {isResult}");
+        Log.Debug($"End() {type} : {isResult}");
         if (isResult)
         {
             del(true, strResult);
@@ -134,7 +134,7 @@ public sealed class ConfigLoader : Component
 
         _failedCount = type == _lastType ? _failedCount + 1 : 1;
         _lastType = type;
-        Log.Normal($"End() {type} : {_failedCount} / {_failedMaxCount}");
+        Log.Debug($"End() {type} : {_failedCount} / {_failedMaxCount}");
         if (_failedCount <= _failedMaxCount)
         {
             Run(DownLoadConfig(type, url, del));

@@ -28,6 +28,9 @@ public static class Log
 
     public static void UserDebugTest(object? msg) => Write(_isUserDebugTest, "error: ", msg);
 
+    /// <summary>Writes to the host's log whatever the switch says, for the few lines that a released build keeps.</summary>
+    public static void Debug(object? msg) => Write(Host.CurrentOrNone != null, "", msg);
+
     public static void Format(string format, params ReadOnlySpan<object?> args)
     {
         if (_isEnable)
