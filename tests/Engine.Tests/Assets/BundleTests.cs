@@ -15,7 +15,7 @@ public sealed class BundleTests : IDisposable
     {
         var network = new FakeNetwork(
             _ => _served == null ? new(HttpStatusCode.NotFound) : new() { Content = new ByteArrayContent(_served) });
-        _cache = new BundleCache(_folder["cache"], new HttpService(network));
+        _cache = Ready(new BundleCache(_folder["cache"], new HttpService(network)));
     }
 
     public void Dispose() => _folder.Dispose();
@@ -76,10 +76,21 @@ public sealed class BundleTests : IDisposable
     {
         var bundle = Bundle("a.txt", "text");
         _served = bundle.Bytes;
+        Directory.Delete(_folder["cache"]);
         File.WriteAllText(_folder["cache"], "not a folder");
 
         Assert.Equal("text", Assert.IsType<TextAsset>((await Done(_cache.Request(Address, bundle.Hash))).Pack!.Named("a")).Text);
         Assert.True(_cache.IsCached(Address, bundle.Hash));
+    }
+
+    [Fact]
+    public void A_cache_is_ready_once_a_file_where_its_folder_belongs_has_made_way()
+    {
+        File.WriteAllText(_folder["other"], "not a folder");
+
+        Ready(new BundleCache(_folder["other"], new HttpService(new FakeNetwork(_ => new(HttpStatusCode.NotFound)))));
+
+        Assert.True(Directory.Exists(_folder["other"]));
     }
 
     [Fact]
@@ -121,6 +132,12 @@ public sealed class BundleTests : IDisposable
 
     private static PackedBundle Bundle(string path, string text) =>
         new("atlas.zip", BundleArchive.Pack([new(path, Encoding.UTF8.GetBytes(text))]));
+
+    private static BundleCache Ready(BundleCache cache)
+    {
+        Assert.True(SpinWait.SpinUntil(() => cache.IsReady, TimeSpan.FromSeconds(10)));
+        return cache;
+    }
 
     private static async Task<BundleRequest> Done(BundleRequest request)
     {

@@ -73,6 +73,24 @@ public sealed class ResourceTests
     }
 
     [Fact]
+    public void A_preload_names_each_bundle_that_failed_in_order_and_calls_back_once()
+    {
+        using var game = new Driver().Launch();
+        var container = DataContainer.Instance;
+        container.InitAssetBundleURL("http://127.0.0.1:1/", "patch/", "manifest", false);
+        container.AddAssetBundleData("ui.zip", default, 0);
+        container.AddAssetBundleData("font.zip", default, 0);
+        var calls = 0;
+
+        container.PreLoadAssetBundleStart(() => calls++);
+        game.WaitUntil(() => calls > 0).Pass(0.5f);
+
+        Assert.Equal(1, calls);
+        Assert.Equal(["ui.zip", "font.zip"], DataContainer._failedLoadAssetBundleList);
+        Assert.Null(container.GetAssetBundle("ui.zip"));
+    }
+
+    [Fact]
     public void A_bundle_wins_over_the_built_in_assets_and_finds_by_name_alone()
     {
         using var game = new Driver().Launch();

@@ -3,9 +3,26 @@ using System.IO.Hashing;
 namespace Tierwatch.Engine;
 
 /// <summary>Downloads bundles and keeps them on disk, one folder for each name and one file for each version.</summary>
-public sealed class BundleCache(string folder, HttpService http)
+public sealed class BundleCache
 {
     private static readonly HttpOptions s_download = HttpOptions.NoStore with { Timeout = TimeSpan.FromMinutes(5) };
+
+    private readonly string folder;
+    private readonly HttpService http;
+    private readonly Task _preparing;
+
+    /// <summary>Puts the cache's folder in place on a worker, so that the first frame does not wait for the disk.</summary>
+    public BundleCache(string folder, HttpService http)
+    {
+        (this.folder, this.http) = (folder, http);
+        _preparing = Task.Run(Prepare);
+    }
+
+    /// <summary>
+    /// Whether the cache has finished putting its folder in place, well or not: a folder that could not be made shows
+    /// as the requests' errors.
+    /// </summary>
+    public bool IsReady => _preparing.IsCompleted;
 
     public bool IsCached(string url, BundleHash hash) => FolderOf(url) is { } home && File.Exists(FileOf(home, hash));
 
@@ -38,6 +55,19 @@ public sealed class BundleCache(string folder, HttpService http)
 
         return files;
     });
+
+    private void Prepare()
+    {
+        try
+        {
+            ClearWayTo(Path.Combine(folder, "."));
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Each request meets the same fault and reports it.
+        }
+    }
 
     private static string FileOf(string home, BundleHash hash) => Path.Combine(home, hash.ToString());
 

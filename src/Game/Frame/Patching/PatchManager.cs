@@ -16,6 +16,7 @@ public sealed class PatchManager : Component
     private PATCH_STATE _lastFailedStep = PATCH_STATE.END;
     private int _FailedCount;
     private int _curPatchCount;
+    private bool _patchResult = true;
     private long _downloadSize;
     private BundleRequest? _currentWWW;
     private PatchDisplay? _patchState;
@@ -55,7 +56,7 @@ public sealed class PatchManager : Component
     public int GetPatchCount() => _downloadList.Count;
 
     /// <summary>The percentage of the download in flight.</summary>
-    public int GetCurrentPatchProgress() => (int)((_currentWWW?.Progress ?? 0) * 100);
+    public int GetCurrentPatchProgress() => _currentWWW is null ? 0 : _currentWWW.Task.IsCompleted ? 100 : (int)(_currentWWW.Progress * 100);
 
     /// <summary>Finds out what there is to download. Without a callback the previous one stays.</summary>
     public void CheckPatchInfo(PatchDelegate? patchDelegate = null)
@@ -98,6 +99,11 @@ public sealed class PatchManager : Component
 
     private IEnumerator<Wait> GetPatchInfo()
     {
+        while (!Host.Bundles.IsReady)
+        {
+            yield return Wait.Frame;
+        }
+
         var container = DataContainer.Instance;
         var url = container.MakeAssetBundleManifestURL();
         Log.Normal($"GetPatchInfo() 2 - {url}");
@@ -115,7 +121,7 @@ public sealed class PatchManager : Component
         }
 
         CheckPatchData();
-        Run(GetDownLoadListSize());
+        DownLoadListSize();
     }
 
     private void CheckPatchData()
@@ -125,9 +131,20 @@ public sealed class PatchManager : Component
         _curPatchCount = 0;
     }
 
-    private IEnumerator<Wait> GetDownLoadListSize()
+    private void DownLoadListSize()
     {
         _downloadSize = 0;
+        if (_downloadList.Count == 0)
+        {
+            UpdatePatchState(PATCH_STATE.GET_PATCH_CHECK);
+            return;
+        }
+
+        Run(GetDownLoadListSize());
+    }
+
+    private IEnumerator<Wait> GetDownLoadListSize()
+    {
         foreach (var bundle in _downloadList)
         {
             var request = Host.Http.Head(AddressOf(bundle), HttpOptions.NoStore);
@@ -136,6 +153,7 @@ public sealed class PatchManager : Component
             {
                 Log.Normal("Patch DownLoad Failed");
                 UpdatePatchState(PATCH_STATE.ERROR_PATCHDATA_GET_SIZE);
+                yield return Wait.Frame;
                 yield break;
             }
 
@@ -144,38 +162,59 @@ public sealed class PatchManager : Component
 
         Log.Normal($"Patch DownLoad Size  {_downloadSize}");
         UpdatePatchState(PATCH_STATE.GET_PATCH_CHECK);
+        yield return Wait.Frame;
     }
 
     private IEnumerator<Wait> DownLoadAssetBundleList()
     {
         if (_downloadList.Count == 0)
         {
+            _currentWWW = null;
             UpdatePatchState(PATCH_STATE.ERROR_PATCHDATA_LIST_EMPTY);
+            yield return Wait.Frame;
             yield break;
         }
 
-        while (_curPatchCount < _downloadList.Count)
+        _patchResult = true;
+        while (_curPatchCount < _downloadList.Count && _patchResult)
         {
-            var bundle = _downloadList[_curPatchCount];
-            var url = AddressOf(bundle);
-            var request = _currentWWW = Host.Bundles.Request(url, bundle._hash);
-            yield return request.Task;
-            _currentWWW = null;
-            if (request.Error != "")
+            if (_currentWWW is not null)
             {
-                UpdatePatchState(_curPatchCount == 0
-                    ? PATCH_STATE.ERROR_PATCHDATA_DOWNLOAD_ASSET_LIST
-                    : PATCH_STATE.ERROR_PATCHDATA_DOWNLOAD_ASSET);
-                yield break;
+                yield return Wait.EndOfFrame;
+                continue;
             }
 
-            Host.Bundles.MarkUsed(url, bundle._hash);
-            _curPatchCount++;
-            Log.Normal($"Download Complete - {bundle._assetbundleName} ({url}) Count : {_curPatchCount} / {_downloadList.Count}");
-            yield return Wait.Frame;
+            var bundle = _downloadList[_curPatchCount];
+            yield return Run(DownloadAssetBundle(bundle._assetbundleName, bundle._hash, 0));
+            yield return Wait.EndOfFrame;
         }
 
-        UpdatePatchState(PATCH_STATE.END);
+        _currentWWW = null;
+        UpdatePatchState(_patchResult ? PATCH_STATE.END
+            : _curPatchCount == 0 ? PATCH_STATE.ERROR_PATCHDATA_DOWNLOAD_ASSET_LIST
+            : PATCH_STATE.ERROR_PATCHDATA_DOWNLOAD_ASSET);
+    }
+
+    /// <summary>Brings one version into the cache; a CRC of 0 is not checked. A failure ends the pass.</summary>
+    private IEnumerator<Wait> DownloadAssetBundle(string assetBundleName, BundleHash hash, uint crc)
+    {
+        var url = DataContainer.Instance.MakeAssetBundleURL(assetBundleName);
+        var request = _currentWWW = Host.Bundles.Request(url, hash, crc);
+        yield return request.Task;
+        _currentWWW = null;
+        if (request.Error != "")
+        {
+            _patchResult = false;
+            yield return Wait.Frame;
+            yield return Wait.EndOfFrame;
+            yield break;
+        }
+
+        // Only the cache keeps the file until the preload opens it.
+        Host.Bundles.MarkUsed(url, hash);
+        _curPatchCount++;
+        Log.Normal($"Download Complete - {assetBundleName} ({url}) Count : {_curPatchCount} / {_downloadList.Count}");
+        yield return Wait.EndOfFrame;
     }
 
     private void UpdatePatchState(PATCH_STATE state)
@@ -210,7 +249,7 @@ public sealed class PatchManager : Component
                 CheckPatchInfo();
                 break;
             case PATCH_STATE.ERROR_PATCHDATA_GET_SIZE:
-                Run(GetDownLoadListSize());
+                DownLoadListSize();
                 break;
             default:
                 UpdatePatch();

@@ -3,22 +3,27 @@ namespace Tierwatch.Game;
 /// <summary>Holds the patch's addresses and bundle list, the bundles that are open, and the caches of loaded assets.</summary>
 public sealed class DataContainer : Component
 {
-    /// <summary>The bundles that the last preload could not open, in the order of failure.</summary>
-    public readonly List<string> _failedLoadAssetBundleList = [];
+    private static readonly HostLocal<List<string>> s_failedLoadAssetBundleList = new(() => []);
 
     private readonly Dictionary<AssetKey, object> _dataContainer = new(AssetKey.Comparer);
     private readonly Dictionary<string, SkeletonData> _spineDataContainer = [];
-    private readonly Dictionary<string, AssetPack> _assetBundleContainer = [];
+
+    // A bundle that opened without an error and yielded none stands here as none, and is looked up as missing.
+    private readonly Dictionary<string, AssetPack?> _assetBundleContainer = [];
     private readonly Dictionary<string, AssetPack> _assetBundleContainerLocal = [];
     private readonly OrderedDictionary<string, AssetBundleData> _assetbundleDataList = [];
     private bool _isLocalResource = true;
     private string _assetbundleBaseURL = "";
     private string _assetbundleTargetURL = "";
     private string _assetbundleManifest = "";
+    private PreLoadDelegate? _preLoadDelegate;
 
     public delegate void PreLoadDelegate();
 
     public static DataContainer Instance => Host.Current.Service<DataContainer>();
+
+    /// <summary>The bundles that the last preload could not open, each once, in the order of failure.</summary>
+    public static List<string> _failedLoadAssetBundleList => s_failedLoadAssetBundleList.Value;
 
     /// <param name="isLocalResource">Whether bundles are taken from the ones built in rather than from the patch server.</param>
     public void InitAssetBundleURL(string baseURL, string targetPlatform, string manifest, bool isLocalResource)
@@ -65,8 +70,9 @@ public sealed class DataContainer : Component
     /// <summary>Opens every listed bundle, and calls back once whether or not all could be opened.</summary>
     public void PreLoadAssetBundleStart(PreLoadDelegate preLoadDelegate)
     {
+        _preLoadDelegate = preLoadDelegate;
         _failedLoadAssetBundleList.Clear();
-        Run(PreLoadAssetBundle(preLoadDelegate));
+        Run(PreLoadAssetBundle());
     }
 
     public object? GetData(AssetKey key) => _dataContainer.GetValueOrDefault(key);
@@ -80,22 +86,27 @@ public sealed class DataContainer : Component
 
     public void ClearSpineDataContainer() => _spineDataContainer.Clear();
 
-    private IEnumerator<Wait> PreLoadAssetBundle(PreLoadDelegate done)
+    private IEnumerator<Wait> PreLoadAssetBundle()
     {
+        var failed = _failedLoadAssetBundleList;
         foreach (var (name, hash, _) in _assetbundleDataList.Values.ToArray())
         {
             var request = Host.Bundles.Request(MakeAssetBundleURL(name), hash);
             yield return request.Task;
-            if (request.Pack is { } bundle)
+            if (request.Error == "")
             {
-                _assetBundleContainer[name] = bundle;
+                _assetBundleContainer.Remove(name);
+                _assetBundleContainer[name] = request.Pack;
             }
-            else
+            else if (!failed.Contains(name))
             {
-                _failedLoadAssetBundleList.Add(name);
+                failed.Add(name);
             }
         }
 
-        done();
+        var done = _preLoadDelegate;
+        _preLoadDelegate = null;
+        done?.Invoke();
+        yield return Wait.EndOfFrame;
     }
 }

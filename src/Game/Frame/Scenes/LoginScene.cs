@@ -236,7 +236,7 @@ public sealed partial class LoginScene : SceneBase
     private void DataLoad()
     {
         Log.Normal("DataLoad");
-        var failed = DataContainer.Instance._failedLoadAssetBundleList;
+        var failed = DataContainer._failedLoadAssetBundleList;
         if (failed.Count > 0)
         {
             failed.ForEach(Host.Current.Bundles.Remove);
