@@ -33,8 +33,8 @@ public sealed class SkeletonData
     public string Name { get; }
     public IEnumerable<string> Animations => _animations.Keys;
 
-    /// <summary>The outline that figures of this data start with.</summary>
-    public float Outline { get; private set; }
+    /// <summary>The outline that figures of this data start with; a figure keeps the one it was given.</summary>
+    public float Outline { get; set; }
 
     /// <summary>From back to front.</summary>
     internal Bone[] Bones { get; }

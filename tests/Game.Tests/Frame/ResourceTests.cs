@@ -91,6 +91,49 @@ public sealed class ResourceTests
     }
 
     [Fact]
+    public void Both_skeleton_getters_share_one_copy_whose_outline_the_latest_call_sets()
+    {
+        using var game = Player.Returning().AtLobby();
+        var outlined = ResManager.GetSkeletonDataAssetOutLine("Spine/Monster/", "tomb_SkeletonData", 4);
+        var figure = game.Host.Scenes.Current.AddChild("Tomb").Add<Figure>();
+        figure.Data = outlined;
+
+        var plain = ResManager.GetSkeletonDataAsset("Spine/Monster/", "tomb_SkeletonData");
+
+        Assert.Same(outlined, plain);
+        Assert.IsType<SkeletonData>(ResManager.Get("Spine/Monster/", "tomb_SkeletonData"));
+        Assert.NotSame(ResManager.Get("Spine/Monster/", "tomb_SkeletonData"), plain);
+        Assert.Equal((0f, 4f), (plain!.Outline, figure.Outline));
+        Assert.Null(ResManager.GetSkeletonDataAssetOutLine("Spine/Monster/", "Missing", 4));
+        Assert.Null(ResManager.GetSkeletonDataAsset("Font/", "Global_Dynamic"));
+    }
+
+    [Theory]
+    [InlineData(512, 5f)]
+    [InlineData(4096, 0f)]
+    public void Only_a_device_short_of_memory_unloads_and_each_request_waits_five_seconds_again(int megabytes, float due)
+    {
+        using var game = new Driver();
+        game.Device.MemoryMegabytes = megabytes;
+        game.Launch();
+        var manager = ResManager.Instance;
+
+        ResManager.UnloadUnusedAssets();
+        game.Pass(2);
+        ResManager.UnloadUnusedAssets();
+        Assert.Equal(due, manager._unloadUnusedAssetsTime);
+
+        game.Pass(4.8f);
+        Assert.Equal(due > 0, manager._unloadUnusedAssetsTime > 0);
+        game.Pass(0.4f);
+        Assert.Equal((0f, false), (manager._unloadUnusedAssetsTime, manager._isUnloadUnusedAssets));
+
+        ResManager.UnloadUnusedAssets();
+        ResManager.CancelUnloadUnusedAssets();
+        Assert.Equal(0, manager._unloadUnusedAssetsTime);
+    }
+
+    [Fact]
     public void A_bundle_wins_over_the_built_in_assets_and_finds_by_name_alone()
     {
         using var game = new Driver().Launch();

@@ -6,7 +6,16 @@ public sealed partial class ResManager
     private const int LowMemoryMegabytes = 1030;
     private const float UnloadDelay = 5;
 
+    private CallBackClearResrouce? _callBackClearResource;
+    private bool _isLowMemoryDevice;
+
     public delegate void CallBackClearResrouce();
+
+    /// <summary>Seconds until the unload that a closed popup asked for; 0 when none is due.</summary>
+    public float _unloadUnusedAssetsTime { get; private set; }
+
+    /// <summary>An unload of unused assets is running.</summary>
+    public bool _isUnloadUnusedAssets { get; private set; }
 
     /// <summary>Releases what the last scene left behind, and calls back on a later frame.</summary>
     public static void ClearResource(CallBackClearResrouce callBackClearResource) =>
@@ -15,13 +24,23 @@ public sealed partial class ResManager
     /// <summary>Releases unused assets in a few seconds, unless that is cancelled or asked for again.</summary>
     public static void UnloadUnusedAssets() => Instance.SetUnloadUnusedAssets();
 
-    public static void CancelUnloadUnusedAssets() => Instance.CancelDelay();
-
-    public bool IsLowMemoryDevice() => Host.Device.MemoryMegabytes < LowMemoryMegabytes;
-
-    private void StartClearResource(CallBackClearResrouce callBackClearResource)
+    /// <summary>Drops the unload that is due, unless it is running.</summary>
+    public static void CancelUnloadUnusedAssets()
     {
-        CancelDelay();
+        var manager = Instance;
+        if (!manager._isUnloadUnusedAssets)
+        {
+            manager._unloadUnusedAssetsTime = 0;
+        }
+    }
+
+    /// <summary>Decided once, as the manager is made: the device has less than about a gigabyte.</summary>
+    public bool IsLowMemoryDevice() => _isLowMemoryDevice;
+
+    public void StartClearResource(CallBackClearResrouce callBackClearResource)
+    {
+        _unloadUnusedAssetsTime = 0;
+        _callBackClearResource = callBackClearResource;
         Run(Clear());
 
         IEnumerator<Wait> Clear()
@@ -29,24 +48,52 @@ public sealed partial class ResManager
             Collect();
             yield return Wait.Frame;
             DataContainer.Instance.ClearSpineDataContainer();
-            callBackClearResource();
+            _callBackClearResource?.Invoke();
+            yield return Wait.Frame;
         }
     }
 
-    private void SetUnloadUnusedAssets()
+    public void SetUnloadUnusedAssets()
     {
-        CancelDelay();
-        if (IsLowMemoryDevice())
+        if (IsLowMemoryDevice() && !_isUnloadUnusedAssets)
         {
-            Delay(UnloadDelay, StartUnloadUnusedAssets);
+            _unloadUnusedAssetsTime = UnloadDelay;
         }
     }
 
-    private void StartUnloadUnusedAssets()
+    /// <summary>Unloads at once, unless an unload is running or the Loading scene, which clears for itself, is current.</summary>
+    public void StartUnloadUnusedAssets()
     {
-        if (Host.Scenes.Current.Name != SceneName.Loading)
+        if (_isUnloadUnusedAssets || Host.Scenes.Current.Name == SceneName.Loading)
+        {
+            return;
+        }
+
+        _isUnloadUnusedAssets = true;
+        Run(Unload());
+
+        IEnumerator<Wait> Unload()
         {
             Collect();
+            _isUnloadUnusedAssets = false;
+            yield return Wait.Frame;
+        }
+    }
+
+    protected override void OnWake() => _isLowMemoryDevice = Host.Device.MemoryMegabytes < LowMemoryMegabytes;
+
+    protected override void OnUpdate()
+    {
+        if (_isUnloadUnusedAssets || _unloadUnusedAssetsTime <= 0)
+        {
+            return;
+        }
+
+        _unloadUnusedAssetsTime -= Host.Clock.Delta;
+        if (_unloadUnusedAssetsTime < 0)
+        {
+            _unloadUnusedAssetsTime = 0;
+            StartUnloadUnusedAssets();
         }
     }
 

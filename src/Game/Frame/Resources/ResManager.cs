@@ -23,15 +23,21 @@ public sealed partial class ResManager : Component
         : BuiltIn.All<T>(path);
 
     /// <summary>A template. Each copy is given the effect volume and the language's font as it is made.</summary>
-    public static Template? GetObject(string path, string name) => Get(path, name) as Template;
+    public static Template? GetObject(string path, string name) => GetObjectDirect(path, name);
 
     public static Template? GetObject(PrefabData data) => GetObject(data._folder, data._prefab);
+
+    /// <summary>A template as it is stored. Here that is what <see cref="GetObject(string, string)"/> gives too, as copies are fitted when they are made.</summary>
+    public static Template? GetObjectDirect(string path, string name) => Get(path, name) as Template;
 
     /// <summary>A new copy of a template that must exist.</summary>
     public static Node GetObject_Inst(string path, string name, Node parent) =>
         parent.AddChild(GetObject(path, name) ?? throw new KeyNotFoundException($"There is no template {path}{name}."));
 
-    public static Atlas? GetAtlas(string path, string name) => Get(path, name) as Atlas;
+    /// <summary>An atlas. Every atlas is an asset of its own, never a part of a template, so this is the widget atlas.</summary>
+    public static Atlas? GetAtlas(string path, string name) => GetWidgetAtlas(path, name);
+
+    public static Atlas? GetWidgetAtlas(string path, string name) => Get(path, name) as Atlas;
 
     public static string? GetText(string path, string name) => (Get(path, name) as TextAsset)?.Text;
 
@@ -54,21 +60,16 @@ public sealed partial class ResManager : Component
     /// <summary>An image that has been downloaded in this run; this never fetches one.</summary>
     public static Art? GetDownloadTexture(string url) => DataContainer.Instance.GetData(url) as Art;
 
-    public static SkeletonData? GetSkeletonDataAsset(string path, string name) => Get(path, name) as SkeletonData;
+    /// <summary>The copy of a skeleton that all callers of a folder and name share, without an outline from now on.</summary>
+    public static SkeletonData? GetSkeletonDataAsset(string path, string name) => SharedSkeleton(path, name, 0);
 
     public static SkeletonData? GetSkeletonDataAsset(SpineData data) => GetSkeletonDataAsset(data._folder, data._data);
 
-    public static SkeletonData? GetSkeletonDataAssetOutLine(string path, string name, float outLine)
-    {
-        var key = FormattableString.Invariant($"{path}{name}@{outLine}");
-        var container = DataContainer.Instance;
-        if (container.GetSpineDataContainer(key) is null && GetSkeletonDataAsset(path, name) is { } plain)
-        {
-            container.AddSpineDataContainer(key, plain.WithOutline(outLine));
-        }
-
-        return container.GetSpineDataContainer(key);
-    }
+    /// <summary>
+    /// The same shared copy, whose figures start with an outline <paramref name="outLine"/> steps heavy from now on. A
+    /// figure takes the outline as it loads the skeleton, so that one made before keeps its own.
+    /// </summary>
+    public static SkeletonData? GetSkeletonDataAssetOutLine(string path, string name, float outLine) => SharedSkeleton(path, name, outLine);
 
     public static void SetAtlas(Sprite? sprite, string folder, string atlas) => sprite?.Atlas = GetAtlas(folder, atlas);
 
@@ -100,6 +101,24 @@ public sealed partial class ResManager : Component
         }
 
         return found;
+    }
+
+    private static SkeletonData? SharedSkeleton(string path, string name, float outLine)
+    {
+        if (Get(path, name) is not SkeletonData found)
+        {
+            return null;
+        }
+
+        var key = path + name;
+        var container = DataContainer.Instance;
+        if (container.GetSpineDataContainer(key) is not { } shared)
+        {
+            container.AddSpineDataContainer(key, shared = found.WithOutline(0));
+        }
+
+        shared.Outline = outLine;
+        return shared;
     }
 
     private static string? BundleName(string path) =>

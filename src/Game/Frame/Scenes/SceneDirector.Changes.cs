@@ -116,6 +116,7 @@ public sealed partial class SceneDirector
 
         _drawColor = Color.Clear;
         _sceneName = sceneName;
+        _checkLowMemoryTime = -LowMemoryCheckTime;
         Run(loadingType switch
         {
             LoadingType.Fade when !isForceChangeScene => Fade(),

@@ -9,12 +9,17 @@ public sealed partial class SceneDirector : Component
     private const int FullFrameRate = 60;
     private const float FrameRateRecovery = 5;
     private const float ResumeDelay = 0.1f;
+    private const float LowMemoryCheckTime = 10;
+    private const long LowMemoryHeapBytes = 30_719;
 
     /// <summary>While set, every bound button advances the first-battle tutorial.</summary>
     public bool _isButtonMsgTracking;
 
     private SceneBase? _curScene;
     private DateTime _prevSendLogTime;
+
+    /// <summary>Seconds since the last change of scene or collection, on a device short of memory; each change sets it back to −10.</summary>
+    private float _checkLowMemoryTime;
 
     public static SceneDirector Instance => Host.Current.Service<SceneDirector>();
 
@@ -76,9 +81,21 @@ public sealed partial class SceneDirector : Component
 
     protected override void OnWake() => _prevSendLogTime = Host.Clock.UtcNow.AddSeconds(DELAY_SEND_LOG);
 
+    /// <summary>Collects the garbage when the managed heap holds more than a little.</summary>
+    public IEnumerator<Wait> CheckLowMemory()
+    {
+        if (GC.GetTotalMemory(forceFullCollection: false) > LowMemoryHeapBytes)
+        {
+            GC.Collect();
+        }
+
+        yield return Wait.Frame;
+    }
+
     protected override void OnUpdate()
     {
         SendCurrentSceneLog();
+        UpdateLowMemory();
         if (Host.Input.WasReleased(Key.Back))
         {
             RouteBackKey();
@@ -117,6 +134,22 @@ public sealed partial class SceneDirector : Component
         }
 
         MsgBox.Instance.Close(obj);
+    }
+
+    // A device short of memory collects every ten seconds of play outside a change of scene.
+    private void UpdateLowMemory()
+    {
+        if (_isChangeScene || !ResManager.Instance.IsLowMemoryDevice())
+        {
+            return;
+        }
+
+        _checkLowMemoryTime += Host.Clock.UnscaledDelta;
+        if (_checkLowMemoryTime > LowMemoryCheckTime)
+        {
+            _checkLowMemoryTime = 0;
+            Run(CheckLowMemory());
+        }
     }
 
     private void SendCurrentSceneLog()
