@@ -51,6 +51,14 @@ internal sealed unsafe class DesktopDevice(GameWindow window) : IDevice
         }
     }
 
+    public void KeepScreenOn(bool keepOn)
+    {
+        if (!(keepOn ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver()))
+        {
+            Console.Error.WriteLine($"The screen saver could not be {(keepOn ? "held off" : "allowed")}: {SDL_GetError()}");
+        }
+    }
+
     public void SetTextEntry(Rect? area)
     {
         if (area is not { } field)

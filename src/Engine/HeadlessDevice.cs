@@ -21,6 +21,7 @@ public sealed class HeadlessDevice : IDevice
 
     public int Cancellations { get; private set; }
     public bool IsCursorShown { get; private set; } = true;
+    public bool IsScreenKeptOn { get; private set; }
 
     public void OpenAddress(string address) => OpenedAddresses.Add(address);
 
@@ -37,4 +38,6 @@ public sealed class HeadlessDevice : IDevice
     public void CancelVibration() => Cancellations++;
 
     public void ShowCursor(bool show) => IsCursorShown = show;
+
+    public void KeepScreenOn(bool keepOn) => IsScreenKeptOn = keepOn;
 }

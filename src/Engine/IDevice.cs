@@ -41,4 +41,7 @@ public interface IDevice
 
     /// <summary>Shows or hides the system's mouse pointer, on a machine that has one.</summary>
     void ShowCursor(bool show) { }
+
+    /// <summary>Keeps the screen lit while the game runs, or leaves it to the system's own timeout.</summary>
+    void KeepScreenOn(bool keepOn) { }
 }

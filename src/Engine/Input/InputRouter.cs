@@ -45,6 +45,9 @@ public sealed class InputRouter
 
     public ITextReceiver? Focus { get; set; }
 
+    /// <summary>Whether a second finger is followed too; without, only the first finger down counts until it lifts.</summary>
+    public bool MultiTouch { get; set; } = true;
+
     public bool WasPressed(Key key) => _pressedKeys.Contains(key);
 
     public bool WasReleased(Key key) => _releasedKeys.Contains(key);
@@ -136,7 +139,7 @@ public sealed class InputRouter
         PointerPixel = isFirst ? raw.Point : PointerPixel;
         if (index < 0)
         {
-            if (raw.Kind == Kind.Down)
+            if (raw.Kind == Kind.Down && (isFirst || MultiTouch))
             {
                 _touches.Add(new Touch(raw.Id, TouchPhase.Began, raw.Point, default));
                 if (isFirst)

@@ -30,6 +30,22 @@ public sealed class PointerTests : IDisposable
         Assert.Equal([1, 2], calls);
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_second_finger_is_followed_only_with_multi_touch(bool multiTouch, int fingers)
+    {
+        var input = _bench.Host.Input;
+        input.MultiTouch = multiTouch;
+        input.PointerDown(new Vector2(10, 10));
+        input.PointerDown(new Vector2(50, 50), finger: 1);
+        input.PointerMove(new Vector2(60, 60), finger: 1);
+        _bench.Step();
+
+        Assert.Equal(fingers, input.Touches.Count);
+        Assert.Equal(new Vector2(10, 10), input.PointerPixel);
+    }
+
     [Fact]
     public void A_drag_cancels_click_and_long_press_keeps_the_button_pressed_and_scrolls_within_bounds()
     {

@@ -25,16 +25,40 @@ public sealed class PlayerStateTests
     }
 
     [Fact]
-    public void Ad_slots_do_not_pass_to_the_next_account()
+    public void Ad_slots_do_not_pass_to_the_next_account_nor_change_when_looked_up_again()
     {
         using var room = Showroom.Open();
         var slot = new AdsRewardTimeData { _adsRewardType = PlayAdsReq.AdsRewardType.loginBonus };
         Global.Instance.AddAdsRewardTimeData(slot);
-        Assert.True(Global.Instance.GetAdsRewardTimeData(slot._adsRewardType, out _));
+        AdsRewardTimeData? found = null;
+        Assert.True(Global.Instance.GetAdsRewardTimeData(slot._adsRewardType, ref found));
+        Assert.True(Global.Instance.GetAdsRewardTimeData(slot._adsRewardType, ref found));
+        Assert.Same(slot, found);
 
         Global.Instance.Init();
 
-        Assert.False(Global.Instance.GetAdsRewardTimeData(slot._adsRewardType, out _));
+        Assert.False(Global.Instance.GetAdsRewardTimeData(slot._adsRewardType, ref found));
+        Assert.NotSame(slot, found);
+        Assert.Equal(PlayAdsReq.AdsRewardType.loginBonus, slot._adsRewardType);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Forgetting_the_player_seeds_the_dice_from_the_clock_and_lets_the_screen_sleep_only_when_asked(int screenSleep, bool keptOn)
+    {
+        using var room = Showroom.Open();
+        var host = Host.Current;
+        Option.SetOption(Option.OptionType.ScreenSleep, screenSleep);
+        host.Input.MultiTouch = false;
+        room.Pass(1.5f);
+
+        Global.Instance.Init();
+
+        var expected = new Dice(host.Clock.TickCount);
+        Assert.Equal(Enumerable.Range(0, 4).Select(_ => expected.Range(0, 1000)), Enumerable.Range(0, 4).Select(_ => host.Dice.Range(0, 1000)));
+        Assert.Equal(keptOn, ((HeadlessDevice)host.Device).IsScreenKeptOn);
+        Assert.True(host.Input.MultiTouch);
     }
 
     [Fact]
@@ -69,6 +93,19 @@ public sealed class PlayerStateTests
 
         Assert.False(Global.Instance.isUpgradeNews(4));
         Assert.StartsWith("5,7,", Option.GetOption(Option.OptionType.UpgradeNew, ""));
+    }
+
+    [Fact]
+    public void A_kind_of_upgrade_asks_for_the_mark_of_its_own_tab()
+    {
+        using var room = Showroom.Open();
+        Global.Instance._User = new CUser { _exp = long.MaxValue };
+        TableManager.Get<DesignUpgrade>()._data.Where(upgrade => upgrade._type == DesignUpgrade.Data.Type.Production)
+            .ToList().ForEach(upgrade => Global.Instance.addUpgradeNew(upgrade._id));
+
+        DesignUpgrade.Data.Type[] kinds = [DesignUpgrade.Data.Type.Production, DesignUpgrade.Data.Type.Summons, DesignUpgrade.Data.Type.Max];
+        Assert.Equal([false, true, true], kinds.Select(Global.Instance.isUpgradeNews));
+        Assert.Equal([false, true, true], new[] { 0, 1, 4 }.Select(Global.Instance.isUpgradeNews));
     }
 
     [Fact]

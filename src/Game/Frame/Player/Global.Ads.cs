@@ -20,8 +20,11 @@ public sealed partial class Global
             && _interstitialCount >= TableManager.GameConfig("ads_battleendcount", 0);
     }
 
-    /// <summary>Finds the slot of a type; without one, <paramref name="data"/> is a new record of type none.</summary>
-    public bool GetAdsRewardTimeData(PlayAdsReq.AdsRewardType type, out AdsRewardTimeData data)
+    /// <summary>
+    /// Finds the slot of a type; without one, <paramref name="data"/> is a new record of type none. A record passed in
+    /// is never changed, since it may be a slot of the list.
+    /// </summary>
+    public bool GetAdsRewardTimeData(PlayAdsReq.AdsRewardType type, ref AdsRewardTimeData? data)
     {
         data = _adsRewardTimeDataList.Find(slot => slot._adsRewardType == type) ?? new AdsRewardTimeData();
         return data._adsRewardType > PlayAdsReq.AdsRewardType.none;
@@ -35,8 +38,9 @@ public sealed partial class Global
 
     public int GetLoginGoldBonus(DateTime now)
     {
-        DateTime since = GetAdsRewardTimeData(PlayAdsReq.AdsRewardType.loginBonus, out var slot)
-            ? slot._rewardTime
+        AdsRewardTimeData? slot = null;
+        DateTime since = GetAdsRewardTimeData(PlayAdsReq.AdsRewardType.loginBonus, ref slot)
+            ? slot!._rewardTime
             : _User._createTime;
         return IdleGold.LoginBonus(now - since, TableManager.GameConfig);
     }

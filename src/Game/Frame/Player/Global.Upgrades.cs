@@ -27,6 +27,10 @@ public sealed partial class Global
             && !isUpgradeNew(upgrade._id));
     }
 
+    /// <summary>The same for the tab of a kind of upgrade; <see cref="DesignUpgrade.Data.Type.Max"/> names every kind.</summary>
+    public bool isUpgradeNews(DesignUpgrade.Data.Type type) =>
+        isUpgradeNews(type == DesignUpgrade.Data.Type.Max ? EveryUpgradeTab : (int)type - 1);
+
     public void addUpgradeNew(int designId)
     {
         if (!isUpgradeNew(designId))

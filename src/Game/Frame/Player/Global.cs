@@ -34,7 +34,11 @@ public sealed partial class Global
     /// <summary>Forgets the player; the title scene calls it at every start.</summary>
     public void Init()
     {
-        Host.Current.TargetFrameRate = Option.GetOption(Option.OptionType.LowQuality, 0) == 1 ? LowQualityFrameRate : FrameRate;
+        var host = Host.Current;
+        host.Dice.Reseed(host.Clock.TickCount);
+        host.TargetFrameRate = Option.GetOption(Option.OptionType.LowQuality, 0) == 1 ? LowQualityFrameRate : FrameRate;
+        host.Device.KeepScreenOn(Option.GetOption(Option.OptionType.ScreenSleep, 0) != 1);
+        host.Input.MultiTouch = true;
 
         _User = new CUser();
         _inventory.Init();
@@ -44,8 +48,9 @@ public sealed partial class Global
         _upgradesContentsFunction.Clear();
         _upgradeNews = null;
         _requestStoreReviewStageIdx = 0;
+
+        // The slots belong to the account, and the next one's login brings its own.
         _adsRewardTimeDataList.Clear();
-        _eventManager.ClearEventList();
         StorageManager.Instance.ClearStorage();
         _specialMissionManager.Clear();
         MissionListManager.Instance.Clear();
