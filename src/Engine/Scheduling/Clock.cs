@@ -8,9 +8,6 @@ public sealed class Clock(TimeProvider provider)
 
     public TimeProvider Provider => provider;
     public DateTime UtcNow => provider.GetUtcNow().UtcDateTime;
-
-    /// <summary>Milliseconds on the clock's timer, as a system counts them from its start; it wraps round.</summary>
-    public int TickCount => unchecked((int)(provider.GetTimestamp() / Math.Max(1, provider.TimestampFrequency / 1000)));
     public float Scale { get; set; } = 1;
     public float Delta { get; private set; }
     public float UnscaledDelta { get; private set; }

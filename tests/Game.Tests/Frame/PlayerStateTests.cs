@@ -55,7 +55,7 @@ public sealed class PlayerStateTests
 
         Global.Instance.Init();
 
-        var expected = new Dice(host.Clock.TickCount);
+        var expected = new Dice(Util.GetTickCount());
         Assert.Equal(Enumerable.Range(0, 4).Select(_ => expected.Range(0, 1000)), Enumerable.Range(0, 4).Select(_ => host.Dice.Range(0, 1000)));
         Assert.Equal(keptOn, ((HeadlessDevice)host.Device).IsScreenKeptOn);
         Assert.True(host.Input.MultiTouch);

@@ -161,7 +161,7 @@ public sealed class UtilTests
     }
 
     [Fact]
-    public void A_disabled_button_takes_no_taps_and_wears_the_grey_face()
+    public void A_disabled_button_takes_no_taps_and_wears_the_face_of_nothing_to_do()
     {
         using var game = new BareHost();
         var node = game.Host.Scenes.Current.AddChild("Buy");
@@ -171,7 +171,28 @@ public sealed class UtilTests
         Util.SetDisableButton(node);
         Util.SetDisableButton(node["Face"]);
 
-        Assert.Equal((false, "button_grey"), (button.Interactable, button.NormalImage));
+        Assert.Equal((false, "button_cancel"), (button.Interactable, button.NormalImage));
+    }
+
+    [Fact]
+    public void The_frame_counter_shows_naught_until_a_whole_second_has_passed()
+    {
+        using var game = new BareHost();
+        var counter = game.Host.Scenes.Current.AddChild("FPS").Add<DrawFPS>();
+        for (int frame = 0; frame < 50; frame++)
+        {
+            game.Host.Step(Frame);
+        }
+
+        Assert.Equal("FPS : 0", counter.Node.Need<Label>().Text);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            game.Host.Step(Frame);
+        }
+
+        Assert.InRange(counter._lastFPS, 59, 62);
+        Assert.Equal($"FPS : {counter._lastFPS}", counter.Node.Need<Label>().Text);
+        Assert.Same(game.Host.Scenes.Kept, counter.Node.Parent);
     }
 
     [Theory]

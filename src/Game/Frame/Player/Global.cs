@@ -35,7 +35,7 @@ public sealed partial class Global
     public void Init()
     {
         var host = Host.Current;
-        host.Dice.Reseed(host.Clock.TickCount);
+        host.Dice.Reseed(Util.GetTickCount());
         host.TargetFrameRate = Option.GetOption(Option.OptionType.LowQuality, 0) == 1 ? LowQualityFrameRate : FrameRate;
         host.Device.KeepScreenOn(Option.GetOption(Option.OptionType.ScreenSleep, 0) != 1);
         host.Input.MultiTouch = true;

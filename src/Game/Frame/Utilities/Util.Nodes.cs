@@ -3,7 +3,7 @@ namespace Tierwatch.Game;
 // Nodes and their colours.
 public static partial class Util
 {
-    private const string DisabledButtonImage = "button_grey";
+    private const string DisabledButtonImage = "button_cancel";
     private const float ScrollSpring = 8;
     private const float ScrollJump = 10000;
 
@@ -30,7 +30,7 @@ public static partial class Util
         return existed;
     }
 
-    /// <summary>Makes a button take no more taps and show the kit's disabled face, the grey one.</summary>
+    /// <summary>Makes a button take no more taps and show the face of a button that has nothing to do.</summary>
     public static void SetDisableButton(Node obj)
     {
         if (obj.Get<Button>() is { } button)
