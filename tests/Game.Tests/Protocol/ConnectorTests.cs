@@ -269,10 +269,16 @@ public sealed class ConnectorTests
         game.Wire.Requests.Clear();
         game.FrameTime = 0.1f;
 
-        AutoRequest.Add(typeof(WWWGetItems), new() { _maxReqCount = 2, _intervalSeconds = 1 });
+        AutoRequest.Add(typeof(WWWGetItems), new() { _maxReqCount = 2, _intervalSeconds = 1, _activeSceneList = [] });
+        var scheduler = AutoRequest.Instance;
+        Assert.NotNull(scheduler.PivotList.Get<WWWGetItems>());
 
         Assert.Equal(1, game.Pass(4).Wire.Count(ItemsPath));
         Assert.Equal(2, game.Pass(15).Wire.Count(ItemsPath));
+        Assert.Null(scheduler.WorkList.Get<WWWGetItems>());
+
+        scheduler.CleanUp(false);
+        Assert.Null(scheduler.PivotList.Get<WWWGetItems>());
     }
 
     [Fact]

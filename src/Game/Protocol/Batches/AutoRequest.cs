@@ -1,6 +1,9 @@
 namespace Tierwatch.Game;
 
-/// <summary>Sends scheduled commands again and again.</summary>
+/// <summary>
+/// Sends scheduled commands again and again. Each scheduled command keeps a template under "PivotList", and each send
+/// is a copy of it under "WorkList", which ends with its exchange.
+/// </summary>
 public sealed class AutoRequest : Component
 {
     public const float _updateInterval = 5;
@@ -10,9 +13,27 @@ public sealed class AutoRequest : Component
 
     public static AutoRequest Instance => Host.Current.Service<AutoRequest>();
 
+    /// <summary>The templates of the scheduled commands.</summary>
+    public Node PivotList => Node.Find("PivotList") ?? Node.AddChild("PivotList");
+
+    /// <summary>The copies being sent.</summary>
+    public Node WorkList => Node.Find("WorkList") ?? Node.AddChild("WorkList");
+
     /// <summary>Schedules a command class, unless it is scheduled already.</summary>
-    public static void Add(Type type, Config? config = null) =>
-        Instance._reqList.TryAdd(type.Name, new AutoRequestData(type, config ?? new Config()));
+    public static void Add(Type type, Config? config = null)
+    {
+        var scheduler = Instance;
+        if (scheduler._reqList.ContainsKey(type.Name))
+        {
+            return;
+        }
+
+        config ??= new Config();
+        config._activeSceneList = config._activeSceneList is { Count: > 0 } scenes ? scenes : [SceneName.Main];
+        config._intervalSeconds = Math.Max(config._intervalSeconds, _updateInterval);
+        var www = scheduler.PivotList.Add((WWWData)Activator.CreateInstance(type)!);
+        scheduler._reqList[type.Name] = scheduler.Node.Add(new AutoRequestData { _www = www, _config = config });
+    }
 
     /// <summary>Removes every entry, or only those that have no sends left.</summary>
     public void CleanUp(bool checkCount)
@@ -21,9 +42,17 @@ public sealed class AutoRequest : Component
         {
             if (!checkCount || entry._reqCount <= 0)
             {
+                entry._www.Remove();
+                entry.Remove();
                 _reqList.Remove(name);
             }
         }
+    }
+
+    protected override void OnWake()
+    {
+        _ = PivotList;
+        _ = WorkList;
     }
 
     protected override void OnUpdate()
@@ -36,7 +65,7 @@ public sealed class AutoRequest : Component
         CleanUp(checkCount: true);
         foreach (AutoRequestData entry in _reqList.Values)
         {
-            entry.Process(_time, Node);
+            entry.Process(_time, WorkList);
         }
 
         _time = 0;
