@@ -187,7 +187,7 @@ public sealed class Player : Driver
     {
         try
         {
-            var envelope = MessageHelper.GetMessage(body, new Crypto.AES(CipherKey)).data.Deserialize<Envelope>()!;
+            var envelope = MessageHelper.GetMessage(body, new Crypto.Cipher(CipherKey)).data.Deserialize<Envelope>()!;
             return $"#{Short(envelope.InputParam)} key {(envelope.RequestKey is { } key ? Short(key) : "none")}";
         }
         catch (Exception error) when (error is InvalidDataException or JsonException)

@@ -24,7 +24,7 @@ public sealed class Realm
     public Realm(ServerOptions options)
     {
         Options = options;
-        Cipher = new Crypto.AES(options.Key);
+        Cipher = new Crypto.Cipher(options.Key);
         Dice = new Dice(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
         Tables = TableSet.FromFolder(options.ContentFolder, TableContext.Standalone(options.Clock, Dice));
         Features =
@@ -33,7 +33,7 @@ public sealed class Realm
 
     public ServerOptions Options { get; }
 
-    public Crypto.AES Cipher { get; }
+    public Crypto.Cipher Cipher { get; }
 
     public Dice Dice { get; }
 

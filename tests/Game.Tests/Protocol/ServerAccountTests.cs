@@ -10,7 +10,7 @@ public sealed class ServerAccountTests : IDisposable
     {
         _integrationType = IntegrationReq.LoginType.GoogleSign,
         _integrationKey = id,
-        _aosAuth = new Crypto.AES(TestServer.Key).SignInToken(id),
+        _aosAuth = new Crypto.Cipher(TestServer.Key).SignInToken(id),
     };
 
     public void Dispose() => _server.Dispose();

@@ -95,11 +95,11 @@ public sealed class ServerCoreTests : IDisposable
     public void Unreadable_requests_get_a_4xx_and_the_server_stays_up()
     {
         WireClient client = _server.Connect();
-        var cipher = new Crypto.AES(TestServer.Key);
+        var cipher = new Crypto.Cipher(TestServer.Key);
         byte[] Framed(string text) => MessageHelper.MakeMessage(text, false, cipher);
         byte[][] bodies =
         [
-            [], [0, 1, 2], MessageHelper.MakeMessage("{}", false, new Crypto.AES(new string('x', 32))), Framed("[]"), Framed("{}"),
+            [], [0, 1, 2], MessageHelper.MakeMessage("{}", false, new Crypto.Cipher(new string('x', 32))), Framed("[]"), Framed("{}"),
             Framed("""{"inputParam":"null"}"""), Framed("""{"inputParam":"{\"_userName\":null}"}"""), Framed("""{"inputParam":7}"""),
         ];
 

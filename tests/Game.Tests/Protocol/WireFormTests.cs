@@ -7,12 +7,25 @@ namespace Tierwatch.Game.Tests;
 // Both sides share the records, so only literals can tell that the form on the wire has changed.
 public sealed class WireFormTests
 {
-    private static readonly Crypto.AES s_cipher = new(TestServer.Key);
+    private static readonly Crypto.Cipher s_cipher = new(TestServer.Key);
 
     [Fact]
     public void A_frame_is_a_flag_and_the_ciphered_text() =>
         Assert.Equal("00" + "872d6af344d5a4ba745f8c22e45cf0af",
             Convert.ToHexStringLower(MessageHelper.MakeMessage("abc", false, s_cipher)));
+
+    [Fact]
+    public void The_running_games_cipher_uses_the_key_of_its_setting()
+    {
+        using var room = Showroom.Open();
+        Crypto.AES.Current = s_cipher;
+
+        Assert.Equal((TestServer.Key, 32), (Crypto.AES.key, Crypto.AES.keyArray.Length));
+        Assert.Equal("872d6af344d5a4ba745f8c22e45cf0af", Convert.ToHexStringLower(Crypto.AES.Encrypt("abc"u8)));
+        Assert.Equal("abc"u8.ToArray(), Crypto.AES.Decrypt(Convert.FromHexString("872d6af344d5a4ba745f8c22e45cf0af")));
+        Assert.Equal("héllo", Crypto.AES.DecryptFromBase64(Crypto.AES.EncryptToBase64("héllo")));
+        Assert.Equal(s_cipher.EncryptToBase64("héllo"), Crypto.AES.EncryptToBase64("héllo"));
+    }
 
     [Theory]
     [InlineData("01")]

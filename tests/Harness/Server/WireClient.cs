@@ -7,7 +7,7 @@ namespace Tierwatch.Harness;
 /// <summary>Sends one player's commands to a <see cref="TestServer"/> over real HTTP.</summary>
 public sealed class WireClient(TestServer server, string loginId)
 {
-    private readonly Crypto.AES _cipher = new(TestServer.Key);
+    private readonly Crypto.Cipher _cipher = new(TestServer.Key);
     private long _sent;
 
     public ConnectAck Login { get; private set; } = new();

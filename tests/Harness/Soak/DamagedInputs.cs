@@ -59,7 +59,7 @@ public sealed partial class DamagedInputs(int seed)
                 else
                 {
                     var (status, body) = client.Post(command, _damage.Bytes(client.Frame(fields)));
-                    result = status == HttpStatusCode.OK ? MessageHelper.GetMessage(body, new Crypto.AES(TestServer.Key)).data.Deserialize<AckParam>(WireJson.Options)!._result : WWWData.STATE.STATE_ERROR;
+                    result = status == HttpStatusCode.OK ? MessageHelper.GetMessage(body, new Crypto.Cipher(TestServer.Key)).data.Deserialize<AckParam>(WireJson.Options)!._result : WWWData.STATE.STATE_ERROR;
                     if (status != HttpStatusCode.OK && (int)status is < 400 or >= 500)
                     {
                         throw new HttpRequestException($"HTTP {(int)status}", null, status);
@@ -99,7 +99,7 @@ public sealed partial class DamagedInputs(int seed)
     /// <summary>A reply spoilt on its way to the client: its codec reads it, or says that it cannot.</summary>
     public void Replies(int count)
     {
-        var cipher = new Crypto.AES(TestServer.Key);
+        var cipher = new Crypto.Cipher(TestServer.Key);
         string reply = WireJson.Write(new GetItemsAck { _result = WWWData.STATE.STATE_SUCCESS });
         byte[] framed = MessageHelper.MakeMessage(reply, true, cipher);
         for (int i = 0; i < count; i++)

@@ -1,51 +1,30 @@
-using System.Security.Cryptography;
-using System.Text;
-
 namespace Crypto;
 
-/// <summary>The cipher of the wire: AES-256 in ECB mode with PKCS#7 padding, which is what the game server speaks.</summary>
-public sealed class AES(string key)
+/// <summary>
+/// The running game's cipher. Its key is a setting shared with the server (see <c>CipherKey</c>), never a part of the
+/// code, and whoever launches the game hands it over as <see cref="Current"/>.
+/// </summary>
+public static class AES
 {
-    public const int KeyLength = 32;
-
-    private static readonly HostLocal<AES?> s_current = new(() => null);
-
-    private readonly byte[] keyArray = Encoding.UTF8.GetBytes(key) is { Length: KeyLength } bytes
-        ? bytes
-        : throw new ArgumentException($"The cipher key must be {KeyLength} characters long.", nameof(key));
+    private static readonly HostLocal<Cipher?> s_current = new(() => null);
 
     /// <summary>The cipher of the running game, set by whoever launches it.</summary>
-    public static AES Current
+    public static Cipher Current
     {
         get => s_current.Value ?? throw new InvalidOperationException("The game was launched without a cipher key.");
         set => s_current.Value = value;
     }
 
-    public byte[] Encrypt(ReadOnlySpan<byte> data)
-    {
-        using Aes cipher = Create();
-        return cipher.EncryptEcb(data, PaddingMode.PKCS7);
-    }
+    /// <summary>The key of the running game: 32 lowercase letters and digits, as the setting holds it.</summary>
+    public static string key => Current.Key;
 
-    public byte[] Decrypt(ReadOnlySpan<byte> data)
-    {
-        using Aes cipher = Create();
-        return cipher.DecryptEcb(data, PaddingMode.PKCS7);
-    }
+    public static byte[] keyArray => Current.KeyArray;
 
-    public string EncryptToBase64(string data) => Convert.ToBase64String(Encrypt(Encoding.UTF8.GetBytes(data)));
+    public static byte[] Encrypt(ReadOnlySpan<byte> data) => Current.Encrypt(data);
 
-    public string DecryptFromBase64(string encryptedBase64Data) =>
-        Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(encryptedBase64Data)));
+    public static byte[] Decrypt(ReadOnlySpan<byte> data) => Current.Decrypt(data);
 
-    /// <summary>The identity token of a local sign-in: only a holder of the key can make it, and it fits one id.</summary>
-    public string SignInToken(string platformUserId) =>
-        Convert.ToHexStringLower(HMACSHA256.HashData(keyArray, Encoding.UTF8.GetBytes("sign-in:" + platformUserId)));
+    public static string EncryptToBase64(string data) => Current.EncryptToBase64(data);
 
-    private Aes Create()
-    {
-        var cipher = Aes.Create();
-        cipher.Key = keyArray;
-        return cipher;
-    }
+    public static string DecryptFromBase64(string encryptedBase64Data) => Current.DecryptFromBase64(encryptedBase64Data);
 }

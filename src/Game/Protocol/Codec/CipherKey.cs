@@ -22,14 +22,14 @@ public static class CipherKey
         string path = Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
         {
-            AtomicFile.Write(path, Encoding.ASCII.GetBytes(RandomNumberGenerator.GetString(Alphabet, Crypto.AES.KeyLength)));
+            AtomicFile.Write(path, Encoding.ASCII.GetBytes(RandomNumberGenerator.GetString(Alphabet, Crypto.Cipher.KeyLength)));
         }
 
         return Checked(File.ReadAllText(path).Trim(), path);
     }
 
     private static string Checked(string key, string source) =>
-        key.Length == Crypto.AES.KeyLength && key.All(char.IsAscii)
+        key.Length == Crypto.Cipher.KeyLength && key.All(char.IsAscii)
             ? key
-            : throw new InvalidDataException($"{source} must hold a key of {Crypto.AES.KeyLength} ASCII characters.");
+            : throw new InvalidDataException($"{source} must hold a key of {Crypto.Cipher.KeyLength} ASCII characters.");
 }

@@ -15,7 +15,7 @@ public static class MessageHelper
     public static byte[] MakeMessage(string message, bool enableCompression, bool enableEncryption) =>
         MakeMessage(message, enableCompression, enableEncryption ? Crypto.AES.Current : null);
 
-    public static byte[] MakeMessage(string message, bool enableCompression, Crypto.AES? cipher)
+    public static byte[] MakeMessage(string message, bool enableCompression, Crypto.Cipher? cipher)
     {
         byte[] payload = Encoding.UTF8.GetBytes(message);
         if (enableCompression)
@@ -29,14 +29,14 @@ public static class MessageHelper
     public static Message GetMessage(byte[] messageBytes, bool enableEncrypt) =>
         GetMessage(messageBytes, enableEncrypt ? Crypto.AES.Current : null);
 
-    public static Message GetMessage(byte[] messageBytes, Crypto.AES? cipher) =>
+    public static Message GetMessage(byte[] messageBytes, Crypto.Cipher? cipher) =>
         GetMessage(new MemoryStream(messageBytes, writable: false), cipher);
 
     public static Message GetMessage(Stream stream, bool enableEncrypt) => GetMessage(stream, enableEncrypt ? Crypto.AES.Current : null);
 
     /// <summary>Reads a frame from where the stream stands to its end.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a frame around a JSON object.</exception>
-    public static Message GetMessage(Stream stream, Crypto.AES? cipher)
+    public static Message GetMessage(Stream stream, Crypto.Cipher? cipher)
     {
         int flag = stream.ReadByte();
         if (flag < 0)
