@@ -76,9 +76,9 @@ public sealed class AnalyticsTests
         var log = ServiceLog.Current;
         Assert.True(FlurryIntegration.Instance.initialize);
         Assert.Equal(
-            ["start", "location on", "version " + Util.GetVersion(), "event Start {}",
-                "timed event StartTimed {\"Author\":\"Flurry\",\"Status\":\"Registered\"}", "end timed event StartTimed"],
-            log.Of(PlatformServices.FlurryAnalytics).Take(6));
+            ["crash reporting on", "logging on", "log level Verbose", "messaging on", "start", "location on", "version " + Util.GetVersion(),
+                "event Start {}", "timed event StartTimed {\"Author\":\"Flurry\",\"Status\":\"Registered\"}", "end timed event StartTimed"],
+            log.Of(PlatformServices.FlurryAnalytics).Take(10));
         Assert.Equal(["collection on", "log level Debug"], log.Of(PlatformServices.FirebaseAnalytics).Take(2));
         Assert.Superset(
             new HashSet<string> { "AgentVersion: 1", "ReleaseVersion: 1.0", "Flurry start event: Recorded", "Flurry timed start event: Recorded",
@@ -147,7 +147,7 @@ public sealed class AnalyticsTests
     [Theory]
     [InlineData("8,9", "missionReward AchievementReward")]
     [InlineData("8, 9", "missionReward")]
-    [InlineData("11", "schedule schedule_1 schedule_2")]
+    [InlineData("11", "schedule schedule_1")]
     [InlineData("12", "schedule_1")]
     public void The_skip_list_mutes_the_typed_events_it_names_exactly(string skipList, string muted)
     {
@@ -160,6 +160,9 @@ public sealed class AnalyticsTests
             AnalyticsIntegration.MissionReward(5);
             AnalyticsIntegration.AchievementReward(6);
             AnalyticsIntegration.Schedule();
+
+            // Called alone, the third event of the holdings answers only to its own mute.
+            AnalyticsIntegration.Schedule2();
         });
 
         var sent = log.Lines.Skip(before).Select(line => line.Split(' ')[4]).ToHashSet();

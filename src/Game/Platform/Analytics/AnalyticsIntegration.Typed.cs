@@ -103,17 +103,19 @@ public sealed partial class AnalyticsIntegration
         Send(format);
     }
 
-    private static void Schedule1()
+    /// <summary>The second event of the day's holdings.</summary>
+    public static void Schedule1()
     {
-        if (AnalyticsFormat.GetFormat((int)AnalyticsFormat.eType.schedule_1, 1) is { } format)
+        if (Ready() is not null && AnalyticsFormat.GetFormat((int)AnalyticsFormat.eType.schedule_1, 1) is { } format)
         {
             SendHoldings(format, [121, 122, 123, 124, 125]);
         }
     }
 
-    private static void Schedule2()
+    /// <summary>The third event of the day's holdings.</summary>
+    public static void Schedule2()
     {
-        if (AnalyticsFormat.GetFormat((int)AnalyticsFormat.eType.schedule_2, 1) is { } format)
+        if (Ready() is not null && AnalyticsFormat.GetFormat((int)AnalyticsFormat.eType.schedule_2, 1) is { } format)
         {
             SendHoldings(format, [131, 132, 133, 134, 135]);
         }

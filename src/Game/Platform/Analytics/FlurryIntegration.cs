@@ -38,7 +38,16 @@ public sealed class FlurryIntegration : Component
 
         // A developer's run is the editor, which is no phone: the service stays off.
         string key = DBGameConfig.GetStr("FLURRY_API_KEY_AOS") is { Length: > 0 } sent ? sent : FLURRY_API_KEY;
-        if (key == "" || !PlatformServices.IsMobile || PlatformServices.IsEditor || !_service.Start(key))
+        if (key == "" || !PlatformServices.IsMobile || PlatformServices.IsEditor)
+        {
+            return;
+        }
+
+        _service.SetCrashReporting(true);
+        _service.SetLogEnabled(true);
+        _service.SetLogLevel(AnalyticsLogLevel.Verbose);
+        _service.SetMessaging(true);
+        if (!_service.Start(key))
         {
             return;
         }

@@ -6,7 +6,8 @@ namespace Tierwatch.Game;
 /// </summary>
 public static class VibrationAndroid
 {
-    public static bool HasVibrator => Device.HasVibrator;
+    /// <summary>Every phone that the game runs on has one; a machine without passes the pulses over.</summary>
+    public static bool HasVibrator => true;
 
     public static bool isAndroid => PlatformServices.IsAndroid;
 

@@ -6,6 +6,15 @@ public interface IAnalyticsService
     /// <summary>Starts the service with its key; false when it did not start.</summary>
     bool Start(string key);
 
+    /// <summary>Before the start: whether the service reports the game's crashes too.</summary>
+    void SetCrashReporting(bool enabled) { }
+
+    /// <summary>Before the start: whether the service writes a log of its own.</summary>
+    void SetLogEnabled(bool enabled) { }
+
+    /// <summary>Before the start: whether the service takes push messages.</summary>
+    void SetMessaging(bool enabled) { }
+
     void SetUserId(string userId);
 
     void SetUserProperty(string name, string value);

@@ -15,6 +15,12 @@ public sealed class LocalAnalyticsService(string name) : IAnalyticsService
         return key != "";
     }
 
+    public void SetCrashReporting(bool enabled) => ServiceLog.Write(name, enabled ? "crash reporting on" : "crash reporting off");
+
+    public void SetLogEnabled(bool enabled) => ServiceLog.Write(name, enabled ? "logging on" : "logging off");
+
+    public void SetMessaging(bool enabled) => ServiceLog.Write(name, enabled ? "messaging on" : "messaging off");
+
     public void SetUserId(string userId) => ServiceLog.Write(name, "user " + userId);
 
     public void SetUserProperty(string property, string value) => ServiceLog.Write(name, $"property {property}={value}");
