@@ -13,6 +13,9 @@ public sealed partial class DownLoadTexture : Component
     private readonly Queue<DownLoadData> _downLoadList = [];
     private Art _defaultImage = null!;
     private bool _isDownLoad;
+
+    /// <summary>A copy of the entry being downloaded, or none.</summary>
+    private DownLoadData? _curDownLoad;
     private float _coolDown;
     private long _removeTerm;
 
@@ -111,6 +114,7 @@ public sealed partial class DownLoadTexture : Component
     private void Download(DownLoadData data)
     {
         _isDownLoad = true;
+        _curDownLoad = data with { };
         if (ResManager.GetDownloadTexture(data._url) is { } cached)
         {
             Run(EndDownLoad(data, cached, isTween: false, isFetched: false));
@@ -187,6 +191,7 @@ public sealed partial class DownLoadTexture : Component
         }
 
         _isDownLoad = false;
+        _curDownLoad = null;
         _coolDown = _coolDownTime;
         if (data._texture.IsAlive())
         {

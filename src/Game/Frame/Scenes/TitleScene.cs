@@ -102,6 +102,12 @@ public sealed class TitleScene : SceneBase
 
     private void StartLogo() => EndLogo();
 
+    /// <summary>Asks for no permissions: a permission is asked for where it is first needed.</summary>
+    public void ShowPermissionPopup()
+    {
+        // The start asks for nothing; see AndroidPermissionUtil.
+    }
+
     private static void EndLogo() => SceneDirector.ChangeSceneWhenIdle(SceneName.Login, SceneDirector.LoadingType.Fade);
 
     private void Message(Button btn)

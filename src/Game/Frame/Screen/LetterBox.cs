@@ -11,6 +11,10 @@ public sealed class LetterBox : Component
     public bool _enableHorizontal;
     public bool _enableVertical;
 
+    private Node _top = null!;
+    private Node _bottom = null!;
+    private Node _left = null!;
+    private Node _right = null!;
     private float _boxHeight = 1;
     private bool _isLetterBox;
     private bool _isHorizontal;
@@ -51,7 +55,8 @@ public sealed class LetterBox : Component
     public void InitLetterBox()
     {
         _isLetterBox = CheckLetterBox();
-        _boxHeight = Node.Need<Widget>("Top").Height;
+        (_top, _bottom, _left, _right) = (Node["Top"], Node["Bottom"], Node["Left"], Node["Right"]);
+        _boxHeight = _top.Need<Widget>().Height;
         UpdateLetterBox();
     }
 
@@ -77,13 +82,13 @@ public sealed class LetterBox : Component
 
         if (IsTall)
         {
-            FitBars(_enableVertical, "Top", "Bottom");
+            FitBars(_enableVertical, _top, _bottom);
             _isVertical = true;
             _uiAspect = (float)(Extent - (Margins / 2)) / (DesignHeight - (Margins / 2));
         }
         else
         {
-            FitBars(_enableHorizontal, "Left", "Right");
+            FitBars(_enableHorizontal, _left, _right);
             _isHorizontal = true;
             _uiAspect = Aspect / DesignAspect;
         }
@@ -110,14 +115,14 @@ public sealed class LetterBox : Component
     /// <summary>The design area and both margins along their axis; 0 without a letter box.</summary>
     public int GetLetterBoxActiveSize() => _isLetterBox ? Extent : 0;
 
-    private void FitBars(bool show, params ReadOnlySpan<string> names)
+    private void FitBars(bool show, params ReadOnlySpan<Node> bars)
     {
         // The extra tenth keeps rounding from leaving a gap at the screen's edge.
         var scale = new Vector2((Margins * 0.5f / _boxHeight) + 0.1f);
-        foreach (var name in names)
+        foreach (var bar in bars)
         {
-            Node[name].Scale = scale;
-            Node[name].Active = show;
+            bar.Scale = scale;
+            bar.Active = show;
         }
     }
 }

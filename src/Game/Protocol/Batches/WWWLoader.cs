@@ -7,7 +7,14 @@ public abstract class WWWLoader : Component
     private readonly List<WWWData> _asyncLoadDataList = [];
     private int _reqCount;
     private int _ackCount;
+
     private DateTime _newDay;
+
+    /// <summary>1 once the parallel commands have been sent, else 0.</summary>
+    public int _asyncReqCount { get; private set; }
+
+    /// <summary>The parallel commands that have been applied.</summary>
+    public int _asyncAckCount { get; private set; }
 
     /// <summary>A failed batch never completes; its notice leads to the title, which removes it.</summary>
     public bool _bFailed { get; private set; }
@@ -22,7 +29,14 @@ public abstract class WWWLoader : Component
     public virtual void OnFailed() => _bFailed = true;
 
     /// <summary>A command of this batch has been applied.</summary>
-    public void Ack(WWWData www) => _ackCount++;
+    public void Ack(WWWData www)
+    {
+        _ackCount++;
+        if (www._async)
+        {
+            _asyncAckCount++;
+        }
+    }
 
     protected virtual void CheckNetState() => WebConnector.Check(EndCheckNet, bIndicator: false);
 
@@ -94,6 +108,7 @@ public abstract class WWWLoader : Component
         }
 
         ReleaseReq();
+        _asyncReqCount = 1;
         yield return Run(Send(_asyncLoadDataList));
         if (_newDay != default)
         {
