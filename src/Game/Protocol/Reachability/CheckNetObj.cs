@@ -1,6 +1,6 @@
 namespace Tierwatch.Game;
 
-/// <summary>One reachability check: a series of pings, with a retry box of its own between them.</summary>
+/// <summary>One reachability check: a series of pings, each of which it reports to the check's owner, who decides what follows.</summary>
 public sealed class CheckNetObj : Component
 {
     public required string _addr;
@@ -9,12 +9,30 @@ public sealed class CheckNetObj : Component
     public required bool _bMsgBox;
     public required CheckNet.AvailableCallBack _availableCallBack;
 
+    /// <summary>Told the result of each ping.</summary>
+    public required CheckNet.CallBack _pingCallBack;
+
     private const double PauseSeconds = 1;
 
-    private byte _count;
     private Node? _retryBox;
+    private bool _asksPlayer;
+
+    /// <summary>The pings started so far.</summary>
+    public byte _count { get; private set; }
+
+    public long requestStartTime { get; private set; }
 
     public void StartPing() => Run(PingUntilAnswered());
+
+    /// <summary>Ends the series with its result.</summary>
+    public void Finish(bool isResult)
+    {
+        Remove();
+        _availableCallBack(isResult);
+    }
+
+    /// <summary>The next ping waits for the player to ask for it.</summary>
+    public void AskRetry() => _asksPlayer = _bMsgBox;
 
     public void Cancel()
     {
@@ -27,9 +45,21 @@ public sealed class CheckNetObj : Component
         Remove();
     }
 
+    public void ShowIndicator(bool shown)
+    {
+        if (_bIndicator && shown)
+        {
+            WWWData.createStaticIndicator();
+        }
+        else if (_bIndicator)
+        {
+            WWWData.removeStaticIndicator();
+        }
+    }
+
     private IEnumerator<Wait> PingUntilAnswered()
     {
-        long requestStartTime = Util.gettimeof64bit();
+        requestStartTime = Util.gettimeof64bit();
         ShowIndicator(true);
         while (true)
         {
@@ -38,12 +68,10 @@ public sealed class CheckNetObj : Component
             yield return ping;
 
             CheckNet.LogPing(_addr, ping.Result);
-            Log.Normal("ping : " + (Util.gettimeof64bit() - requestStartTime));
-            ShowIndicator(false);
-            if (ping.Result.Ok || _count >= _maxCount)
+            _asksPlayer = false;
+            _pingCallBack(ping.Result.Ok, this);
+            if (!this.IsAlive())
             {
-                Remove();
-                _availableCallBack(ping.Result.Ok);
                 yield break;
             }
 
@@ -54,7 +82,7 @@ public sealed class CheckNetObj : Component
     private IEnumerator<Wait> WaitForRetry()
     {
         // A box that vanishes with its scene counts as pressed, or the channel would wait for ever.
-        _retryBox = _bMsgBox ? WebConnector.ShowBlockingBox(TableManager.String(WebConnector.CHECK_NET_LANG_ID), OnRetryCallBack) : null;
+        _retryBox = _asksPlayer ? WebConnector.ShowBlockingBox(TableManager.String(WebConnector.CHECK_NET_LANG_ID), OnRetryCallBack) : null;
         while (_retryBox.IsAlive())
         {
             yield return Wait.Frame;
@@ -70,16 +98,4 @@ public sealed class CheckNetObj : Component
 
     /// <summary>The player asks for another try: the wait shows again until the next ping has answered.</summary>
     private void OnRetryCallBack() => ShowIndicator(true);
-
-    private void ShowIndicator(bool shown)
-    {
-        if (_bIndicator && shown)
-        {
-            WWWData.createStaticIndicator();
-        }
-        else if (_bIndicator)
-        {
-            WWWData.removeStaticIndicator();
-        }
-    }
 }
