@@ -11,6 +11,9 @@ public sealed partial class ResManager
         UpdateUIFont(obj);
     }
 
+    /// <summary>Puts a node and all below it into a drawing layer: the layers here are the queues of the renderers.</summary>
+    public static void ChangeLayersRecursive(Node form, string layer) => Util.ChangeLayerRecursive(form, layer);
+
     public static void UpdateSoundVolume(Node obj)
     {
         foreach (var source in obj.AllInTree<AudioSource>())
