@@ -3,22 +3,12 @@ namespace Tierwatch.Engine;
 /// <summary>A seeded source of chance that any thread may use.</summary>
 public sealed class Dice(int seed)
 {
-    private readonly Lock _lock = new();
-    private Random _random = new(seed);
-
-    /// <summary>Starts the sequence again from another seed.</summary>
-    public void Reseed(int newSeed)
-    {
-        lock (_lock)
-        {
-            _random = new Random(newSeed);
-        }
-    }
+    private readonly Random _random = new(seed);
 
     /// <summary>A whole number from <paramref name="min"/> up to, but without, <paramref name="max"/>.</summary>
     public int Range(int min, int max)
     {
-        lock (_lock)
+        lock (_random)
         {
             return max <= min ? min : _random.Next(min, max);
         }
@@ -29,7 +19,7 @@ public sealed class Dice(int seed)
     /// <summary>A number from 0 up to, but without, 1.</summary>
     public float Next()
     {
-        lock (_lock)
+        lock (_random)
         {
             return _random.NextSingle();
         }

@@ -76,7 +76,6 @@ public sealed class BundleTests : IDisposable
     {
         var bundle = Bundle("a.txt", "text");
         _served = bundle.Bytes;
-        Directory.Delete(_folder["cache"]);
         File.WriteAllText(_folder["cache"], "not a folder");
 
         Assert.Equal("text", Assert.IsType<TextAsset>((await Done(_cache.Request(Address, bundle.Hash))).Pack!.Named("a")).Text);
@@ -90,7 +89,7 @@ public sealed class BundleTests : IDisposable
 
         Ready(new BundleCache(_folder["other"], new HttpService(new FakeNetwork(_ => new(HttpStatusCode.NotFound)))));
 
-        Assert.True(Directory.Exists(_folder["other"]));
+        Assert.False(File.Exists(_folder["other"]));
     }
 
     [Fact]

@@ -45,18 +45,15 @@ public sealed class PlayerStateTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void Forgetting_the_player_seeds_the_dice_from_the_clock_and_lets_the_screen_sleep_only_when_asked(int screenSleep, bool keptOn)
+    public void Forgetting_the_player_lets_the_screen_sleep_only_when_asked_and_follows_every_finger(int screenSleep, bool keptOn)
     {
         using var room = Showroom.Open();
         var host = Host.Current;
         Option.SetOption(Option.OptionType.ScreenSleep, screenSleep);
         host.Input.MultiTouch = false;
-        room.Pass(1.5f);
 
         Global.Instance.Init();
 
-        var expected = new Dice(Util.GetTickCount());
-        Assert.Equal(Enumerable.Range(0, 4).Select(_ => expected.Range(0, 1000)), Enumerable.Range(0, 4).Select(_ => host.Dice.Range(0, 1000)));
         Assert.Equal(keptOn, ((HeadlessDevice)host.Device).IsScreenKeptOn);
         Assert.True(host.Input.MultiTouch);
     }

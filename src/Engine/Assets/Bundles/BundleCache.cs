@@ -11,7 +11,7 @@ public sealed class BundleCache
     private readonly HttpService http;
     private readonly Task _preparing;
 
-    /// <summary>Puts the cache's folder in place on a worker, so that the first frame does not wait for the disk.</summary>
+    /// <summary>Clears the way to the cache's folder on a worker, so that the first frame does not wait for the disk.</summary>
     public BundleCache(string folder, HttpService http)
     {
         (this.folder, this.http) = (folder, http);
@@ -19,8 +19,8 @@ public sealed class BundleCache
     }
 
     /// <summary>
-    /// Whether the cache has finished putting its folder in place, well or not: a folder that could not be made shows
-    /// as the requests' errors.
+    /// Whether the cache has finished clearing the way to its folder, well or not: a way that could not be cleared shows
+    /// as the requests' errors. The folder itself is made with the first download.
     /// </summary>
     public bool IsReady => _preparing.IsCompleted;
 
@@ -61,7 +61,6 @@ public sealed class BundleCache
         try
         {
             ClearWayTo(Path.Combine(folder, "."));
-            Directory.CreateDirectory(folder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -35,7 +35,9 @@ public sealed partial class Global
     public void Init()
     {
         var host = Host.Current;
-        host.Dice.Reseed(Util.GetTickCount());
+
+        // The dice keep the seed that the host was made with (the desktop's comes from the system's own source), so that a
+        // run of a given seed stays the same run whenever it returns to the title.
         host.TargetFrameRate = Option.GetOption(Option.OptionType.LowQuality, 0) == 1 ? LowQualityFrameRate : FrameRate;
         host.Device.KeepScreenOn(Option.GetOption(Option.OptionType.ScreenSleep, 0) != 1);
         host.Input.MultiTouch = true;
