@@ -15,7 +15,7 @@ public sealed class Realm
         AllowTrailingCommas = true,
         RespectRequiredConstructorParameters = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new TableDateConverter() },
     };
 
     private static readonly Type[] s_featureTypes =

@@ -47,9 +47,17 @@ public sealed class PopupEvent : PopupBase
     /// <summary>Redraws the open event popup, if there is one.</summary>
     public static void Refresh() => PopupManager.Instance.GetPopupScript<PopupEvent>()?.UpdateView();
 
-    /// <summary>A view found its event gone: the popup rebuilds itself a moment later, or closes.</summary>
+    /// <summary>
+    /// A view found its event gone: the popup rebuilds itself a moment later, or closes. An event whose period ended with
+    /// the day waits instead for the new day's list, which brings its next period and redraws the popup on the same tab.
+    /// </summary>
     public static void EndEvent()
     {
+        if (GameDay.HasTurned)
+        {
+            return;
+        }
+
         if (PopupManager.Instance.GetPopupScript<PopupEvent>() is { } popup)
         {
             popup.InvokeEndEvent();

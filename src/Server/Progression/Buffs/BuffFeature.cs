@@ -13,7 +13,8 @@ public sealed class BuffFeature : Feature
         _hotTimes = realm.Content<List<HotTime>>(FileName);
 
         // The game keeps the groups it holds when it is sent none, so one of them must be on every day.
-        if (!_hotTimes.Any(hotTime => (uint)hotTime.DayOfWeek > 6 && hotTime.FromDays >= 0 && hotTime.ToDays >= 0))
+        DateTime now = realm.Now;
+        if (!_hotTimes.Any(hotTime => (uint)hotTime.DayOfWeek > 6 && hotTime.ToGroup(now) is var group && group._startTime <= now && now <= group._endTime))
         {
             throw new InvalidDataException($"{FileName}: no group is on every day.");
         }

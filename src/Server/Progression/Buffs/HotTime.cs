@@ -1,11 +1,14 @@
+using Tierwatch.Game;
+
 namespace Tierwatch.Server;
 
 /// <summary>
-/// A buff group of the server's content. Its window is reckoned from the day on which it is sent, from
-/// <see cref="FromDays"/> before to <see cref="ToDays"/> after, so that it never ends for good.
+/// A buff group of the server's content. Its window runs from <see cref="From"/> to the last second of the minute
+/// <see cref="To"/>, dates as the tables write them, counted from the current week or month so that the window ends
+/// and starts again with the next.
 /// </summary>
 public sealed record HotTime(
-    long Id, int Name, int Order, int DayOfWeek, int FromDays, int ToDays, List<HotTimeBuff> Buffs,
+    long Id, int Name, int Order, int DayOfWeek, TableDate From, TableDate To, List<HotTimeBuff> Buffs,
     List<int>? Heroes = null, bool Invisible = false)
 {
     public EventBuffGroup ToGroup(DateTime now) => new()
@@ -16,8 +19,8 @@ public sealed record HotTime(
         _dayOfWeek = DayOfWeek,
         _isInvisible = Invisible,
         _characterConditionList = [.. Heroes ?? []],
-        _startTime = now.Date.AddDays(-FromDays),
-        _endTime = now.Date.AddDays(ToDays + 1).AddSeconds(-1),
+        _startTime = From.On(() => now),
+        _endTime = To.On(() => now).AddSeconds(59),
         _clientBuffList = [.. Buffs.Select(buff => buff.ToBuff())],
         _buffList = Buffs.GroupBy(buff => (int)buff.Type).ToDictionary(type => type.Key, type => type.Select(buff => buff.ToBuff()).ToList()),
     };

@@ -4,8 +4,9 @@ using Tierwatch.Game;
 namespace Tierwatch.Server;
 
 /// <summary>
-/// The events that the server runs, as its content file gives them. Days count from today on the game clock, so that
-/// every event is always under way; the times of a time-window step are of the day, every day.
+/// The events that the server runs, as its content file gives them. Each runs in a period counted from the current week
+/// or month on the game clock (or day, for the gift of a day), which ends and starts again, so that every event is
+/// always under way and its countdown is true; the times of a time-window step are of the day, every day.
 /// </summary>
 public sealed class EventCatalog
 {
@@ -34,11 +35,11 @@ public sealed class EventCatalog
 
         public int Name { get; init; }
 
-        /// <summary>The first day, counted from today.</summary>
-        public int From { get; init; }
+        /// <summary>The first moment of the period, as a table writes a date ("month+0 00:00").</summary>
+        public required TableDate From { get; init; }
 
-        /// <summary>The last day, counted from today.</summary>
-        public int To { get; init; }
+        /// <summary>The last minute of the period ("month+30 23:59"), which it holds to its last second.</summary>
+        public required TableDate To { get; init; }
 
         public string Prefab { get; init; } = "";
 
@@ -50,9 +51,9 @@ public sealed class EventCatalog
 
         public abstract EventList.eventType Kind { get; }
 
-        public DateTime Start(DateTime now) => now.Date.AddDays(From);
+        public DateTime Start(DateTime now) => From.On(() => now);
 
-        public DateTime End(DateTime now) => now.Date.AddDays(To + 1).AddSeconds(-1);
+        public DateTime End(DateTime now) => To.On(() => now).AddSeconds(59);
 
         /// <param name="server">The address under which the server serves the pictures.</param>
         public T Record<T>(DateTime now, Uri server)
@@ -80,8 +81,8 @@ public sealed class EventCatalog
     {
         public override EventList.eventType Kind => EventList.eventType.banner;
 
-        /// <summary>The first day of the period that the banner shows, counted from today.</summary>
-        public int ShownFrom { get; init; }
+        /// <summary>The start of the period that the banner shows; none: the start of its own.</summary>
+        public TableDate? ShownFrom { get; init; }
 
         public List<Link> Links { get; init; } = [];
     }

@@ -60,7 +60,7 @@ public sealed partial class EventListFeature
     {
         _eventIdx = banner.Idx,
         _idx = banner.Idx,
-        _bannerStartTime = now.Date.AddDays(banner.ShownFrom),
+        _bannerStartTime = banner.ShownFrom?.On(() => now) ?? banner.Start(now),
         _buttonList =
         [
             .. banner.Links.Select(link => new EventBanner.Data.buttonData

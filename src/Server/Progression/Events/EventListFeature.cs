@@ -12,7 +12,7 @@ public sealed partial class EventListFeature : Feature
     {
         Catalog = realm.Content<EventCatalog>("Events.json");
         Pictures = new EventPictures(realm.Options.ContentFolder);
-        Validate(Catalog, realm.Tables, Pictures);
+        Validate(Catalog, realm.Tables, Pictures, realm.Now);
     }
 
     public EventCatalog Catalog { get; }
@@ -99,10 +99,11 @@ public sealed partial class EventListFeature : Feature
         _ => 1,
     };
 
+    /// <summary>The player's run of the event's current period: one that began before the period starts afresh.</summary>
     public static EventProgress.LoginRun Run(CommandContext c, Login login)
     {
         var runs = c.Get<EventProgress>().Logins;
-        if (!runs.TryGetValue(login.Idx, out var run))
+        if (!runs.TryGetValue(login.Idx, out var run) || run.Start < login.Start(c.Now))
         {
             runs[login.Idx] = run = new EventProgress.LoginRun { Start = c.Now.Date, Counted = DateTime.MinValue };
         }
@@ -127,10 +128,11 @@ public sealed partial class EventListFeature : Feature
         };
     }
 
+    /// <summary>The player's climb of the ladder's current period: one that began before the period starts afresh.</summary>
     public static EventProgress.LadderRun Run(CommandContext c, TeamLevel ladder)
     {
         var runs = c.Get<EventProgress>().Ladders;
-        if (!runs.TryGetValue(ladder.Idx, out var run))
+        if (!runs.TryGetValue(ladder.Idx, out var run) || run.Start < ladder.Start(c.Now))
         {
             runs[ladder.Idx] = run = new EventProgress.LadderRun { Start = c.Now, StartLevel = c.TeamLevel, Progress = c.Now };
         }
@@ -183,10 +185,7 @@ public sealed partial class EventListFeature : Feature
         };
     }
 
-    /// <summary>
-    /// Counts today for a run of login days. A run whose every day has been claimed starts again on a later day,
-    /// so that the event never ends for good.
-    /// </summary>
+    /// <summary>Counts today for a run of login days; the run starts again with the event's next period.</summary>
     private static void CountDay(CommandContext c, Login login)
     {
         var run = Run(c, login);
@@ -195,18 +194,11 @@ public sealed partial class EventListFeature : Feature
             return;
         }
 
-        if (run.Claimed.Count >= login.Days.Count)
-        {
-            run.Start = c.Now.Date;
-            run.Reached = 0;
-            run.Claimed.Clear();
-        }
-
         run.Reached = Math.Min(run.Reached + 1, login.Days.Count);
         run.Counted = c.Now;
     }
 
-    private static void Validate(EventCatalog catalog, TableSet tables, EventPictures pictures)
+    private static void Validate(EventCatalog catalog, TableSet tables, EventPictures pictures, DateTime now)
     {
         var repeated = catalog.All.GroupBy(entry => entry.Idx).FirstOrDefault(same => same.Count() > 1 || same.Key <= 0);
         Fail(repeated is not null, $"the event index {repeated?.Key} is not above 0 and unique across kinds");
@@ -220,7 +212,7 @@ public sealed partial class EventListFeature : Feature
 
         foreach (Entry entry in catalog.All)
         {
-            Fail(entry.From > 0 || entry.To < 0, $"the event {entry.Idx} does not run today");
+            Fail(entry.Start(now) > now || entry.End(now) < now, $"the event {entry.Idx} does not run now");
             Fail(entry is not Banner && tables.Get<DesignMailbox>().GetData(entry.Mail) is null && entry is not RandomBox, $"the event {entry.Idx} names no mailbox row");
             Fail(!EventList.IsSafeName(entry.Prefab), $"the event {entry.Idx} names a template outside the game's own");
             Fail(entry.Image != "" && !pictures.Has(entry.Image), $"the event {entry.Idx} names the picture {entry.Image}, which is not in {EventPictures.Folder}");

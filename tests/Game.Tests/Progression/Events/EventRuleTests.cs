@@ -82,13 +82,16 @@ public sealed class EventRuleTests
     }
 
     [Fact]
-    public void A_login_run_that_is_all_claimed_begins_again()
+    public void A_login_run_gives_each_day_once_in_its_week_and_begins_again_with_the_next()
     {
         using var server = new TestServer();
         var client = server.Connect();
-        for (int day = 1; day <= 7; day++)
+
+        // Wednesday to Sunday: a day each, none twice, none ahead.
+        for (int day = 1; day <= 5; day++)
         {
             client.Ok<EventLoginRewardAck>(new EventLoginRewardReq { _eventIdx = 201, _day = day });
+            Assert.Equal(WWWData.STATE.STATE_NOT_SYNC, client.ResultOf(new EventLoginRewardReq { _eventIdx = 201, _day = day }));
             Assert.Equal(WWWData.STATE.STATE_NOT_SYNC, client.ResultOf(new EventLoginRewardReq { _eventIdx = 201, _day = day + 1 }));
             server.Time.Advance(TimeSpan.FromDays(1));
             client.Reconnect();
@@ -96,5 +99,6 @@ public sealed class EventRuleTests
 
         var run = Lists(client)._listEventLoginUserData.Single(user => user._eventIdx == 201);
         Assert.Equal((1, 0), (run._listData.Count(day => day._checkDay), run._listData.Count(day => day._checkDayReward)));
+        client.Ok<EventLoginRewardAck>(new EventLoginRewardReq { _eventIdx = 201, _day = 1 });
     }
 }
