@@ -4,4 +4,7 @@ namespace Tierwatch.Game;
 public class EventRewardReq : ReqParam
 {
     public int _eventIdx;
+
+    /// <summary>The game day of the rows it was made on, as the reply that brought them was made; the zero date names none.</summary>
+    public DateTime _gameDay;
 }

@@ -10,21 +10,12 @@ public sealed class WWWEventAccessReward : WWWEventReward<EventAccessRewardReq, 
     // The claims of a window count for its day. A window claimed on the rows of a day that has ended is shown claimed
     // on those rows; once the new day's windows have replaced them, its claim is not one of theirs.
     protected override bool IsOfHeldRows(EventAccessRewardReq req) => req._gameDay == Global.Instance._eventManager._day;
-
-    public override void Req()
-    {
-        Request._gameDay = Global.Instance._eventManager._day;
-        base.Req();
-    }
 }
 
 public sealed class EventAccessRewardReq : EventRewardReq
 {
     public int _id;
     public DateTime _requestTime;
-
-    /// <summary>The game day of the rows it was made on, as the reply that brought them was made; the zero date names none.</summary>
-    public DateTime _gameDay;
 }
 
 public sealed class EventAccessRewardAck : EventRewardAck<EventAccessUserData>;

@@ -17,6 +17,13 @@ public abstract class WWWEventReward<TReq, TAck, U> : WWWData<TReq, TAck>
     /// <summary>Whether the reply's state of the event is one of the rows that the game holds now.</summary>
     protected virtual bool IsOfHeldRows(TReq req) => true;
 
+    /// <summary>Names the day of the rows that the claim is made on, so that one made on an ended period's is told so.</summary>
+    public override void Req()
+    {
+        Request._gameDay = Global.Instance._eventManager._day;
+        base.Req();
+    }
+
     public override bool GetAckState(AckParam ack) =>
         ack._result == STATE.STATE_NOT_SYNC ? false : base.GetAckState(ack);
 

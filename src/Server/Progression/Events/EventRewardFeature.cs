@@ -14,6 +14,7 @@ public sealed class EventRewardFeature(Realm realm) : Feature(realm)
     public EventLoginRewardAck EventLoginReward(CommandContext c, EventLoginRewardReq req)
     {
         Login login = Events.Running<Login>(c, req._eventIdx);
+        RequireOfPeriod(c, login, req._gameDay);
         var run = EventListFeature.Run(c, login);
         int day = req._day;
         c.Require(day >= 1 && day <= login.Days.Count && day <= EventListFeature.Today(login, run, c.Now));
@@ -25,6 +26,7 @@ public sealed class EventRewardFeature(Realm realm) : Feature(realm)
     public EventTeamLevelRewardAck EventTeamLevelReward(CommandContext c, EventTeamLevelRewardReq req)
     {
         TeamLevel ladder = Events.Running<TeamLevel>(c, req._eventIdx);
+        RequireOfPeriod(c, ladder, req._gameDay);
         var run = EventListFeature.Run(c, ladder);
         int row = Enumerable.Range(0, ladder.Rewards.Count)
             .FirstOrDefault(i => ladder.Rewards[i].Level == req._rewardLevel && !run.Claimed.Contains(i), -1);
@@ -101,6 +103,13 @@ public sealed class EventRewardFeature(Realm realm) : Feature(realm)
             _itemMoneys = c.ChangedMoneys,
         };
     }
+
+    /// <summary>
+    /// Refuses a claim made on the rows of an event's period that has ended, whose progress the new period has replaced,
+    /// as one of a day that has ended, so that the game loads the new day.
+    /// </summary>
+    private static void RequireOfPeriod(CommandContext c, Entry entry, DateTime gameDay) =>
+        c.Require(c.DayOf(gameDay) >= entry.Start(c.Now).Date, WWWData.STATE.STATE_DAY_ENDED, $"the rows of the period from {entry.Start(c.Now):yyyy-MM-dd}, not of {c.DayOf(gameDay):yyyy-MM-dd}");
 
     private static Dictionary<int, DateTime> Claims(CommandContext c, Access access)
     {

@@ -101,4 +101,33 @@ public sealed class EventRuleTests
         Assert.Equal((1, 0), (run._listData.Count(day => day._checkDay), run._listData.Count(day => day._checkDayReward)));
         client.Ok<EventLoginRewardAck>(new EventLoginRewardReq { _eventIdx = 201, _day = 1 });
     }
+
+    [Fact]
+    public void A_claim_made_on_the_rows_of_a_period_that_has_ended_is_answered_as_of_a_day_that_ended()
+    {
+        using var server = new TestServer();
+        var client = server.Connect().Arrange(c => c.WithTeamLevel(4));
+        DateTime sunday = server.Running.Realm.Now.Date.AddDays(4);
+        server.Time.Advance(TimeSpan.FromDays(5));
+        client.Reconnect();
+
+        // Sunday's calendar and March's ladder, claimed on the Monday that starts the week and on 1 April.
+        EventRewardReq[] claims =
+        [
+            new EventLoginRewardReq { _eventIdx = 201, _day = 1, _gameDay = sunday },
+            new EventTeamLevelRewardReq { _eventIdx = 301, _rewardLevel = 2, _gameDay = sunday },
+        ];
+        Assert.Equal(WWWData.STATE.STATE_DAY_ENDED, client.ResultOf(claims[0]));
+        server.Time.Advance(TimeSpan.FromDays(16));
+        client.Reconnect();
+        claims[1]._gameDay = new DateTime(2026, 3, 31);
+        Assert.Equal(WWWData.STATE.STATE_DAY_ENDED, client.ResultOf(claims[1]));
+
+        // The same claims on the new period's rows stand.
+        foreach (var claim in claims)
+        {
+            claim._gameDay = server.Running.Realm.Now.Date;
+            Assert.Equal(WWWData.STATE.STATE_SUCCESS, client.ResultOf(claim));
+        }
+    }
 }
