@@ -112,8 +112,10 @@ public sealed class BattleData : Component
     {
         if (score > 0 && ResManager.GetObject(BattleAssets.PrefabFolder, BattleAssets.ScoreEffect) is { } template)
         {
-            var (coins, _) = _effects.Show(template, _scoreIcon.Node, ScoreEffect.Seconds);
-            coins.Need<ScoreEffect>().Play(score, battleMonster, _scoreIcon.Node, FinishScoreEffect);
+            // The coins are the pool's again only when the effect ends itself, after its last coin has paid.
+            var effect = _effects.Take(template, _scoreIcon.Node).Copy.Need<ScoreEffect>();
+            effect._pool = _effects;
+            effect.Play(score, battleMonster, _scoreIcon.Node, FinishScoreEffect);
         }
 
         if (makeBattleItem)

@@ -7,17 +7,18 @@ public sealed class ScoreEffect : Component
     private const float FlightDelay = 0.2f;
     private const float FlightSeconds = 0.2f;
     private const float LingerSeconds = 0.6f;
-
-    /// <summary>From the burst until the last coin's trail has faded: how long the battle keeps the effect out.</summary>
-    public const float Seconds = LongestToss + FlightDelay + FlightSeconds + LingerSeconds;
     private const float CentreGap = 10;
 
     public List<Node> _objList = [];
+
+    /// <summary>The battle's pool that the effect goes back to once it has ended; without one it is destroyed.</summary>
+    public EffectPool? _pool;
 
     private ScoreEffectDelegate _callback = null!;
     private Node _target = null!;
     private int _endBulletCount;
     private long _addScore;
+    private Action? _goAway;
 
     public delegate void ScoreEffectDelegate(long addScore);
 
@@ -25,6 +26,7 @@ public sealed class ScoreEffect : Component
     {
         if (!owner.IsAlive() || !target.IsAlive())
         {
+            GoAway();
             return;
         }
 
@@ -62,11 +64,28 @@ public sealed class ScoreEffect : Component
 
     private void EndTarget(Node obj, int userData1, int userData2)
     {
-        // The coin's trail fades out behind it until the battle puts the effect away.
+        // The coin's trail fades out behind it until the effect goes; a coin shown again starts with its face on.
         FaceOf(obj).Node.Active = false;
         if (++_endBulletCount == _objList.Count)
         {
             _callback(_addScore);
+            Delay(LingerSeconds, _goAway ??= GoAway);
+        }
+    }
+
+    /// <summary>
+    /// Ends the effect, only once its last coin has paid: however long the coins' bounces take, none is still in the
+    /// air when its copy is put away or shown for the next kill.
+    /// </summary>
+    private void GoAway()
+    {
+        if (_pool.IsAlive())
+        {
+            _pool.PutBack(Node);
+        }
+        else
+        {
+            Node.Destroy();
         }
     }
 }
