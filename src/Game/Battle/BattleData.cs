@@ -25,6 +25,9 @@ public sealed class BattleData : Component
     public GimmickSummon _gimmickSummons = null!;
     public EffectPool _effects = null!;
 
+    /// <summary>A kill worth points, as its coins set out for the score: the points count only when they arrive.</summary>
+    public event Action<BattleMonster, long>? Scored;
+
     private long _lerpScore;
     private Label _scoreLabel = null!;
     private Sprite _scoreIcon = null!;
@@ -110,6 +113,11 @@ public sealed class BattleData : Component
     /// <summary>Takes a dead monster off the field. Its points count only once their coins have reached the score.</summary>
     public void AddScore(BattleMonster battleMonster, long score, bool makeBattleItem)
     {
+        if (score > 0)
+        {
+            Scored?.Invoke(battleMonster, score);
+        }
+
         if (score > 0 && ResManager.GetObject(BattleAssets.PrefabFolder, BattleAssets.ScoreEffect) is { } template)
         {
             // The coins are the pool's again only when the effect ends itself, after its last coin has paid.

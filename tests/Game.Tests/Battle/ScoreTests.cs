@@ -26,4 +26,34 @@ public sealed class ScoreTests
         arena.Game.LeaveBattle();
         Assert.Equal(goldBefore + 200, Gold);
     }
+
+    /// <summary>
+    /// Whole battles of a hundred kills and more, some with pets and towers whose bites and spells kill too: the same
+    /// battles paid the same before the battle kept its effects for the next ones.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 1001, 1, false)]
+    [InlineData(2, 6, 1009, 10, false)]
+    [InlineData(4, 18, 1009, 10, true)]
+    [InlineData(6, 24, 1009, 10, true)]
+    public void Every_kill_of_a_seeded_battle_pays_once_into_the_score_sent(int seed, int wave, int hero, int level, bool allies)
+    {
+        using var game = Player.Returning();
+        game.Seed = seed;
+        if (allies)
+        {
+            game.WithAllies([2001, 2002, 2006], [3003, 3004, 3001]);
+        }
+
+        var battle = game.LedBy(hero, level).HavingReached(wave).AtLobby().StartBattle().Battle();
+        var watch = ScoreWatch.On(battle);
+        game.Fight().WaitForResult();
+
+        long sent = game.OnServer(c => c.Get<Server.PlayRecord>().BookedScore);
+        watch.CheckSent(sent);
+        game.WaitUntil(watch.CheckSettled, seconds: ScoreWatch.LandingSeconds + 1);
+        Assert.Empty(watch.Faults);
+        Assert.True(watch.Kills >= 40, $"only {watch.Kills} kills");
+        Assert.Equal(sent, battle._score);
+    }
 }
