@@ -33,16 +33,32 @@ public sealed class RandomPlay(Player game, int seed)
     /// <summary>Plays so many actions, starting from the lobby.</summary>
     public SoakCounts Run(int actions)
     {
-        Recover(() => game.AtLobby());
-        for (int action = 1; action <= actions; action++)
+        // Every frame, so that a battle is watched from its first kill whatever the action that entered it.
+        var guard = new ScoreGuard(game, seed, Counts);
+        var present = game.Present;
+        game.Present = () =>
         {
-            Recover(() => Act(action));
-            Remember(_lastAction);
-            Inspect();
-            if (action % RestCheckEvery == 0 || action == actions)
+            present?.Invoke();
+            guard.Look();
+        };
+
+        try
+        {
+            Recover(() => game.AtLobby());
+            for (int action = 1; action <= actions; action++)
             {
-                Recover(CompareAtRest);
+                Recover(() => Act(action));
+                Remember(_lastAction);
+                Inspect();
+                if (action % RestCheckEvery == 0 || action == actions)
+                {
+                    Recover(CompareAtRest);
+                }
             }
+        }
+        finally
+        {
+            game.Present = present;
         }
 
         return Counts;

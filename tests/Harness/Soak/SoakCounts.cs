@@ -16,12 +16,21 @@ public sealed class SoakCounts
     public int Quits { get; set; }
     public int RestChecks { get; set; }
 
+    /// <summary>The battles entered, their kills worth points, and the ends whose score sent and score settled were checked.</summary>
+    public int Battles { get; set; }
+    public int ScoredKills { get; set; }
+    public int ScoresSent { get; set; }
+    public int ScoresSettled { get; set; }
+
     public Problems Faults { get; } = new("faults");
     public Problems ErrorBoxes { get; } = new("error_boxes");
     public Problems DeadEnds { get; } = new("dead_ends");
     public Problems Mismatches { get; } = new("mismatches");
 
-    public IEnumerable<Problems> All => [Faults, ErrorBoxes, DeadEnds, Mismatches];
+    /// <summary>Kills whose points a score sent or settled left out or counted twice.</summary>
+    public Problems PointsAstray { get; } = new("points_astray");
+
+    public IEnumerable<Problems> All => [Faults, ErrorBoxes, DeadEnds, Mismatches, PointsAstray];
 
     /// <summary>Adds another soak's counts and examples to these.</summary>
     public void Add(SoakCounts other)
@@ -34,6 +43,10 @@ public sealed class SoakCounts
         Restarts += other.Restarts;
         Quits += other.Quits;
         RestChecks += other.RestChecks;
+        Battles += other.Battles;
+        ScoredKills += other.ScoredKills;
+        ScoresSent += other.ScoresSent;
+        ScoresSettled += other.ScoresSettled;
         foreach (var (mine, theirs) in All.Zip(other.All))
         {
             theirs.Examples.ForEach(example => Note(mine, example));
@@ -53,7 +66,8 @@ public sealed class SoakCounts
     public IEnumerable<(string Name, long Value)> Figures() =>
     [
         ("taps", Taps), ("drags", Drags), ("back_keys", BackKeys), ("clock_jumps", ClockJumps), ("day_turns", DayTurns), ("restarts", Restarts),
-        ("quits", Quits), ("rest_checks", RestChecks), .. All.Select(problems => (problems.Name, (long)problems.Count)),
+        ("quits", Quits), ("rest_checks", RestChecks), ("battles", Battles), ("scored_kills", ScoredKills),
+        ("scores_sent_checked", ScoresSent), ("scores_settled_checked", ScoresSettled), .. All.Select(problems => (problems.Name, (long)problems.Count)),
     ];
 
     public override string ToString() => string.Join("\n", All.Where(problems => problems.Count > 0)
