@@ -142,6 +142,29 @@ public sealed class BattleJourneyTests
         Assert.Equal(goldBefore + (score / 10), Gold);
     }
 
+    /// <summary>A retry bought with an ad is a battle to play, even when the boss that won stands beside the castle.</summary>
+    [Theory]
+    [InlineData(4, 17)]
+    [InlineData(6, 27)]
+    public void A_retry_bought_at_the_boss_wave_gives_a_battle_to_play(int seed, int reached)
+    {
+        using var game = Player.Returning();
+        game.Seed = seed;
+        var battle = game.HavingReached(reached).AtLobby().StartBattle().Battle();
+        battle.GetBattleArrow().Enabled = false;
+        game.WaitUntil(battle.IsBossMonsterAlive, seconds: 300).WaitUntil(() => battle._isBattleEnd, seconds: 300);
+        var boss = battle._monsterList.Single(monster => monster._designMonster._isBossMonster);
+        Assert.Equal(3, boss.GetFloor());
+        game.WaitForResult().Tap("Retry").WaitFor("HouseAd").Pass(PopupHouseAd.RewardedSeconds + 0.2f);
+        Assert.True(boss.IsDeath());
+        game.Pass(3.1f);
+        Assert.True(battle._isPlay);
+        battle.GetBattleArrow().Enabled = true;
+        game.Fight(seconds: 10);
+
+        Assert.False(battle._isBattleEnd);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(60)]
