@@ -25,7 +25,8 @@ public sealed class PopupBattleResult : PopupBase
         _battleData = battleData;
         _scoreLabel = Node["Score"].Need<Label>("Score");
         _rewardLabel = Node["Reward"].Need<Label>("Gold");
-        _battleAck = wwwData.Applied && wwwData.GetAck<BattleStageAck>() is { _playInfo: not null } ack ? ack : null;
+        // Only a success is applied; a reply without its play record is shown as none too, since nothing could be told from it.
+        _battleAck = wwwData.GetAck<BattleStageAck>() is { _result: WWWData.STATE.STATE_SUCCESS, _playInfo: not null } ack ? ack : null;
         var buttons = Node.Need<Grid>("Buttons");
         buttons.Node["Retry"].Active = _battleAck is not null && !battleData._isRetry;
         buttons.Arrange();

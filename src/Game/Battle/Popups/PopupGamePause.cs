@@ -20,14 +20,20 @@ public sealed class PopupGamePause : PopupBase
                 ClosePopup();
                 break;
             case "GiveUp":
-                MsgBox.Ask(TextId.GiveUpQuestion, CallBackGiveUp);
+                MsgBox.Instance.Show(MsgBox.MSGBOXTYPE.MsgBox_Two, TextId.GiveUpQuestion, CallBackGiveUp);
                 break;
         }
     }
 
-    private void CallBackGiveUp()
+    /// <summary>The give-up question's answer: "Yes" ends the battle; any other leaves it paused under this popup.</summary>
+    public void CallBackGiveUp(Node obj, Button btn)
     {
-        ClosePopup();
-        _battle.GameGiveUp();
+        if (btn.Node.Name == "Yes")
+        {
+            ClosePopup();
+            _battle.GameGiveUp();
+        }
+
+        MsgBox.Instance.Close(obj);
     }
 }
