@@ -7,12 +7,19 @@ internal static class Soak
 
     private const int Kills = 100;
 
+    /// <summary>A whole battle is worth so many random actions: some two thousand frames, and a hundred kills.</summary>
+    private const int BattleActions = 2_000;
+
     /// <summary>The names of the parts, which may also run one at a time.</summary>
-    public static readonly string[] Parts = ["kills", "damaged", "resent", "play", "stored"];
+    public static readonly string[] Parts = ["kills", "damaged", "resent", "play", "stored", "battles"];
 
     public static void Run(int actions, string? part = null)
     {
-        Action[] parts = [() => Killed(Math.Min(Kills, actions)), () => Damaged(actions), () => Resent(actions / 10), () => Play(actions), StoredSoak.Run];
+        Action[] parts =
+        [
+            () => Killed(Math.Min(Kills, actions)), () => Damaged(actions), () => Resent(actions / 10), () => Play(actions), StoredSoak.Run,
+            () => Battles(Math.Max(1, actions / BattleActions)),
+        ];
         for (int i = 0; i < parts.Length; i++)
         {
             if (part is null || part == Parts[i])
@@ -71,6 +78,24 @@ internal static class Soak
         Program.Report("lost_replies", games.Sum(game => game.Unsettled.Lost));
         Program.Report("doubled_requests", games.Sum(game => game.Unsettled.Twice));
         Program.Report("spared_last_tries", games.Sum(game => game.Spared));
+        if (total.All.Any(problems => problems.Count > 0))
+        {
+            Console.Error.WriteLine(total);
+        }
+    }
+
+    /// <summary>Whole battles on a network that loses and doubles a share of the commands, each seed a player of its own, side by side.</summary>
+    private static void Battles(int battles)
+    {
+        var total = new SoakCounts();
+        Enumerable.Range(1, Seeds).AsParallel().WithDegreeOfParallelism(Seeds)
+            .Select(seed => new ScoredBattles(seed).Run(Math.Max(1, battles / Seeds))).ToList().ForEach(total.Add);
+        Program.Report("scored_battles", total.Battles);
+        Program.Report("scored_battle_kills", total.ScoredKills);
+        Program.Report("scored_battle_scores_sent_checked", total.ScoresSent);
+        Program.Report("scored_battle_scores_settled_checked", total.ScoresSettled);
+        Program.Report("scored_battle_faults", total.Faults.Count);
+        Program.Report("scored_battle_points_astray", total.PointsAstray.Count);
         if (total.All.Any(problems => problems.Count > 0))
         {
             Console.Error.WriteLine(total);

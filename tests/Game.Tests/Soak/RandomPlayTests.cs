@@ -42,4 +42,14 @@ public sealed class RandomPlayTests
         Assert.True(resent.Faults == 0 && counts.All.All(problems => problems.Count == 0), $"{resent}\n{counts}");
         Assert.True(resent.AppliedOnce.Count >= 3, resent.ToString());
     }
+
+    [Fact]
+    public void Whole_battles_on_a_flaky_network_pay_each_kill_once_into_every_score_sent()
+    {
+        var counts = new ScoredBattles(seed: 2).Run(battles: 2);
+
+        Assert.True(counts.All.All(problems => problems.Count == 0), counts.ToString());
+        Assert.Equal((2, 2), (counts.Battles, counts.ScoresSettled));
+        Assert.True(counts.ScoredKills >= 40, $"{counts.ScoredKills} kills");
+    }
 }

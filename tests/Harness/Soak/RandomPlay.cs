@@ -67,6 +67,16 @@ public sealed class RandomPlay(Player game, int seed)
     private void Act(int action)
     {
         var host = game.Host;
+
+        // A player in a battle mostly fights it, so that its kills put the score and its coins to the test.
+        if (game.Scene == SceneName.Battle && host.Scenes.Root.FirstInTree<BattleData>() is { _isPlay: true } && _dice.Range(0, 2) == 0)
+        {
+            Counts.Fights++;
+            _lastAction = $"action {action}, a fight";
+            game.Fight(seconds: _dice.Range(2f, 12f));
+            return;
+        }
+
         int roll = _dice.Range(0, 100);
         var buttons = Aim.Reachable(host).ToList();
         if (roll < 62 && buttons.Count > 0)

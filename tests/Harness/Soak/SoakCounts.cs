@@ -18,6 +18,9 @@ public sealed class SoakCounts
 
     /// <summary>The battles entered, their kills worth points, and the ends whose score sent and score settled were checked.</summary>
     public int Battles { get; set; }
+
+    /// <summary>The spells of aimed play in a battle.</summary>
+    public int Fights { get; set; }
     public int ScoredKills { get; set; }
     public int ScoresSent { get; set; }
     public int ScoresSettled { get; set; }
@@ -44,6 +47,7 @@ public sealed class SoakCounts
         Quits += other.Quits;
         RestChecks += other.RestChecks;
         Battles += other.Battles;
+        Fights += other.Fights;
         ScoredKills += other.ScoredKills;
         ScoresSent += other.ScoresSent;
         ScoresSettled += other.ScoresSettled;
@@ -66,7 +70,7 @@ public sealed class SoakCounts
     public IEnumerable<(string Name, long Value)> Figures() =>
     [
         ("taps", Taps), ("drags", Drags), ("back_keys", BackKeys), ("clock_jumps", ClockJumps), ("day_turns", DayTurns), ("restarts", Restarts),
-        ("quits", Quits), ("rest_checks", RestChecks), ("battles", Battles), ("scored_kills", ScoredKills),
+        ("quits", Quits), ("rest_checks", RestChecks), ("battles", Battles), ("fights", Fights), ("scored_kills", ScoredKills),
         ("scores_sent_checked", ScoresSent), ("scores_settled_checked", ScoresSettled), .. All.Select(problems => (problems.Name, (long)problems.Count)),
     ];
 
