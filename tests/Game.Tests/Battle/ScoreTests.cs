@@ -27,6 +27,25 @@ public sealed class ScoreTests
         Assert.Equal(goldBefore + 200, Gold);
     }
 
+    [Fact]
+    public void A_kill_s_coins_go_back_to_the_pool_once_they_have_paid_and_fly_again_for_a_later_kill()
+    {
+        using var arena = new Arena();
+        arena.Dummy(floor: 2, x: 0).Kill(isScore: true);
+        var icon = arena.Game.Find("Score/Icon");
+        var coins = icon.FirstInTree<ScoreEffect>()!;
+
+        arena.Game.Pass(0.5f);
+        Assert.True(coins.Node.ActiveInTree);
+        arena.Game.Pass(2.5f);
+        Assert.False(coins.Node.ActiveInTree);
+
+        arena.Dummy(floor: 3, x: 100).Kill(isScore: true);
+        Assert.Same(coins, icon.FirstInTree<ScoreEffect>());
+        arena.Game.Pass(3);
+        Assert.Equal(100, arena.Battle._score);
+    }
+
     /// <summary>
     /// Whole battles of a hundred kills and more, some with pets and towers whose bites and spells kill too: the same
     /// battles paid the same before the battle kept its effects for the next ones.
