@@ -6,12 +6,22 @@ public sealed class WWWBuyItem : WWWData<BuyItemReq, BuyItemAck>
     /// <summary>Sent under the buy lock, which this command must release however it ends.</summary>
     public bool _holdsLock;
 
-    /// <summary>A refused purchase of a shop that has changed closes the shop's popups and says so; other refusals go the common way.</summary>
+    /// <summary>
+    /// A refused purchase of a shop that has changed closes the shop's popups and says so. Any other refusal says that
+    /// the purchase failed and keeps its code, so that the purchase counts as failed rather than as applied.
+    /// </summary>
     public override bool GetAckState(AckParam ack)
     {
-        if (ack._result is not (STATE.STATE_NOT_SYNC or STATE.STATE_TIME_INTERVAL_ABNORMAL))
+        if (ack._result == STATE.STATE_SUCCESS)
         {
             return base.GetAckState(ack);
+        }
+
+        if (ack._result is not (STATE.STATE_NOT_SYNC or STATE.STATE_TIME_INTERVAL_ABNORMAL))
+        {
+            Log.Normal("response content error");
+            MsgBox.Tell(TextId.ShopBuyFailed);
+            return false;
         }
 
         var popups = PopupManager.Instance;

@@ -103,6 +103,28 @@ public sealed class ShopJourneyTests
         Assert.True(MainScene.IsMainViewBase(MainView.View.Shop) && game.Shows("Shop/SubCategoryList/102"));
     }
 
+    [Theory]
+    [InlineData("""{"_result":2}""")]
+    [InlineData("""{"_result":5,"_resultValue":"a box"}""")]
+    [InlineData("""{"_result":27}""")]
+    public void A_purchase_refused_with_a_code_of_no_shop_reaction_says_so_and_counts_as_failed(string reply)
+    {
+        using var game = Player.Returning(gems: 500).AtLobby();
+        var buy = GlobalMenu.Instance.Node.Add<BuyComponent>();
+        buy.init(TableManager.Get<DesignShop>()[101]);
+        game.Wire.Serve("/api/BuyItem/", morvane.MessageHelper.MakeMessage(reply, false, enableEncryption: true));
+        WWWBuyItem? sent = null;
+        game.Then(() => buy.Buy(1)).Then(() => sent = WebConnector.Instance.Node.Get<WWWBuyItem>());
+        bool? applied = null;
+        sent!._callBack += command => applied = command.Applied;
+
+        game.WaitForText("ErrorCode : C").Settle();
+        Assert.Equal(false, applied);
+        Assert.True(game.Says(TableManager.String(TextId.ShopBuyFailed)));
+        Assert.False(BuyComponent._isLock);
+        Assert.Equal(500L, Owned(Gem));
+    }
+
     [Fact]
     public void A_banner_opens_the_festival_stall_on_its_only_block_and_close_forgets_it()
     {
