@@ -29,38 +29,6 @@ public sealed partial class AutoCurrency
 
     public static void MoveShop(DesignItem.Data designItem) => MoveShop(designItem._id);
 
-    /// <summary>
-    /// The answer to "Visit the shop?": the shop that sells the item, never its own product, which may be an ad. The
-    /// screens above the lobby make way for its Shop tab.
-    /// </summary>
-    public static void VisitShop(int designId)
-    {
-        if (IsMoveShop(designId, out var shopCategory, out _) && shopCategory is not null)
-        {
-            PopupManager.Instance.CloseAllPopup();
-        }
-
-        OpenShop(designId);
-    }
-
-    public static void VisitShop(DesignItem.Data designItem) => VisitShop(designItem._id);
-
-    /// <summary>
-    /// A screen's answer to the box of <see cref="ShowMoveShop(int, out DesignShopCategory.Data?, out DesignShopCategory.Data?, MsgBox.PopupMessage, bool)"/>:
-    /// Yes goes to the shop that sells the item and then lets the screen make way (<paramref name="leave"/>); either
-    /// answer closes the box. Without an item, Yes only closes it.
-    /// </summary>
-    public static void AnswerVisit(Node box, Button btn, int designId, Action? leave = null)
-    {
-        if (btn.Node.Name == "Yes" && designId != 0)
-        {
-            VisitShop(designId);
-            leave?.Invoke();
-        }
-
-        MsgBox.Instance.Close(box);
-    }
-
     private static void OpenShop(int designId)
     {
         if (!IsMoveShop(designId, out var shopCategory, out var popupCategory))
@@ -70,6 +38,8 @@ public sealed partial class AutoCurrency
 
         if (shopCategory is not null)
         {
+            // The Shop tab lies below every popup, so the screens that a shortage was met on make way for it.
+            PopupManager.Instance.CloseAllPopup();
             MainScene.MainViewFocus(MainView.View.Shop);
             (MainScene.MainViewBase(MainView.View.Shop) as MainViewShop)?.InitShop(shopCategory);
             return;

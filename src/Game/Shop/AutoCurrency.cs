@@ -95,22 +95,12 @@ public sealed partial class AutoCurrency : Component
         _isLinkButton = true;
     }
 
-    /// <summary>Leads to the shop; an item that no shop sells says so, and where it comes from, rather than doing nothing.</summary>
+    /// <summary>Leads to the product or the shop that sells the item; for an item that no shop sells it does nothing.</summary>
     public void Buy(Button btn)
     {
-        if (_designId <= 0 || _isButtonLock || TableManager.Get<DesignItem>().GetData(_designId) is not { } design)
-        {
-            return;
-        }
-
-        bool isSold = TableManager.Get<DesignShop>().GetData(design._linkShopId) is { } linked && linked.IsActive();
-        if (isSold || IsMoveShop(_designId, out _, out _))
+        if (_designId > 0 && !_isButtonLock)
         {
             MoveShop(_designId);
-        }
-        else
-        {
-            InstanceMsg.Instance.AddMsg(TableManager.String(TextId.ShopNotSold, TableManager.String(design._name), TableManager.String(design._description)));
         }
     }
 

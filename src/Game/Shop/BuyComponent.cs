@@ -198,11 +198,17 @@ public sealed class BuyComponent : Component
     }
 
     /// <summary>The answer to the box that offers a shop selling what the player lacks.</summary>
-    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _data._sellType, () =>
+    public void GoShop(Node obj, Button btn)
     {
-        PopupManager.Instance.Close<PopupShopDetail>();
-        PopupManager.Instance.Close<PopupShopDetailBig>();
-    });
+        if (btn.Node.Name == "Yes")
+        {
+            PopupManager.Instance.Close<PopupShopDetail>();
+            PopupManager.Instance.Close<PopupShopDetailBig>();
+            AutoCurrency.MoveShop(_data._sellType);
+        }
+
+        MsgBox.Instance.Close(obj);
+    }
 
     /// <summary>The time until a limit resets: in days, else in hours, else in minutes, each as a real number that the text rounds.</summary>
     public static string ResetText(TimeSpan span) => span switch

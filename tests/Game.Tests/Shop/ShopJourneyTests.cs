@@ -28,18 +28,6 @@ public sealed class ShopJourneyTests
     }
 
     [Fact]
-    public void The_stall_s_plus_says_that_no_shop_sells_tokens_and_where_they_come_from()
-    {
-        using var game = Player.Returning().AtLobby();
-        int opened = PopupManager.Instance.CheckOpenPopupCount();
-        OpenStall(game).Tap("MoneyPosition/Prefab_Money/Currency").Pass(0.3f).Picture("stall-plus");
-
-        string said = TableManager.String(TextId.ShopNotSold, TableManager.String(1000015), TableManager.String(1000016));
-        Assert.True(game.Says(said), $"The toast \"{said}\" is not shown.");
-        Assert.Equal(opened + 1, PopupManager.Instance.CheckOpenPopupCount());
-    }
-
-    [Fact]
     public void A_daily_limit_is_told_with_the_time_left_and_the_next_day_sells_again()
     {
         using var game = Player.Returning().Owning(Token, 200).AtLobby();
@@ -90,17 +78,18 @@ public sealed class ShopJourneyTests
     }
 
     [Fact]
-    public void A_player_short_of_gems_is_shown_the_shelf_that_sells_them()
+    public void A_player_short_of_gems_for_gold_is_offered_the_gems_product_instead()
     {
         using var game = Player.Returning(gems: 10).AtLobby();
-        game.Tap("Currencies/Gold").Tap("BuyInfo/Buy").WaitForText("Gem: not enough to pay for this.");
+        string asked = TableManager.String(TextId.ShopGoToShop, "Gem");
+        game.Tap("Currencies/Gold").Tap("BuyInfo/Buy").WaitForText(asked);
         game.Tap("Popup_MsgBox_Two_Parent/Close");
         Assert.True(game.Shows("ShopDetail"));
         Assert.Equal(10L, game.OnServer(c => c.Count(Gem)));
 
-        game.Tap("BuyInfo/Buy").WaitForText("Visit the shop").Tap("Popup_MsgBox_Two_Parent/Yes").Settle();
-        Assert.False(game.Shows("ShopDetail"));
-        Assert.True(MainScene.IsMainViewBase(MainView.View.Shop) && game.Shows("Shop/SubCategoryList/102"));
+        game.Tap("BuyInfo/Buy").WaitForText(asked).Tap("Popup_MsgBox_Two_Parent/Yes").Settle();
+        Assert.Equal("Gem ×30", PopupManager.Instance.GetPopup<PopupShopDetail>()!.Need<Label>("Name").Text);
+        Assert.True(game.Shows("BuyInfo/Buy/AD"));
     }
 
     [Theory]

@@ -70,7 +70,16 @@ public abstract class PopupCompanionInfo<TRow, TView> : PopupBase
         }
     }
 
-    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, DesignItem._moneyId, ClosePopup);
+    public void GoShop(Node obj, Button btn)
+    {
+        if (btn.Node.Name == "Yes")
+        {
+            AutoCurrency.MoveShop(DesignItem._moneyId);
+            ClosePopup();
+        }
+
+        MsgBox.Instance.Close(obj);
+    }
 
     protected abstract void ShowFigure(Node spine);
 

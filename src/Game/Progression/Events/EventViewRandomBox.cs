@@ -213,5 +213,13 @@ public sealed class EventViewRandomBox : EventView
         command.Req(btn);
     }
 
-    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _goShopItemId);
+    public void GoShop(Node obj, Button btn)
+    {
+        if (btn.Node.Name == "Yes")
+        {
+            AutoCurrency.MoveShop(_goShopItemId);
+        }
+
+        MsgBox.Instance.Close(obj);
+    }
 }

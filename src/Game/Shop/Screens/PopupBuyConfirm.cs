@@ -64,5 +64,14 @@ public sealed class PopupBuyConfirm : PopupBase
         }
     }
 
-    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _designShop?._sellType ?? 0, ClosePopup);
+    public void GoShop(Node obj, Button btn)
+    {
+        if (btn.Node.Name == "Yes" && _designShop is { } product)
+        {
+            AutoCurrency.MoveShop(product._sellType);
+            ClosePopup();
+        }
+
+        MsgBox.Instance.Close(obj);
+    }
 }

@@ -73,5 +73,14 @@ public sealed class PopupCharacter10GatchaResult : PopupBase
         }
     }
 
-    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _designShop._sellType, ClosePopup);
+    public void GoShop(Node obj, Button btn)
+    {
+        if (btn.Node.Name == "Yes")
+        {
+            AutoCurrency.MoveShop(_designShop._sellType);
+            ClosePopup();
+        }
+
+        MsgBox.Instance.Close(obj);
+    }
 }

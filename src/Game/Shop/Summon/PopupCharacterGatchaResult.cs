@@ -198,7 +198,15 @@ public sealed class PopupCharacterGatchaResult : PopupBase
         }
     }
 
-    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _buyItemId);
+    public void GoShop(Node obj, Button btn)
+    {
+        if (btn.Node.Name == "Yes")
+        {
+            AutoCurrency.MoveShop(_buyItemId);
+        }
+
+        MsgBox.Instance.Close(obj);
+    }
 
     // No group means nothing to buy again; neither does a group whose limit is used up.
     private bool IsLimitReached() =>

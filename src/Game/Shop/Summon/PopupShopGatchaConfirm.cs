@@ -152,7 +152,15 @@ public sealed class PopupShopGatchaConfirm : PopupBase
         WWWGachaCharacter.Add(group, count, _isFree, isItem, isItem ? Math.Min(count, count0) : 0).Req(btn);
     }
 
-    public void GoShop(Node obj, Button btn) => AutoCurrency.AnswerVisit(obj, btn, _moveDesignItem?._id ?? 0);
+    public void GoShop(Node obj, Button btn)
+    {
+        if (btn.Node.Name == "Yes" && _moveDesignItem is not null)
+        {
+            AutoCurrency.MoveShop(_moveDesignItem);
+        }
+
+        MsgBox.Instance.Close(obj);
+    }
 
     private void AskToGetMore(DesignItem.Data? item)
     {

@@ -243,17 +243,6 @@ public sealed class SummonJourneyTests
     }
 
     [Fact]
-    public void Short_of_gems_a_yes_to_visiting_the_shop_opens_the_shop_tab_where_gems_are_sold()
-    {
-        using var game = Player.Returning(gems: 100).Owning(HeroTicket, 0).AtLobby();
-        OpenList(game).Tap("Grid/1").Tap("Buy1Button").Tap("Msg_MsgBox_Two/Yes").Pass(1);
-
-        Assert.False(game.Shows("HouseAd") || game.Shows("ShopGatchaList") || game.Shows("ShopGatchaConfirm"));
-        Assert.True(MainScene.IsMainViewBase(MainView.View.Shop));
-        Assert.True(game.Shows("Shop/SubCategoryList/102"));
-    }
-
-    [Fact]
     public void A_ten_paid_by_tickets_and_too_few_gems_sends_the_player_for_gems_after_the_summary()
     {
         using var game = Player.Returning(gems: 500).Owning(HeroTicket, 3).AtLobby();
