@@ -14,8 +14,12 @@ public sealed class BuyComponent : Component
 
     public static bool _isLock => s_isLock.Value;
 
-    /// <summary>Holds every shop screen; the spinner waits for the command, so that it never covers an ad.</summary>
-    public static void Lock() => s_isLock.Value = true;
+    /// <summary>Holds every shop screen under the shop's wait indicator; an ad, like a device's, plays above it.</summary>
+    public static void Lock()
+    {
+        WWWData.createShopIndicator();
+        s_isLock.Value = true;
+    }
 
     public static void UnLock()
     {
@@ -49,11 +53,10 @@ public sealed class BuyComponent : Component
             return;
         }
 
+        // The card counts the cool-down down itself.
         if (IsAdsCoolTime(_data))
         {
             UnLock();
-            var left = AdsCoolTimeEnd(_data)!.Value - Util.GetCurrentTime();
-            InstanceMsg.Instance.AddMsg(TableManager.String(TextId.ShopAdResting, Util.Format("{0:D2}:{1:D2}", (int)left.TotalMinutes, left.Seconds)));
             return;
         }
 
@@ -77,39 +80,43 @@ public sealed class BuyComponent : Component
     /// <summary>Starts the purchase of <paramref name="count"/> units, or says why not. True when it started.</summary>
     public bool Buy(int count)
     {
+        Log.Normal("BuyComponent.Buy - 1");
         if (_isLock || !Check(count, true))
         {
-            Log.Normal(Util.Format("The purchase of product {0} did not start: {1}", _data._id, _isLock ? "another is under way" : "refused"));
             return false;
         }
 
+        Log.Normal("BuyComponent.Buy - 2");
         Lock();
+        Log.Normal("BuyComponent.Buy - 3");
         if (_data.GetBuyType() == DesignShop.Data.BuyType.Ads)
         {
-            Log.Normal(Util.Format("Product {0} is paid by an ad", _data._id));
+            Log.Normal("BuyComponent.Buy - 4");
             ShowAds();
         }
         else
         {
-            Log.Normal(Util.Format("Buying {0} of product {1}", count, _data._id));
             Send(DesignShop.Data.BuyType.Item, count);
         }
 
+        Log.Normal("BuyComponent.Buy - 7");
         return true;
     }
 
     /// <summary>The outcome of the ad: a watched one is paid for by the purchase, any other ends it.</summary>
     public void AdsCallBack(AdsIntegration.eState state)
     {
-        Log.Normal(Util.Format("The ad for product {0} ended: {1}", _data._id, state));
+        Log.Normal(Util.Format("BuyComponent.AdsCallBack - 1 - {0}", state));
         _isShowAds = false;
         if (state == AdsIntegration.eState.Success)
         {
+            Log.Normal(Util.Format("BuyComponent.AdsCallBack - 2 - {0}", state));
             AdsRewardCoolTime.SaveShop(PlayAdsReq.AdsRewardType.shopItem, _data._id);
             BuyByAds(null, null);
             return;
         }
 
+        Log.Normal(Util.Format("BuyComponent.AdsCallBack - 3 - {0}", state));
         UnLock();
         AdsIntegration.TellUnfinished();
     }
@@ -125,7 +132,7 @@ public sealed class BuyComponent : Component
 
     public void WWWBuyCallBack(WWWData ack)
     {
-        Log.Normal(Util.Format("The purchase of product {0} has its reply", _data._id));
+        Log.Normal("BuyComponent.WWWBuyCallBack - 1");
         UnLock();
     }
 
@@ -233,24 +240,30 @@ public sealed class BuyComponent : Component
     /// <summary>The ad that pays for the product; the lock stays on while it plays, and its outcome releases it.</summary>
     private void ShowAds()
     {
-        if (_isShowAds && AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is not null)
+        // With none ready the shop only says so: no purchase was under way that the player could have missed.
+        if (AdsIntegration.Instance.GetReadyAds(AdsObject.AdsType.REWARD) is null)
         {
-            Log.Normal(Util.Format("The ad for product {0} is playing already", _data._id));
+            Log.Normal("BuyComponent.Buy - 6");
+            AdsIntegration.Instance.ShowRewarded(AdsCallBack, Placement(_data), noneReady: UnLock);
             return;
         }
 
-        // With none ready the shop only says so: no purchase was under way that the player could have missed.
-        _isShowAds = true;
-        if (!AdsIntegration.Instance.ShowRewarded(AdsCallBack, Placement(_data), noneReady: UnLock))
+        Log.Normal("BuyComponent.Buy - 5");
+        if (_isShowAds)
         {
-            _isShowAds = false;
-            Log.Normal(Util.Format("No ad started for product {0}", _data._id));
+            Log.Normal("BuyComponent.Buy - 5 - 1");
+            return;
         }
+
+        Log.Normal("BuyComponent.Buy - 5 - 2");
+        _isShowAds = true;
+        bool started = AdsIntegration.Instance.ShowRewarded(AdsCallBack, Placement(_data), noneReady: UnLock);
+        Log.Normal(started ? "BuyComponent.Buy - 5 - 3" : "BuyComponent.Buy - 5 - 4");
+        _isShowAds &= started;
     }
 
     private void Send(DesignShop.Data.BuyType buyType, int count)
     {
-        WWWData.createShopIndicator();
         var buy = WebConnector.Instance.Add<WWWBuyItem>();
         var request = buy.Request;
         request._buyType = buyType;

@@ -57,6 +57,9 @@ public sealed class ShopManager
     /// <summary>A limited product whose count of the current period has reached its limit.</summary>
     public bool IsSoldOut(int shopId) => TableManager.Get<DesignShop>().GetData(shopId)?.IsSoldOut() == true;
 
+    /// <summary>The place of a product in a category's list, from 1; 0 when the category is not in the table or does not list it.</summary>
+    public int GetOrder(int categoryId, int shopId) => TableManager.Get<DesignShopCategory>().GetData(categoryId)?.GetOrder(shopId) ?? 0;
+
     public bool IsNoAutoAds() =>
         Util.GetCurrentTime() < _noAutoAdsEndTime || Global.Instance._gameData.IsClientSave(ClientSave.eType.NoAutoAds) || IsNoAds();
 

@@ -53,7 +53,8 @@ public sealed class ShopJourneyTests
     {
         using var game = Player.Returning(gems: 0).AtLobby();
         game.Tap("Currencies/Gem").WaitFor("BuyInfo/Buy/AD").Tap("BuyInfo/Buy").WaitFor("HouseAd").Pass(1);
-        Assert.False(game.Shows("Wait/Spinner"), "no spinner over the ad while it plays");
+        Assert.True(BuyComponent._isLock && game.Shows("Wait/Spinner"), "the shop waits under its indicator");
+        Assert.True(game.Find<Panel>("HouseAd").Depth > game.Find("Wait").Enclosing<Panel>()!.Depth, "the ad plays above the shop's indicator");
         game.Pass(PopupHouseAd.RewardedSeconds);
         game.WaitForText("Thanks for watching");
         Assert.Equal(TableManager.String(10076), game.Text("Msg_MsgBox_One/Msg"));
@@ -81,7 +82,7 @@ public sealed class ShopJourneyTests
     public void A_player_short_of_gems_for_gold_is_offered_the_gems_product_instead()
     {
         using var game = Player.Returning(gems: 10).AtLobby();
-        string asked = TableManager.String(TextId.ShopGoToShop, "Gem");
+        const string asked = "Your Gem supply is too low for this.";
         game.Tap("Currencies/Gold").Tap("BuyInfo/Buy").WaitForText(asked);
         game.Tap("Popup_MsgBox_Two_Parent/Close");
         Assert.True(game.Shows("ShopDetail"));

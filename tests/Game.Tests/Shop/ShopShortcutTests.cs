@@ -34,6 +34,7 @@ public sealed class ShopShortcutTests
     {
         using var game = Player.Returning(gems: screen == "SummonResult" ? 150 : 100).Owning(HeroTicket, 0).Speaking(language).AtLobby();
         int lacking = Reach(game, screen);
+        game.Then(QuickNotice.RemoveALL);
 
         string name = TableManager.String(TableManager.Get<DesignItem>()[lacking]._name);
         Assert.Equal(TableManager.String(TextId.ShopGoToShop, name), game.Text("Msg_MsgBox_Two/Msg"));
@@ -41,7 +42,7 @@ public sealed class ShopShortcutTests
 
         int product = lacking == Tokens ? TokenPack : GemAd;
         Assert.Equal(TableManager.Get<DesignShop>()[product].GetShopItemName(), game.Text("ShopDetail/Name"));
-        game.Audit($"Shortcut{screen}Yes");
+        game.Then(QuickNotice.RemoveALL).Audit($"Shortcut{screen}Yes");
         Assert.Equal(product, GlobalMenu.Instance.Node.Get<BuyComponent>()!._data._id);
     }
 

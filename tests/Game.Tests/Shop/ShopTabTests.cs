@@ -46,14 +46,16 @@ public sealed class ShopTabTests
 
     [Theory]
     [EveryLanguage]
-    public void A_sold_out_card_shows_no_price_and_the_step_badges_leave_the_names_clear(SupportLanguage.Language language)
+    public void A_sold_out_card_covers_its_price_with_the_mark_and_the_step_badges_leave_the_names_clear(SupportLanguage.Language language)
     {
         using var game = Player.Returning(gems: 1000).Speaking(language).AtLobby().Tap("Menu/Shop").Settle();
         ShowCard(game, "111").Tap("111/BuyBtn/BtnBg").Tap("BuyInfo/Buy").WaitForText(TableManager.String(TextId.ShopBought)).Tap("Yes").Settle();
         game.Picture($"{language}/ShopStepUpChests");
 
         Assert.True(game.Shows("111/BuyBtn/BtnBg/SoldOut"));
-        Assert.False(game.Shows("111/BuyBtn/BtnBg/Cost"));
+        var mark = game.Find<Widget>("111/BuyBtn/BtnBg/SoldOut").GlobalRect;
+        var price = game.Find<Widget>("111/BuyBtn/BtnBg/Cost/CostLabel").GlobalRect;
+        Assert.True(mark.Contains(price.Min) && mark.Contains(price.Max), $"The sold-out mark, at {mark}, leaves the price, at {price}, uncovered.");
         foreach (string card in new[] { "112", "113" }.Where(card => game.Shows($"{card}/Stepup")))
         {
             var badge = game.Find<Sprite>($"{card}/Stepup").GlobalRect;
@@ -85,8 +87,8 @@ public sealed class ShopTabTests
 
         Assert.Matches("^02:5[89]$", game.Text("102/CoolTime/TimeLabel"));
         Assert.Equal("Today 1/3", game.Text("102/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"));
-        game.Tap("102/BuyBtn/BtnBg");
-        Assert.True(game.Says("The next ad is ready in 02:5"), "a tap during the wait says how long is left");
+        game.Tap("102/BuyBtn/BtnBg").Settle();
+        Assert.False(game.Shows("ShopDetail") || game.Shows("InstanceMsg/Msg") || BuyComponent._isLock, "a tap during the wait does nothing");
         game.Skip(TimeSpan.FromMinutes(3)).Pass(0.2f);
         Assert.False(game.Shows("102/CoolTime"));
     }

@@ -69,8 +69,12 @@ public sealed class HouseAds : IAdMediation
         // The game's own notice counts on the frames, which stop while the window is away: nothing to hold or resume.
     }
 
+    /// <summary>Above the game's wait indicators, as a device's ad covers the whole game.</summary>
+    public const int AdDepth = 70000;
+
     private static PopupHouseAd? Open(bool rewarded)
     {
+        PopupManager.Instance.AddForceDepth(PopupManager.GetPopupName(typeof(PopupHouseAd)), AdDepth);
         if (PopupManager.Instance.Show(typeof(PopupHouseAd), PopupManager.PopupAnimation.None) is not PopupHouseAd ad)
         {
             return null;

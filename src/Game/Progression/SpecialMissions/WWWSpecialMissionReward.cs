@@ -6,7 +6,7 @@ public sealed class WWWSpecialMissionReward : WWWRewardClaim<SpecialMissionRewar
     protected override void Apply(SpecialMissionRewardAck ack)
     {
         Global.Instance.AddSpecialMissionRewardDataList(ack._specialMissionList);
-        PopupManager.Instance.Show<PopupMailGetAll>(PopupManager.PopupAnimation.Open)?.InitPopup(ack._rewardList, null);
+        PopupManager.Instance.Show<PopupMailGetAll>(PopupManager.PopupAnimation.Open)?.InitPopup(ack._rewardList, null, isShowDesc: true);
         MainScene.InvokeUpdateInventory();
         MainScene.InvokeUpdateNew();
         WWWGetLastStorage.AddReq();

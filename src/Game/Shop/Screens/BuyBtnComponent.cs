@@ -68,16 +68,8 @@ public sealed class BuyBtnComponent : Component
         }
     }
 
-    /// <summary>A product that is sold out shows that alone, in the place of its price.</summary>
-    public void UpdateProhibition()
-    {
-        bool isSoldOut = ShopManager.Instance.IsSoldOut(_data._id);
-        _btn["SoldOut"].Active = isSoldOut;
-        if (isSoldOut)
-        {
-            _btn["Cost"].Active = _btn["AD"].Active = _btn["Complete"].Active = false;
-        }
-    }
+    /// <summary>A product that is sold out is covered by the mark that says so.</summary>
+    public void UpdateProhibition() => _btn["SoldOut"].Active = ShopManager.Instance.IsSoldOut(_data._id);
 
     public void Select(Button btn) => _buyComp.Select();
 

@@ -8,6 +8,9 @@ public class PopupShopDetail : PopupBase
     public int _buyCount = 1;
     public int _buyMaxCount = 10;
     public Slider? _countSlider;
+
+    /// <summary>The slider's change handler, kept so that code can set the slider without hearing its own change.</summary>
+    public Action<Slider>? _sliderEvent;
     public DesignShop.Data _data = null!;
 
     /// <summary>Buys a number of units; true when the purchase started.</summary>
@@ -42,7 +45,8 @@ public class PopupShopDetail : PopupBase
             SceneDirector.BuildButtonMessage(countSlider, OnSlider);
             _countSlider = countSlider.Need<Slider>("Slider");
             _countSlider.ClearHandlers();
-            _countSlider.Changed += UpdateSlider;
+            _sliderEvent = UpdateSlider;
+            _countSlider.Changed += _sliderEvent;
             _countSlider.Value = SliderValue();
         }
 
@@ -117,9 +121,9 @@ public class PopupShopDetail : PopupBase
     public void UpdateSlider(Slider slider)
     {
         _buyCount = Math.Max(1, (int)Math.Round((decimal)slider.Value * _buyMaxCount, 5, MidpointRounding.AwayFromZero));
-        slider.Changed -= UpdateSlider;
+        slider.Changed -= _sliderEvent;
         slider.Value = SliderValue();
-        slider.Changed += UpdateSlider;
+        slider.Changed += _sliderEvent;
         UpdateItemList();
         UpdatePrice();
     }
@@ -131,10 +135,10 @@ public class PopupShopDetail : PopupBase
             return;
         }
 
-        slider.Changed -= UpdateSlider;
+        slider.Changed -= _sliderEvent;
         _buyCount = btn.Node.Name == "Left" ? Math.Max(1, _buyCount - 1) : Math.Min(_buyMaxCount, _buyCount + 1);
         slider.Value = SliderValue();
-        slider.Changed += UpdateSlider;
+        slider.Changed += _sliderEvent;
         UpdateItemList();
         UpdatePrice();
     }

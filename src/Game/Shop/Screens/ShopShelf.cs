@@ -83,11 +83,11 @@ public sealed class ShopShelf(DesignShopCategory catalogue, string markKey, Host
     {
         _autoCurrencyList.Clear();
         var children = moneyPosition.Children;
-        foreach (int itemId in _curSellTypeList.Where(id => id > 0))
+        for (int i = 0; i < children.Count; i++)
         {
-            if (_autoCurrencyList.Count >= children.Count)
+            if (i >= _curSellTypeList.Count || _curSellTypeList[i] is not (> 0 and var itemId))
             {
-                break;
+                continue;
             }
 
             var widget = children[_autoCurrencyList.Count];

@@ -37,6 +37,25 @@ public sealed class PassJourneyTests
         Assert.True(game.Shows("Grid/3/Special/Group_Complete"));
     }
 
+    [Theory]
+    [EveryLanguage]
+    public void A_locked_premium_reward_looks_locked_and_a_claim_says_that_its_rewards_wait_in_the_mailbox(SupportLanguage.Language language)
+    {
+        using var game = Player.Returning().Arrange(c => c.WithTeamLevel(3)).Speaking(language).AtLobby();
+        game.Tap("Pass").Settle().Then(QuickNotice.RemoveALL).Audit("PassLocked");
+
+        // Reached, so marked as the Part marks it, but under the lock of a track not bought.
+        Assert.True(game.Shows("Grid/2/Special/Active") && game.Shows("Grid/2/Special/Lock"));
+        var cover = game.Find<Widget>("Grid/2/Special/Lock").GlobalRect;
+        var glow = game.Find<Widget>("Grid/2/Special/Active").GlobalRect;
+        Assert.True(cover.Contains(glow.Center), $"The lock, at {cover}, does not cover the mark of a reached reward, at {glow}.");
+
+        game.Tap("Event/AllGet").WaitFor("MailGetAll").Then(QuickNotice.RemoveALL).Audit("PassClaimed");
+        Assert.True(game.Shows("MailGetAll/StaticLabel"));
+        Assert.Equal(TableManager.String(TextId.RewardInMailbox), game.Text("MailGetAll/StaticLabel"));
+        Assert.Equal(300L, Global.Instance._inventory.GetCount(DesignItem._moneyId));
+    }
+
     [Fact]
     public void The_login_pass_tab_answers_a_tap_in_its_middle()
     {
