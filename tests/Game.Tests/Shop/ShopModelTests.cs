@@ -28,6 +28,17 @@ public sealed class ShopModelTests
         Assert.Equal(TimeSpan.FromMinutes(minutes), Product($"limitedType='{limitType}' limitedCount='1'", at: now).GetRemainResetTime());
 
     [Theory]
+    [InlineData(1, 102, 1)]
+    [InlineData(1, 106, 3)]
+    [InlineData(1, 101, 0)] // listed by another category
+    [InlineData(99, 102, 0)] // no such category
+    public void A_product_s_order_is_its_place_in_its_category_from_one(int categoryId, int shopId, int expected)
+    {
+        using var game = Showroom.Open();
+        Assert.Equal(expected, ShopManager.Instance.GetOrder(categoryId, shopId));
+    }
+
+    [Theory]
     [InlineData(2 * 24 * 60 + 18 * 60, "It resets in 3 days.")]
     [InlineData(24 * 60, "It resets in 1 day.")]
     [InlineData(11 * 60 + 40, "It resets in 12 hours.")]
