@@ -123,7 +123,13 @@ public sealed class ShopJourneyTests
         Assert.Equal((false, "Festival stall"), (game.Shows("ShopPopup/CategoryTab/1"), PopupManager.Instance.GetPopup<PopupShopPopup>()!.Need<Label>("Name").Text));
         Assert.Equal(["201", "202", "203"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
         Assert.False(PopupShopPopup.IsNew(1, 1));
-        game.Tap("ShopPopup/Close").Settle();
+
+        // The window's own close, at its corner as on the other windows, besides the top bar's.
+        var corner = game.Find<Widget>("ShopPopup/Window/Close").GlobalRect;
+        var window = game.Find<Widget>("ShopPopup/Window").GlobalRect;
+        Assert.True(corner.Overlaps(window) && corner.Center.Y > window.Center.Y && corner.Center.X > window.Center.X);
+        game.Tap("ShopPopup/Window/Close").Settle();
+        Assert.False(game.Shows("ShopPopup"));
         Assert.Equal((0, 0), (PopupShopPopup._popupGroup, PopupShopPopup._categoryGroup));
     }
 
@@ -149,7 +155,7 @@ public sealed class ShopJourneyTests
         Assert.Equal("Today 1/1", game.Text("221/BuyBtn/BtnBg/LimitGrid/BuyLimitLabel"));
         Assert.True(game.Shows("CategoryTab/2/On"));
 
-        game.Tap("ShopPopup/Close").Settle().Tap("Button_Move").Settle();
+        game.Tap("ShopPopup/Window/Close").Settle().Tap("Button_Move").Settle();
         Assert.Equal(["211", "212", "213"], game.Find<Grid>("SubCategoryList/Grid").Items.Select(card => card.Name));
     }
 
