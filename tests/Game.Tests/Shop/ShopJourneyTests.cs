@@ -108,7 +108,7 @@ public sealed class ShopJourneyTests
         bool? applied = null;
         sent!._callBack += command => applied = command.Applied;
 
-        game.WaitForText("ErrorCode : C").Settle();
+        game.WaitForText("ErrorCode : C").Settle().Picture("shop-buy-failed");
         Assert.Equal(false, applied);
         Assert.True(game.Says(TableManager.String(TextId.ShopBuyFailed)));
         Assert.False(BuyComponent._isLock);

@@ -74,7 +74,7 @@ public sealed class LobbyBarTests
     }
 
     [Fact]
-    public void The_bag_and_the_popup_shop_keep_their_own_close_in_the_bars_place()
+    public void The_bag_keeps_its_own_close_in_the_bars_place_and_the_popup_shop_its_own_at_its_window_s_corner()
     {
         using var game = Player.Returning().AtLobby().Tap("Bag").Settle().Tap("Browse/Sell");
 
@@ -84,12 +84,16 @@ public sealed class LobbyBarTests
         game.Tap("Buttons/Close").Settle();
         Assert.False(game.Shows("Item"));
 
-        PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(TableManager.Get<DesignShopPopupButton>()[1]);
-        var shop = game.Settle().Pass(1).Host.Scenes.Current.Find("ShopPopup")!;
-        Assert.Single(shop.AllInTree<Button>(activeOnly: true), button => button.Node.Name == "Close");
-        Assert.Equal("Buttons", shop.AllInTree<Button>().Single(button => button.Node.Name == "Close").Node.Parent!.Name);
-        game.Tap("Buttons/Close").Settle();
-        Assert.False(game.Shows("ShopPopup"));
+        // The stall's window keeps its close where a player looks for it; the bar's closes it as well.
+        foreach (string close in new[] { "ShopPopup/Window/Close", "Buttons/Close" })
+        {
+            PopupManager.Instance.Show<PopupShopPopup>()!.InitPopup(TableManager.Get<DesignShopPopupButton>()[1]);
+            var shop = game.Settle().Pass(1).Host.Scenes.Current.Find("ShopPopup")!;
+            Assert.Equal(["Buttons", "Window"], shop.AllInTree<Button>(activeOnly: true).Where(button => button.Node.Name == "Close")
+                .Select(button => button.Node.Parent!.Name).Order());
+            game.Tap(close).Settle();
+            Assert.False(game.Shows("ShopPopup"));
+        }
     }
 
     [Fact]
