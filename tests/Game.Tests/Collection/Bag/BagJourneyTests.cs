@@ -126,4 +126,20 @@ public sealed class BagJourneyTests
         game.Pass(0.3f).Release();
         Assert.Equal(1, Shown());
     }
+
+    [Fact]
+    public void The_sell_bar_leaves_the_last_row_of_a_long_bag_in_sight()
+    {
+        var player = Player.Returning(gold: 0);
+        Array.ForEach(ManyKinds, kind => player.Owning(kind, 1));
+        using var game = player.AtLobby().OpenBag();
+        game.Tap("Browse/Sell").Pass(0.5f);
+
+        var scroll = game.Find("PositionList").FirstInTree<ScrollView>()!;
+        var view = Rect.Around(scroll.Node.GlobalPosition, scroll.Size);
+        var bar = Widget.BoundsOf(game.Find("SellMode"), game.Find("Item"));
+        Assert.False(bar.Overlaps(view), $"the sell bar {bar} lies over the list {view}");
+    }
+
+    private static readonly int[] ManyKinds = [51, 52, 53, 101, 102, 103, 111, 112, 113, 114, 115, 116, 121, 122, 123, 124, 125, 126, 131, 132, 133, 134, 135];
 }
