@@ -20,7 +20,7 @@ public static class GoalRowView
     {
         long shown = Math.Min(cur, max);
         gauge.Need<Slider>("Guage").Value = max > 0 ? (float)shown / max : 0;
-        gauge.Need<Label>("Guage/Label").Text = Util.Format("{0:N0} / {1:N0}", shown, max);
+        gauge.Need<Label>("Guage/Label").Text = Util.Format("{0} / {1}", shown, max);
     }
 
     /// <summary>Whether the goal is reached and its reward not yet taken.</summary>
