@@ -59,6 +59,20 @@ public sealed class PopupTests : IDisposable
         Assert.Empty(_game.Pass(1).Find("PopupRoot").Children);
     }
 
+    [Theory]
+    [InlineData("PopupItem", true)]
+    [InlineData("PopupUpgrade", true)]
+    [InlineData("PopupMail", true)]
+    [InlineData("PopupDevelopTest", false)]
+    [InlineData("PopupItemInfoSell", false)]
+    [InlineData("PopupBase", false)]
+    [InlineData("Item", false)]
+    public void A_link_opens_only_a_player_s_popup_that_sets_itself_up_without_arguments(string name, bool opens)
+    {
+        Assert.Equal(opens, PopupLinks.TryGet(name, out var type, out _));
+        Assert.True(!opens || type.Name == name);
+    }
+
     [Fact]
     public void A_missing_template_is_reported_and_leaves_nothing_behind()
     {

@@ -38,8 +38,8 @@ public sealed class EventTab : Component
         };
         if (type != Type.SpecialMission)
         {
-            Node.SetText("On/Label", TableManager.String(label));
-            Node.SetText("Off/Label", TableManager.String(label));
+            Node.SetText("On/Name", TableManager.String(label));
+            Node.SetText("Off/Name", TableManager.String(label));
         }
 
         SetIcon(GetSpriteName());

@@ -3,19 +3,6 @@ namespace Tierwatch.Game;
 /// <summary>A banner event: a picture, its period, and a button that follows the banner's first link.</summary>
 public sealed class EventViewBanner : EventView
 {
-    /// <summary>
-    /// The popups that a banner may open, by the name after "Popup". A name from the server never reaches open reflection,
-    /// so a banner can open only what a player may see anyway, and never a developer's panel.
-    /// </summary>
-    private static readonly Dictionary<string, (Type Type, Action<PopupBase> Init)> s_popups = new(StringComparer.Ordinal)
-    {
-        ["HotTime"] = (typeof(PopupHotTime), popup => ((PopupHotTime)popup).InitPopup()),
-        ["ShopNowOnly"] = (typeof(PopupShopNowOnly), popup => ((PopupShopNowOnly)popup).InitPopup()),
-        ["Character"] = (typeof(PopupCharacter), popup => ((PopupCharacter)popup).InitPopup()),
-        ["Item"] = (typeof(PopupItem), popup => ((PopupItem)popup).InitPopup()),
-        ["Upgrade"] = (typeof(PopupUpgrade), popup => ((PopupUpgrade)popup).InitPopup()),
-    };
-
     public EventBanner? _eventList;
     public EventBanner.Data? _data;
 
@@ -87,17 +74,18 @@ public sealed class EventViewBanner : EventView
         }
     }
 
+    /// <summary>Opens the popup named "Popup" and the link's value, if it is one that a link may open.</summary>
     private static void OpenPopup(EventBanner.Data.buttonData link)
     {
-        if (!s_popups.TryGetValue(link._linkValue, out var popup))
+        if (!PopupLinks.TryGet("Popup" + link._linkValue, out var type, out var init))
         {
             Log.Normal(Util.Format("null == popupType, bttunData._linktype : {0}, bttunData._linkValue : {1}", link._linkType, link._linkValue));
             return;
         }
 
-        if (PopupManager.Instance.Show(popup.Type, PopupManager.PopupAnimation.Open, true) is { } shown)
+        if (PopupManager.Instance.Show(type, PopupManager.PopupAnimation.Open, true) is { } shown)
         {
-            shown.Delay(0, () => popup.Init(shown));
+            shown.Delay(0, () => init(shown));
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Tierwatch.Game;
 
 /// <summary>The developer's cheats: each button asks the server for a change of the account, at once or after its input.</summary>
-public sealed class PopupDevelopTest : PopupBase
+public sealed class PopupDevelopTest : PopupBase, IDeveloperPopup
 {
     public void InitPopup() => Node["ScrollView"].Active = Host.IsDeveloper;
 

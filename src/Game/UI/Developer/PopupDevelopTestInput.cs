@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tierwatch.Game;
 
 /// <summary>The fields of one developer's cheat, checked against the tables before anything is sent.</summary>
-public sealed partial class PopupDevelopTestInput : PopupBase
+public sealed partial class PopupDevelopTestInput : PopupBase, IDeveloperPopup
 {
     private const int FieldCount = 10;
     private const int MagicCount = 6;

@@ -20,6 +20,8 @@ public sealed class EventJourneyTests
                 "Event_301", "Event_401", "Event_501", "Mission_1", "Mission_11",
             ],
             tabs.Select(tab => tab.Node.Name));
+        string name = TableManager.String(Global.Instance._eventManager.GetEvent(101)!._tabName);
+        Assert.Equal([name, name], new[] { "On", "Off" }.Select(look => tabs[0].Node.Need<Label>($"Button/{look}/Name").Text));
 
         game.OpenEvents("Event_201").Tap("Event/Close").Tap("Left/Events");
         Assert.True(game.Shows("Event_101/Button/On"));
