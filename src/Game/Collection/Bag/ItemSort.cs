@@ -38,7 +38,9 @@ public sealed class ItemSort : Component
 
     public ItemList? List => _itemList;
 
-    public void Init(ItemList itemList, ChangeSortDelegate changeDelegate)
+    /// <param name="initFilter">Not read: the filter group's first entry starts the list.</param>
+    /// <param name="initEquipFilter">Not read: the bag has no equipment to filter.</param>
+    public void Init(ItemList itemList, ChangeSortDelegate changeDelegate, Filter initFilter = Filter.Normal, int initEquipFilter = 0)
     {
         _itemList = itemList;
         _changeDelegate = changeDelegate;

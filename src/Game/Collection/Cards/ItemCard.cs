@@ -51,6 +51,8 @@ public sealed partial class ItemCard : BaseCard
         {
             SetCount(_data._count);
         }
+
+        SetName();
     }
 
     public override void Touch()
@@ -75,6 +77,11 @@ public sealed partial class ItemCard : BaseCard
 
     public void SetCount(long a) => _addInfo?.SetText("Count", Util.Format("{0:N0}", a));
 
+    /// <summary>An item card shows no name: its picture says what it is, and a tap tells the rest.</summary>
+    public void SetName()
+    {
+    }
+
     /// <summary>Reads the card's amount as a cost, and shows it against what the player has.</summary>
     public void NeedCount()
     {
@@ -93,7 +100,8 @@ public sealed partial class ItemCard : BaseCard
 
     public void EnableTouchLock(bool isLock) => _isTouchLock = isLock;
 
-    private static SpriteData PlainBackground() => new() { _folder = "Common/", _atlas = "Kit", _image = "slot" };
+    /// <summary>The frame of an item whose design names none.</summary>
+    private static SpriteData PlainBackground() => new() { _folder = "Common/", _atlas = "Prefab_Common", _image = "icon_base_01" };
 
     private void ShowCount(string text, bool isShort) => _addInfo?.SetText("Count", text).Color = isShort ? s_short : Color.White;
 }

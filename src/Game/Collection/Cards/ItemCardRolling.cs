@@ -8,6 +8,9 @@ public sealed class ItemCardRolling : Component
     private const float Interval = 1.2f;
     private const float Rise = 100;
 
+    /// <summary>Where each card appears under the root, before it floats up.</summary>
+    private static readonly Vector2 _startPos = Vector2.Zero;
+
     private readonly Queue<ItemReward> _rewards = [];
     private Node _root = null!;
 
@@ -36,6 +39,7 @@ public sealed class ItemCardRolling : Component
         if (_rewards.TryDequeue(out var reward))
         {
             var card = ItemCard.Add(_root, reward).Node;
+            card.Position = _startPos;
             TweenPosition.Begin(card, _moveTime, new Vector2(0, Rise));
             TimeBomb.Add(card, _moveTime);
             Delay(Interval, ShowNext);

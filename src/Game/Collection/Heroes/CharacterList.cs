@@ -105,12 +105,8 @@ public sealed class CharacterList : CardGrid<CharacterCard, Character>
         }
     }
 
-    protected override void ShowEmpty(bool isEmpty)
-    {
-        // A list that is empty says so, rather than showing empty cards.
-        Node.Find("Empty")?.Active = isEmpty;
-        _scrollView.Node.Parent!.Active = !isEmpty;
-    }
+    /// <summary>An empty list is a view of empty cards, with its note over them.</summary>
+    protected override void ShowEmpty(bool isEmpty) => Node["Character/EmptyLayer/Empty"].Active = isEmpty;
 
     protected override void ShowCard(CharacterCard card, Character hero)
     {

@@ -141,5 +141,18 @@ public sealed class BagJourneyTests
         Assert.False(bar.Overlaps(view), $"the sell bar {bar} lies over the list {view}");
     }
 
+    [Fact]
+    public void An_item_whose_design_names_no_frame_is_drawn_on_the_common_one()
+    {
+        const string Framed = "image=\"medal\"\n       backGroundFolder=\"Common/\" backGroundAtlas=\"Kit\" backGroundImage=\"slot_blue\"";
+        using var edited = EditedContent.Of("bundles/XmlConvert/Item.xml", Framed, "image=\"medal\"");
+        var player = Player.Returning().Owning(Medal, 1);
+        player.Content = edited.Path;
+        using var game = player.AtLobby().OpenBag();
+
+        var frame = game.Card(Medal).Node.Need<Sprite>("On/Background");
+        Assert.Equal(("Prefab_Common", "icon_base_01"), (frame.Atlas?.Name, frame.Image));
+    }
+
     private static readonly int[] ManyKinds = [51, 52, 53, 101, 102, 103, 111, 112, 113, 114, 115, 116, 121, 122, 123, 124, 125, 126, 131, 132, 133, 134, 135];
 }

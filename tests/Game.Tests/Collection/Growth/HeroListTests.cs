@@ -29,4 +29,16 @@ public sealed class HeroListTests
         Assert.NotEmpty(fire);
         Assert.True(fire.Count < all.Count && fire.All(all.Contains), string.Join(", ", fire));
     }
+
+    [Fact]
+    public void A_filter_that_matches_no_hero_shows_empty_cards_with_the_note_over_them()
+    {
+        using var game = HeroJourneys.Collector(gold: 0).AtLobby().OpenHeroes();
+        game.Tap("FilterChange").Tap("FilterNation/Coast").Pass(0.5f);
+
+        var cards = game.Find("PositionList").AllInTree<CharacterCard>(activeOnly: true).Where(card => card.Node.ActiveInTree).ToList();
+        Assert.NotEmpty(cards);
+        Assert.All(cards, card => Assert.True(card.Held is null && card.Node["Off"].ActiveInTree && !card.Node["On"].ActiveInTree));
+        Assert.True(game.Shows("PositionList/Empty"));
+    }
 }
