@@ -108,12 +108,14 @@ public abstract class ManageViewCompanion<TRow, TCard> : ManageViewBase
     }
 
     /// <summary>
-    /// Sends the line-up with the pet or tower in the slot; one that stood elsewhere swaps places with what the slot held.
-    /// The held line-up stays as it is until the reply replaces it.
+    /// Puts the pet or tower in the slot; one that stood elsewhere swaps places with what the slot held. The held
+    /// line-up changes at once, and the reply replaces it.
     /// </summary>
     public void SetParty(int slot, TRow design)
     {
-        var members = PartyManager.Instance.GetParty(SlotType)?._charIdxList is { } held ? [.. held] : new List<long>();
+        var party = PartyManager.Instance.GetParty(SlotType)
+            ?? new Party { _userId = Global.Instance._User._id, _slot = (int)SlotType, _charIdxList = [] };
+        var members = party._charIdxList;
         while (members.Count < Party._maxPartySlot)
         {
             members.Add(0);
@@ -128,7 +130,7 @@ public abstract class ManageViewCompanion<TRow, TCard> : ManageViewBase
         members[slot] = design._id;
         var command = WebConnector.Instance.Add<WWWSetParty>();
         command.Request._curSlot = 0;
-        command.Request._partyList = [new Party { _userId = Global.Instance._User._id, _slot = (int)SlotType, _charIdxList = members }];
+        command.Request._partyList = [party];
         command.Req();
         SetChangeSlot(null);
     }

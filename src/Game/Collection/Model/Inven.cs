@@ -6,10 +6,13 @@ public class Inven<T>
 {
     protected readonly OrderedDictionary<long, T> _list = [];
 
-    public bool IsLoading { get; set; }
+    private bool _isLoading;
+    private bool _isLoaded;
+
+    public bool IsLoading { get => _isLoading; set => _isLoading = value; }
 
     /// <summary>The bag has received its full list from the server.</summary>
-    public bool IsLoaded { get; set; }
+    public bool IsLoaded { get => _isLoaded; set => _isLoaded = value; }
 
     public virtual void Init() => Clear();
 

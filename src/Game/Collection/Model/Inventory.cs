@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Criteria = Tierwatch.Game.DesignCriteria.Data.TYPE;
 
 namespace Tierwatch.Game;
@@ -8,6 +9,13 @@ public sealed class Inventory
     public readonly CharInven _char = new();
     public readonly ItemInven _item = new();
     public readonly ItemInven _itemMoney = new();
+
+    /// <summary>The recharge rules of the tickets, by their charge type: none, by the second, by the hour, by the day.</summary>
+    public static readonly ImmutableArray<TicketCharge.Rule> _updateItemTimeDelegate =
+        [TicketCharge.Unchanged, TicketCharge.BySecond, TicketCharge.ByHour, TicketCharge.ByDay];
+
+    /// <summary>Where gains and losses of the main currencies are reported, bound at each login.</summary>
+    private MissionProgressManager? _missionProgressManager;
 
     /// <summary>The currencies whose gains and losses count for missions, in the order they are reported.</summary>
     private static readonly (int ItemId, Criteria Gain, Criteria Loss)[] s_counted =
@@ -56,6 +64,7 @@ public sealed class Inventory
         _item.Init();
         _itemMoney.Init();
         _itemMoney._itemInvenType = ItemInven.ItemInvenType.Money;
+        _missionProgressManager = MissionProgressManager.Instance;
     }
 
     /// <summary>Takes over the new totals of a reply.</summary>
@@ -107,7 +116,7 @@ public sealed class Inventory
         {
             if (itemId == designId && curCount != prevCount)
             {
-                MissionProgressManager.Instance.AddMissionProgress(curCount > prevCount ? gain : loss, Math.Abs(curCount - prevCount), 0, 0);
+                _missionProgressManager?.AddMissionProgress(curCount > prevCount ? gain : loss, Math.Abs(curCount - prevCount), 0, 0);
             }
         }
     }

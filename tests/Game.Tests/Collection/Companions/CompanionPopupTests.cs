@@ -19,6 +19,18 @@ public sealed class CompanionPopupTests
     }
 
     [Fact]
+    public void A_pet_put_in_a_slot_stands_in_the_held_line_up_before_the_reply_comes()
+    {
+        using var game = Player.Returning().Arrange(c => c.WithPet(2001, slot: 1).WithPet(2002)).AtLobby();
+        // No reply ever comes.
+        game.Wire.Fail("SetParty/");
+        game.Tap("Menu/Manage").Tap("Tab/Pet/Button").Tap("PetRoot/2002").Tap("PetInfo/Use").Tap("PetSlot/Grid/0");
+
+        game.WaitUntil(() => game.Wire.Count("SetParty/") > 0);
+        Assert.Equal([2002, 0, 0], PartyManager.Instance.GetParty(PartyManager.SlotType.Pet)!._charIdxList);
+    }
+
+    [Fact]
     public void A_pet_not_owned_shows_its_first_level_and_buys_once_the_pieces_suffice()
     {
         using var game = Player.Returning().Owning(121, 4).AtLobby();
