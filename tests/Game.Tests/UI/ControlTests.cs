@@ -99,6 +99,19 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void The_hidden_field_waits_out_of_sight_and_takes_sixteen_characters_until_it_is_reset()
+    {
+        var hidden = InstanceInput.Instance;
+        Assert.Same(hidden, InstanceInput.Instance);
+        Assert.Equal((Screens.OutOfSight, 16), (hidden.Node.Position, hidden.GetInput().Limit));
+
+        hidden.GetInput().Limit = 4;
+        hidden.GetInput().Value = "abcd";
+        hidden.Reset();
+        Assert.Equal(("", 16), (hidden.GetInput().Value, hidden.GetInput().Limit));
+    }
+
+    [Fact]
     public void A_town_slides_by_the_share_of_its_free_width_that_its_map_has_moved()
     {
         // 2,000 units of town in view of 720 leave 1,266 free; a map 1,720 wide may move by 1,000.

@@ -8,10 +8,21 @@ public sealed class InstanceInput : Component
     private Label _label = null!;
     private TextField _input = null!;
 
-    public static InstanceInput Instance => Screens.Layer<InstanceInput>("InstantInput");
+    /// <summary>The scene's hidden field, made and set up on first use.</summary>
+    public static InstanceInput Instance => Host.Current.Existing<InstanceInput>() ?? Create();
+
+    /// <summary>Parks the node out of sight and gives it a field that shows through its own label.</summary>
+    public void Initialize()
+    {
+        Node.Position = Screens.OutOfSight;
+        _label = Node.GetOrAdd<Label>();
+        _input = Node.GetOrAdd<TextField>();
+        Reset();
+    }
 
     public void Reset()
     {
+        _label.Text = "";
         _input.Value = "";
         _input.Limit = MaxLength;
     }
@@ -26,11 +37,10 @@ public sealed class InstanceInput : Component
 
     public void Select() => _input.Focus();
 
-    protected override void OnWake()
+    private static InstanceInput Create()
     {
-        Node.Position = Screens.OutOfSight;
-        _label = Node.Add<Label>();
-        _input = Node.Add<TextField>();
-        Reset();
+        var input = Screens.Layer<InstanceInput>("InstantInput");
+        input.Initialize();
+        return input;
     }
 }

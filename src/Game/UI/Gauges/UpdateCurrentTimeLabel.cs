@@ -1,13 +1,9 @@
 namespace Tierwatch.Game;
 
-/// <summary>Shows the present time in the zone of the player's language, looked at each second so that a new minute shows at once.</summary>
+/// <summary>Shows the present time in the zone of the player's language, looked at every ten seconds like every ticking label.</summary>
 public sealed class UpdateCurrentTimeLabel : UpdateTimeLabel
 {
-    public UpdateCurrentTimeLabel()
-    {
-        _type = eType.currentTime;
-        _updateSeconds = 1;
-    }
+    public UpdateCurrentTimeLabel() => _type = eType.currentTime;
 
     public static UpdateCurrentTimeLabel Add(Node obj)
     {

@@ -3,11 +3,17 @@ namespace Tierwatch.Game;
 /// <summary>Raises its panel above the one that encloses it, for templates that are added to a screen after it opened.</summary>
 public sealed class UpdateDepth : Component
 {
-    protected override void OnEnable() => CheckPanelDepth(Node.Parent);
+    private Panel? _panel;
+
+    protected override void OnEnable()
+    {
+        _panel = Node.Get<Panel>();
+        CheckPanelDepth(Node.Parent);
+    }
 
     private void CheckPanelDepth(Node? trans)
     {
-        if (Node.Get<Panel>() is { } panel && trans?.Parent?.Enclosing<Panel>() is { } outer && panel.Depth < outer.Depth)
+        if (_panel is { } panel && trans?.Parent?.Enclosing<Panel>() is { } outer && panel.Depth < outer.Depth)
         {
             panel.Depth += outer.Depth;
         }

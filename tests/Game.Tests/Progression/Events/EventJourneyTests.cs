@@ -431,13 +431,15 @@ public sealed class EventJourneyTests
     private static int Mails(Player game) => game.OnServer(c => c.Get<Mailbox>().Mails.Count);
 
     [Fact]
-    public void The_present_time_of_the_popup_ticks_while_it_stays_open()
+    public void The_present_time_of_the_popup_is_looked_at_every_ten_seconds_while_it_stays_open()
     {
         using var game = Player.Returning().AtLobby();
         game.OpenEvents("Event_101");
         var now = game.Find<Label>("Event/NowTimeLabel");
         string before = now.Text;
         game.Skip(TimeSpan.FromMinutes(3)).Pass(1.5f);
+        Assert.Equal(before, now.Text);
+        game.Pass(9);
         Assert.NotEqual(before, now.Text);
     }
 }
