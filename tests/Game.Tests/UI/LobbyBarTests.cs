@@ -38,6 +38,18 @@ public sealed class LobbyBarTests
         Assert.False(game.Back().Shows("Guide"));
     }
 
+    [Fact]
+    public void A_popup_s_top_bar_keeps_its_cash_sparkle_ready_and_one_widget_for_each_currency_and_opens_the_mail()
+    {
+        using var game = Player.Returning().AtLobby();
+        game.Tap("Bag").Settle();
+        var bar = PopupManager.Instance.GetPopup<PopupItem>()!.Need<AttachTopUI>();
+
+        Assert.Equal(("Fx_GetCash", false), (bar.FxGetCash?.Name, bar.FxGetCash?.Active));
+        Assert.Equal(DesignItem._cashId, bar.Currency(DesignItem._cashId)?._designId);
+        Assert.True(game.Tap("Buttons/Mail").Settle().Shows("Mail"));
+    }
+
     [Theory]
     [InlineData("Heroes", "Character")]
     [InlineData("Bag", "Item")]

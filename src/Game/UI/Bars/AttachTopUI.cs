@@ -17,16 +17,24 @@ public sealed class AttachTopUI : Component
     /// <summary>For a screen that shows the currencies itself.</summary>
     public bool _hideCurrency;
 
-    private List<AutoCurrency> _currency = [];
+    /// <summary>The bar's currency widgets by item id, one for each.</summary>
+    private Dictionary<int, AutoCurrency> _currency = [];
     private Node _topUI = null!;
     private Node _menuList = null!;
     private Node _mailNew = null!;
     private Node _menuNew = null!;
     private Node _newAchievement = null!;
+
+    /// <summary>The sparkle of cash coming in, which the bar keeps ready; nothing plays it yet.</summary>
+    private Node? _fxGetCash;
     private Node? _createName;
     private Label? _name;
     private Label? _lv;
     private Slider? _exp;
+
+    public Node? FxGetCash => _fxGetCash;
+
+    public AutoCurrency? Currency(int itemId) => _currency.GetValueOrDefault(itemId);
 
     public void InitPopupTopUI(Type popupType, int depth)
     {
@@ -69,7 +77,10 @@ public sealed class AttachTopUI : Component
     public void UpdateCurrency()
     {
         HideRepeatedCurrencies();
-        _currency.ForEach(widget => widget.UpdateCurrency());
+        foreach (var widget in _currency.Values)
+        {
+            widget.UpdateCurrency();
+        }
     }
 
     public void UpdateNew()
@@ -117,7 +128,10 @@ public sealed class AttachTopUI : Component
                 PopupManager.Instance.Close(Node);
                 break;
             case "Mail":
-                OpenMail(btn);
+                var command = WebConnector.Instance.Add<WWWGetStorage>();
+                command._callBack = WWWGetStorageResult;
+                command.BtnLock(btn);
+                command.Req(Storage.eType.NormalStorage);
                 break;
             case "Menu":
                 ShowMenuList(!_menuList.ActiveInTree);
@@ -131,18 +145,13 @@ public sealed class AttachTopUI : Component
         }
     }
 
-    private static void OpenMail(Button btn)
+    /// <summary>The mailbox has come: it opens.</summary>
+    public void WWWGetStorageResult(WWWData www)
     {
-        var command = WebConnector.Instance.Add<WWWGetStorage>();
-        command._callBack = _ =>
+        if (www.Applied)
         {
-            if (command.Applied)
-            {
-                PopupManager.Instance.Show<PopupMail>()?.InitPopup();
-            }
-        };
-        command.BtnLock(btn);
-        command.Req(Storage.eType.NormalStorage);
+            PopupManager.Instance.Show<PopupMail>()?.InitPopup();
+        }
     }
 
     private void OpenAchievements()
@@ -160,10 +169,16 @@ public sealed class AttachTopUI : Component
         SceneDirector.BuildButtonMessage(_topUI, Message);
         _menuList = _topUI["MenuList"];
         _topUI["Currencies"].Active = !_hideCurrency;
-        _currency = _topUI.AllInTree<AutoCurrency>();
+        _currency = [];
+        foreach (var widget in _topUI.AllInTree<AutoCurrency>())
+        {
+            _currency[widget._designId] = widget;
+        }
+
         _mailNew = _topUI["Mail/New"];
         _menuNew = _topUI["Menu/New"];
         _newAchievement = _menuList[AchievementEntry]["New"];
+        _fxGetCash = _topUI.Find("Fx_GetCash");
         UpdateNew();
     }
 
@@ -217,7 +232,10 @@ public sealed class AttachTopUI : Component
         if (_topUI.IsAlive())
         {
             var shown = Node.AllInTree<AutoCurrency>().Where(widget => !IsBelow(widget.Node, _topUI)).Select(widget => widget._designId).ToHashSet();
-            _currency.ForEach(widget => widget.Node.Active = !shown.Contains(widget._designId));
+            foreach (var (itemId, widget) in _currency)
+            {
+                widget.Node.Active = !shown.Contains(itemId);
+            }
         }
     }
 
