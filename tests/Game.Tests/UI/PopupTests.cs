@@ -39,6 +39,18 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_stands_out_of_sight_for_the_frame_that_builds_it_and_begins_its_clip_at_the_end_of_that_frame()
+    {
+        var guide = Popups.Show<PopupGuide>()!;
+        Assert.Equal(Screens.OutOfSight, guide.Node.Position);
+
+        _game.Step();
+        Assert.Equal(Vector2.Zero, guide.Node.Position);
+        Assert.Equal(["UI_PopupOpen"], _game.Sounds);
+        Assert.Equal("Popup_Open", guide.Node.Need<ClipPlayer>().Current?.Name);
+    }
+
+    [Fact]
     public void A_popup_holds_the_screen_below_it_only_while_its_opening_clip_plays_and_not_while_it_closes()
     {
         var guide = Popups.Show<PopupGuide>()!;

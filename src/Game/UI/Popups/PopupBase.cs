@@ -80,23 +80,18 @@ public abstract class PopupBase : Component
 
     private IEnumerator<Wait> Open(PopupManager.PopupAnimation openAnimation)
     {
-        // The caller fills the popup in the rest of this frame.
-        Node.Position = Screens.OutOfSight;
+        // The caller fills the popup in the rest of this frame, in which it stands out of sight and shows nothing, so
+        // that this frame draws the screen below once for the clip's frames to show.
+        float alpha = Node.Alpha;
+        (Node.Position, Node.Alpha) = (Screens.OutOfSight, 0);
         yield return Wait.EndOfFrame;
         if (_isClosing)
         {
             yield break;
         }
 
-        // A frame at its place but unseen, in which the screen below is drawn once for the clip's frames to show.
-        (Node.Position, Node.Alpha) = (Vector2.Zero, 0);
+        (Node.Position, Node.Alpha) = (Vector2.Zero, alpha);
         _ = PictureWidget.PrepareRasters(Node);
-        yield return Wait.EndOfFrame;
-        if (_isClosing)
-        {
-            yield break;
-        }
-
         AnimationSequence.Add(Node).PlaySequence(openAnimation.ToString(), OpenAnimationAnd);
         SoundManager.Instance.PlaySE(SoundManager.Sound.SE___UI_PopupOpen);
     }
