@@ -50,6 +50,12 @@ public sealed class FigureDisplayTests : IDisposable
 
         _screen.Need<Widget>("Back").Depth = 20;
         Assert.Equal("Front Back Sparks Smoke", Order());
+
+        // New steps wait for the next frame's placing.
+        TargetRenderQChanger.Get(effect["Sparks"]).ChangeRenderQ(3);
+        Assert.Equal("Front Back Sparks Smoke", Order());
+        _game.Step();
+        Assert.Equal("Front Back Smoke Sparks", Order());
     }
 
     [Fact]

@@ -39,7 +39,18 @@ public sealed partial class ItemCard : BaseCard
             return;
         }
 
-        _on.SetSprite("Background", design._background.IsActive() ? design._background : PlainBackground());
+        if (design._background.IsActive())
+        {
+            _on.SetSprite("Background", design._background);
+        }
+        else
+        {
+            // An item whose design names no frame stands on the common one.
+            var frame = _on.Need<Sprite>("Background");
+            frame.Atlas = ResManager.GetAtlas("Common/", "Prefab_Common");
+            frame.Image = "icon_base_01";
+        }
+
         _on.SetSprite("Image", design._sprite);
         _on.SetSprite("Mark/Icon", design._mark);
         Mark("Mark", design._mark.IsActive());
@@ -100,8 +111,6 @@ public sealed partial class ItemCard : BaseCard
 
     public void EnableTouchLock(bool isLock) => _isTouchLock = isLock;
 
-    /// <summary>The frame of an item whose design names none.</summary>
-    private static SpriteData PlainBackground() => new() { _folder = "Common/", _atlas = "Prefab_Common", _image = "icon_base_01" };
 
     private void ShowCount(string text, bool isShort) => _addInfo?.SetText("Count", text).Color = isShort ? s_short : Color.White;
 }

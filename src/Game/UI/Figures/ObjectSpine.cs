@@ -7,6 +7,10 @@ public sealed partial class ObjectSpine : Component
     private const string Running = "run";
     private const float TombScale = 3;
 
+    /// <summary>The grave that a figure becomes; the battle finds the same one among the monsters, by its name.</summary>
+    private const string CharacterFolder = "Spine/Character/";
+    private const string Tomb = "tomb_SkeletonData";
+
     public string _dataPath = "";
     public string _dataName = "";
     public Widget? _target;
@@ -45,7 +49,7 @@ public sealed partial class ObjectSpine : Component
     public void SetDeath(bool isPlayer)
     {
         _skeletonAnimation.Completed -= ReturnToIdle;
-        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset("Spine/Monster/", "tomb_SkeletonData"), isPlayer ? "player" : "enemy");
+        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset(CharacterFolder, Tomb), isPlayer ? "player" : "enemy");
         Reset();
         _skeletonAnimation.Play(Idle);
         _skeletonAnimation.Completed += _ => Node.Destroy();

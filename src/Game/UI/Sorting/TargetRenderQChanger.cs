@@ -32,16 +32,16 @@ public sealed class TargetRenderQChanger : Component
     public void SetTarget(Widget? target, int? renderQ = null)
     {
         _target = target;
+        _renderQ = renderQ ?? _renderQ;
         _renderQChanger = Node.Get<RenderQChanger>();
         _renderQChanger?.ForceInit();
-        ChangeRenderQ(renderQ ?? _renderQ);
+        Apply();
     }
 
-    public void ChangeRenderQ(int renderQ)
-    {
-        _renderQ = renderQ;
-        (_renderQChanger?._meshRender ?? Node.Get<Renderer>())?.SortAbove(_target, renderQ);
-    }
+    /// <summary>Keeps the steps for the next time they are applied: the next frame, or the next target.</summary>
+    public void ChangeRenderQ(int renderQ) => _renderQ = renderQ;
+
+    private void Apply() => (_renderQChanger?._meshRender ?? Node.Get<Renderer>())?.SortAbove(_target, _renderQ);
 
     protected override void OnWake()
     {
@@ -55,7 +55,7 @@ public sealed class TargetRenderQChanger : Component
     {
         if (_mode == Mode.Update && _target.IsAlive())
         {
-            ChangeRenderQ(_renderQ);
+            Apply();
         }
     }
 }
