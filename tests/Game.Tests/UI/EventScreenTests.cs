@@ -52,7 +52,7 @@ public sealed class EventScreenTests
             foreach (var face in tab.Node["Button"].Children.Where(face => face.Active))
             {
                 var frame = face.Need<Sprite>().GlobalRect;
-                var label = face.Need<Label>("Label");
+                var label = face.Need<Label>("Name");
                 var text = Rect.Around(label.GlobalRect.Center, label.TextSize);
                 var icon = face.Need<Sprite>("Icon").GlobalRect;
                 string where = $"\"{label.Text}\" on {face.Path}, at {text}";

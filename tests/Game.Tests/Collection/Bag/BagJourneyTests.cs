@@ -14,9 +14,8 @@ public sealed class BagJourneyTests
     [Fact]
     public void Ten_cards_fit_a_row_and_the_order_button_shows_its_key_and_direction()
     {
-        int[] kinds = [51, 52, 53, 101, 102, 103, 111, 112, 113, 114, 115, 116, 121, 122, 123, 124, 125, 126, 131, 132, 133, 134, 135];
         var player = Player.Returning().Arrange(c => c.Get<Tierwatch.Server.Bag>().Items.Clear());
-        Array.ForEach(kinds, kind => player.Owning(kind, 1));
+        Array.ForEach(ManyKinds, kind => player.Owning(kind, 1));
         using var game = player.AtLobby().OpenBag();
 
         var list = game.Find("PositionList").FirstInTree<ItemList>()!;
@@ -153,6 +152,4 @@ public sealed class BagJourneyTests
         var frame = game.Card(Medal).Node.Need<Sprite>("On/Background");
         Assert.Equal(("Prefab_Common", "icon_base_01"), (frame.Atlas?.Name, frame.Image));
     }
-
-    private static readonly int[] ManyKinds = [51, 52, 53, 101, 102, 103, 111, 112, 113, 114, 115, 116, 121, 122, 123, 124, 125, 126, 131, 132, 133, 134, 135];
 }

@@ -19,6 +19,17 @@ public sealed class BagScreenTests
 
     [Theory]
     [EveryLanguage]
+    public void A_full_bag_in_sell_mode_is_whole_down_to_its_last_row(SupportLanguage.Language language)
+    {
+        var player = Player.Returning(gold: 0).Speaking(language);
+        Array.ForEach(ManyKinds, kind => player.Owning(kind, 3));
+        using var game = player.AtLobby().OpenBag();
+        game.Pass(3).Tap("Browse/Sell").Tap(game.CardOf(Medal)).Tap("ItemInfoSell/Sell").Pass(0.5f);
+        game.Wheel("Item/ScrollView", -30).Pass(1).Audit("BagSellModeFull");
+    }
+
+    [Theory]
+    [EveryLanguage]
     public void The_information_of_an_item_that_vanishes_at_midnight_is_whole(SupportLanguage.Language language)
     {
         using var game = Player.Returning().Speaking(language).AtLobby().OpenBag();
