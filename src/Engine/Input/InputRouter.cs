@@ -37,6 +37,9 @@ public sealed class InputRouter
     /// <summary>Where the pointer last was, in design units.</summary>
     public Vector2 Pointer => _host.Screen.ToDesign(PointerPixel);
 
+    /// <summary>The finger that made the latest press, the one that reaches widgets.</summary>
+    public int PressingFinger => _gesture.Finger;
+
     /// <summary>The node that the latest press hit.</summary>
     public Node? LastHit => _gesture.LastHit.IfAlive();
 

@@ -49,6 +49,40 @@ public sealed class ScrollingTests : IDisposable
         Assert.Equal(new Vector2(300, 0), map.Position);
     }
 
+    [Theory]
+    [InlineData(-2)]
+    [InlineData(-3)]
+    public void A_map_does_not_follow_the_right_or_the_middle_button(int finger)
+    {
+        var map = _game.Add(Map)["Map"];
+        var input = _game.Host.Input;
+        input.PointerDown(new Vector2(360, 640), finger);
+        for (int moved = 20; moved <= 200; moved += 20)
+        {
+            _game.Step();
+            input.PointerMove(new Vector2(360 + moved, 640), finger);
+        }
+
+        input.PointerUp(new Vector2(560, 640), finger);
+        Assert.Equal(Vector2.Zero, _game.Pass(1).Find("Map").Position);
+    }
+
+    [Fact]
+    public void A_turn_of_the_wheel_pushes_a_map_along_its_wheel_momentum_and_the_push_fades()
+    {
+        var map = _game.Add("""
+            <Panel clipSize="400">
+              <Box name="Map" with="HitArea ScrollItem" size="1000" target="Map" scrollMomentum="0,100" />
+            </Panel>
+            """)["Map"];
+        _game.Wheel("Map", 1).Pass(1);
+        float pushed = map.Y;
+        // A notch pushes by a twentieth of the wheel momentum each step while the push fades, and the map's drag
+        // turns that into some 117 units.
+        Assert.InRange(pushed, 110, 125);
+        Assert.Equal(pushed, _game.Pass(1).Find("Map").Y);
+    }
+
     [Fact]
     public void Closing_two_fingers_shrinks_a_map_to_its_limit_without_dragging_it()
     {

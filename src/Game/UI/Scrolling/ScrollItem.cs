@@ -9,6 +9,11 @@ public class ScrollItem : Component, IKeepsDrags
     private const float MomentumBlend = 0.67f;
     private const float RestSpeed = 4;
     private const float SlowestTimeScale = 0.01f;
+    private const float WheelShare = 0.05f;
+
+    /// <summary>Touches that stand for the right and the middle mouse button, which never drag.</summary>
+    private const int RightButton = -2;
+    private const int MiddleButton = -3;
 
     /// <summary>Turns the distance of a drag step into units a second.</summary>
     private const float StepsPerSecond = 60;
@@ -16,7 +21,7 @@ public class ScrollItem : Component, IKeepsDrags
     public Node? target;
     public Panel? panelRegion;
 
-    /// <summary>The distance that a notch of the wheel gives, on each axis.</summary>
+    /// <summary>The push that a notch of the wheel gives, on each axis.</summary>
     public Vector2 scrollMomentum;
     public bool restrictWithinPanel;
     public Widget? contentRect;
@@ -30,6 +35,7 @@ public class ScrollItem : Component, IKeepsDrags
     private Vector2 mMomentum;
     private Vector2 mScroll;
     private Rect mBounds;
+    private int mTouchID;
     private bool mStarted;
     private bool mPressed;
 
@@ -54,27 +60,44 @@ public class ScrollItem : Component, IKeepsDrags
             return;
         }
 
-        if (!IsRunning || target is null || Host.Clock.Scale is > 0 and < SlowestTimeScale || pressed == mPressed)
+        int touch = Host.Input.PressingFinger;
+        if (touch is RightButton or MiddleButton || Host.Clock.Scale is > 0 and < SlowestTimeScale || !IsRunning || target is null)
         {
             return;
         }
 
-        mPressed = pressed;
-        if (pressed)
+        if (pressed && !mPressed)
         {
-            mStarted = false;
+            (mTouchID, mPressed, mStarted) = (touch, true, false);
             CancelMovement();
+            if (restrictWithinPanel)
+            {
+                if (panelRegion is null)
+                {
+                    FindPanel();
+                }
+
+                if (restrictWithinPanel)
+                {
+                    UpdateBounds();
+                }
+            }
+
             CancelSpring();
         }
-        else if (dragEffect == DragEffect.MomentumAndSpring)
+        else if (!pressed && mPressed && touch == mTouchID)
         {
-            Constrain(instant: false);
+            mPressed = false;
+            if (dragEffect == DragEffect.MomentumAndSpring)
+            {
+                Constrain(instant: false);
+            }
         }
     }
 
     public void Drag(Vector2 delta)
     {
-        if (!mPressed || !IsRunning || target is null)
+        if (!mPressed || Host.Input.PressingFinger != mTouchID || !IsRunning || target is null)
         {
             return;
         }
@@ -95,11 +118,12 @@ public class ScrollItem : Component, IKeepsDrags
         }
     }
 
+    /// <summary>A turn of the wheel pushes the target against <see cref="scrollMomentum"/>, and the push fades.</summary>
     public void OnScroll(float delta)
     {
         if (IsRunning)
         {
-            mScroll += scrollMomentum * delta * Friction;
+            mScroll -= scrollMomentum * (delta * WheelShare * StepsPerSecond);
         }
     }
 
@@ -217,9 +241,8 @@ public class ScrollItem : Component, IKeepsDrags
     protected override void OnLateUpdate()
     {
         float time = Host.Clock.UnscaledDelta;
-        var wheeled = mScroll * Spring.Share(WheelFriction, time);
-        mScroll -= wheeled;
-        mMomentum += wheeled;
+        mMomentum -= mScroll;
+        mScroll = Spring.Towards(mScroll, Vector2.Zero, WheelFriction, time);
         if (mMomentum == default)
         {
             return;
