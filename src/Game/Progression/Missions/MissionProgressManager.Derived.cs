@@ -162,8 +162,8 @@ public sealed partial class MissionProgressManager
     /// <summary>The criteria of every target a type can still advance: mission rows first, then achievement steps.</summary>
     public List<CriteriaData> GetCriteriaDataList(Criteria criteriaType) =>
     [
-        .. Lists.GetMissionListFromCriteria((int)criteriaType).Select(row => row._criteriaData),
-        .. Lists.GetAchievementFromCriteria((int)criteriaType).Select(step => step._criteriaData),
+        .. _missionListManager.GetMissionListFromCriteria((int)criteriaType).Select(row => row._criteriaData),
+        .. _missionListManager.GetAchievementFromCriteria((int)criteriaType).Select(step => step._criteriaData),
     ];
 
     private static int HighestUpgradeLevel() => Global.Instance._upgrades.Values.Select(upgrade => upgrade._level).DefaultIfEmpty(0).Max();

@@ -19,7 +19,8 @@ public sealed partial class MissionProgressManager : Component
 
     public static MissionProgressManager Instance => Host.Current.Service<MissionProgressManager>();
 
-    private static MissionListManager Lists => MissionListManager.Instance;
+    /// <summary>The lists that reports advance, bound when the counter is made.</summary>
+    private MissionListManager _missionListManager = null!;
 
     /// <summary>True while a report waits to be sent.</summary>
     public static bool IsRemainProgressQueue() => Host.Current.Existing<MissionProgressManager>()?.HasQueue == true;
@@ -33,12 +34,12 @@ public sealed partial class MissionProgressManager : Component
     public void AddMissionProgress(Criteria criteriaType, long addValue, int condition1, int condition2)
     {
         CheckReqTime();
-        foreach (var step in Lists.GetAchievementFromCriteria((int)criteriaType))
+        foreach (var step in _missionListManager.GetAchievementFromCriteria((int)criteriaType))
         {
             AddAchievementProgressSingle(step._id, addValue, condition1, condition2);
         }
 
-        foreach (var row in Lists.GetMissionListFromCriteria((int)criteriaType))
+        foreach (var row in _missionListManager.GetMissionListFromCriteria((int)criteriaType))
         {
             AddMissionProgressSingle(row._missionId, row._id, addValue, condition1, condition2);
         }
@@ -56,7 +57,7 @@ public sealed partial class MissionProgressManager : Component
         }
 
         CheckReqTime();
-        foreach (var step in Lists.GetAchievementFromCriteria((int)criteriaType))
+        foreach (var step in _missionListManager.GetAchievementFromCriteria((int)criteriaType))
         {
             if (step.CheckCondition(condition1, condition2) && OpenStep(step) is { } progress && progress._curValue < curValue)
             {
@@ -65,7 +66,7 @@ public sealed partial class MissionProgressManager : Component
             }
         }
 
-        foreach (var row in Lists.GetMissionListFromCriteria((int)criteriaType))
+        foreach (var row in _missionListManager.GetMissionListFromCriteria((int)criteriaType))
         {
             if (row.CheckCondition(condition1, condition2) && OpenRow(row) is { } progress && progress._curValue < curValue)
             {
@@ -145,6 +146,8 @@ public sealed partial class MissionProgressManager : Component
         }
     }
 
+    protected override void OnWake() => _missionListManager = MissionListManager.Instance;
+
     protected override void OnUpdate()
     {
         _time += Host.Clock.UnscaledDelta;
@@ -161,23 +164,23 @@ public sealed partial class MissionProgressManager : Component
     }
 
     /// <summary>The stored progress of a row that counting may still change: its mission is open, and it is neither full nor claimed.</summary>
-    private static MissionProgressData? OpenRow(DesignMissionList.Data row)
+    private MissionProgressData? OpenRow(DesignMissionList.Data row)
     {
         if (row.GetDesignMission()?.IsOpenTime(Util.GetCurrentTime()) != true)
         {
             return null;
         }
 
-        var progress = Lists.GetMissionProgress(row._missionId, row._id);
+        var progress = _missionListManager.GetMissionProgress(row._missionId, row._id);
         return progress._curValue >= progress._maxValue || progress._isReward ? null : progress;
     }
 
     /// <summary>The same for a step, which also waits until the step before it has been claimed.</summary>
-    private static AchievementProgressData? OpenStep(DesignAchievement.Data step)
+    private AchievementProgressData? OpenStep(DesignAchievement.Data step)
     {
-        var progress = Lists.GetAchievement(step._id);
+        var progress = _missionListManager.GetAchievement(step._id);
         bool isWaiting = progress._step > 1
-            && (TableManager.Get<DesignAchievement>().GetPrevStep(step._id) is not { } prev || !Lists.GetAchievement(prev._id)._isReward);
+            && (TableManager.Get<DesignAchievement>().GetPrevStep(step._id) is not { } prev || !_missionListManager.GetAchievement(prev._id)._isReward);
         if (isWaiting)
         {
             return null;
