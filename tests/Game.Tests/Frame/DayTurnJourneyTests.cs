@@ -99,7 +99,7 @@ public sealed class DayTurnJourneyTests
         long today = game.OnServer(c => c.Get<Goals>().Rows.GetValueOrDefault(GoldRow)?.Value ?? 0);
         Assert.InRange(today, 0, 400);
         Assert.False(game.OpenEvents($"Mission_{DailyMission}").Shows($"{GoldRow}/Button_Move"));
-        Assert.Equal(Util.Format("{0:N0} / 1,500", today), game.Text($"{GoldRow}/Guage/Label"));
+        Assert.Equal(Util.Format("{0} / 1500", today), game.Text($"{GoldRow}/Guage/Label"));
     }
 
     [Fact]

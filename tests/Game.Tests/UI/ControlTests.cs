@@ -75,6 +75,8 @@ public sealed class ControlTests : IDisposable
         var label = _game.Add("""<Label name="Word" text="word" IsShadowLabel.posOffset="2,-2" />""")["Word"];
         _game.Pass(0.1f).Root.AddChild(label);
         Assert.Equal(["Shadow", "Shadow", "Word", "Word"], _game.Pass(0.1f).Host.Stage.Visible().Select(part => part.Node.Name));
+        Assert.All(_game.Root.AllInTree<IsShadowLabel>(), shadowed =>
+            Assert.Equal((shadowed.Node.Get<Label>(), shadowed.Node["Shadow"].Get<Label>()), shadowed.Labels));
     }
 
     [Theory]

@@ -7,10 +7,18 @@ public sealed class IsShadowLabel : Component
 
     public Vector2 _posOffset;
 
+    private Label? _target;
+    private Label? _shadowLabel;
+
+    /// <summary>The label that the shadow copies, and the shadow's own.</summary>
+    public (Label? Target, Label? Shadow) Labels => (_target, _shadowLabel);
+
     protected override void OnFirstFrame()
     {
-        if (Node.Child(ShadowName) is not null)
+        _target = Node.Get<Label>();
+        if (Node.Child(ShadowName) is { } made)
         {
+            _shadowLabel = made.Get<Label>();
             return;
         }
 
@@ -19,8 +27,8 @@ public sealed class IsShadowLabel : Component
         shadow.DestroyChildren();
         (shadow.Name, shadow.Position, shadow.Scale, shadow.Rotation) = (ShadowName, _posOffset, Vector2.One, 0);
 
-        var label = shadow.Need<Label>();
-        label.Color = Color.Black;
-        label.Depth--;
+        _shadowLabel = shadow.Need<Label>();
+        _shadowLabel.Color = Color.Black;
+        _shadowLabel.Depth--;
     }
 }

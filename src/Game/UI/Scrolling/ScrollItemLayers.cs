@@ -7,11 +7,17 @@ public sealed class ScrollItemLayers : Component
 
     private Vector2 _size;
     private ScrollItem? _scrollItem;
+
+    /// <summary>The view of the scroll item's panel, kept for layers that would fit themselves to it.</summary>
+    private Vector2 _clippingSize;
     private HitArea? _targetCollider;
+
+    public Vector2 ClippingSize => _clippingSize;
 
     protected override void OnFirstFrame()
     {
         _scrollItem = Node.Enclosing<ScrollItem>();
+        _clippingSize = _scrollItem?.Node.Get<Panel>()?.ClipSize ?? default;
         _targetCollider = _scrollItem?.target?.Get<HitArea>();
         _size = Widget.BoundsOf(Node).Size;
     }

@@ -69,7 +69,7 @@ public sealed class PassJourneyTests
         // The passes and the festival are two popups, and each says which it is.
         Assert.Equal("Passes", game.Text("Event/SpecialMissionName"));
         game.Tap("Event/Close").Settle().Tap("Left/SpecialEvents").Settle();
-        Assert.Equal("Special events", game.Text("Event/Name"));
+        Assert.Equal("Special events", game.Find("Event").Need<Label>("Name").Text);
     }
 
     [Fact]
