@@ -3,6 +3,9 @@ namespace Tierwatch.Game;
 /// <summary>A pet's attack, attack delay and speed, and the buying or levelling of it.</summary>
 public sealed class PopupPetInfo : PopupCompanionInfo<DesignPet.Data, ManageViewPet>
 {
+    /// <summary>The Manage view that opened the popup, whose slots a placing goes to.</summary>
+    public ManageViewPet _manageViewPet => _view;
+
     protected override Companion? Owned => Global.Instance._petManager.GetPet(_design._id);
 
     protected override void ShowFigure(Node spine) => ObjectSpine.Add(spine, _design, Node.Need<Label>("Title"), "victory");

@@ -3,6 +3,9 @@ namespace Tierwatch.Game;
 /// <summary>A tower's skill at its level and the next, and the buying or levelling of it.</summary>
 public sealed class PopupTowerInfo : PopupCompanionInfo<DesignTower.Data, ManageViewTower>
 {
+    /// <summary>The Manage view that opened the popup, whose slots a placing goes to.</summary>
+    public ManageViewTower _manageViewTower => _view;
+
     private const float TowerScale = 0.8f;
 
     private DesignSkill.Data _designSkill = null!;
