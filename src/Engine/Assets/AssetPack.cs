@@ -6,7 +6,7 @@ public sealed class AssetPack
     private const string AtlasFolder = ".atlas/";
 
     private readonly SortedDictionary<string, Lazy<object>> _byPath = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (string Path, Lazy<object> Asset)> _byName = [];
+    private readonly Dictionary<string, Lazy<object>> _byName = [];
 
     public AssetPack(IEnumerable<AssetFile> files)
     {
@@ -38,11 +38,7 @@ public sealed class AssetPack
     public object? Load(string path) => _byPath.GetValueOrDefault(path)?.Value;
 
     /// <summary>The asset of this name in whatever folder, or null.</summary>
-    public object? Named(string name) => _byName.GetValueOrDefault(name).Asset?.Value;
-
-    /// <summary>The asset of this name in whatever folder below another (which ends in a slash), or null.</summary>
-    public object? NamedBelow(string folder, string name) =>
-        _byName.TryGetValue(name, out var found) && found.Path.StartsWith(folder, StringComparison.Ordinal) ? found.Asset.Value : null;
+    public object? Named(string name) => _byName.GetValueOrDefault(name)?.Value;
 
     /// <summary>Every asset of a type below a folder (which ends in a slash), in the order of their paths.</summary>
     public List<T> All<T>(string folder = "") =>
@@ -55,6 +51,6 @@ public sealed class AssetPack
     {
         var asset = new Lazy<object>(read);
         _byPath.TryAdd(path, asset);
-        _byName.TryAdd(Path.GetFileName(path), (path, asset));
+        _byName.TryAdd(Path.GetFileName(path), asset);
     }
 }

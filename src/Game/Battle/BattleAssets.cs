@@ -11,6 +11,9 @@ internal static class BattleAssets
     public const string MonsterFolder = "Spine/Monster/";
     public const string Grave = "tomb_SkeletonData";
 
+    /// <summary>The one grave, which serves heroes and monsters alike, lies among the heroes' skeletons.</summary>
+    public const string GraveFolder = "Spine/Character/";
+
     /// <summary>
     /// The atlases whose small pictures a battle shows many of in one frame, one for each monster: effects, shots, and
     /// the bars, marks and shadows of the HUD.

@@ -33,7 +33,7 @@ internal static class BattlePreload
         }
 
         PrepareMonsters(spawner.MonstersOfWaves(0, WavesAhead));
-        ResManager.GetSkeletonDataAsset(BattleAssets.MonsterFolder, BattleAssets.Grave)?.PrepareOwnOutline();
+        ResManager.GetSkeletonDataAsset(BattleAssets.GraveFolder, BattleAssets.Grave)?.PrepareOwnOutline();
         foreach (var projectile in TableManager.Get<DesignProjectile>()._data)
         {
             PrepareTemplate(projectile._prefab);

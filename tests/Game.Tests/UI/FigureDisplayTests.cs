@@ -72,14 +72,6 @@ public sealed class FigureDisplayTests : IDisposable
     }
 
     [Fact]
-    public void The_one_grave_is_found_among_the_heroes_and_among_the_monsters_by_its_name()
-    {
-        var grave = ResManager.GetSkeletonDataAsset("Spine/Character/", "tomb_SkeletonData");
-        Assert.NotNull(grave);
-        Assert.Same(grave, ResManager.GetSkeletonDataAsset("Spine/Monster/", "tomb_SkeletonData"));
-    }
-
-    [Fact]
     public void A_tomb_takes_the_display_away_when_it_has_played()
     {
         var display = Show("fox", "run");

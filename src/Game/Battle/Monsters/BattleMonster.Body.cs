@@ -118,7 +118,7 @@ public sealed partial class BattleMonster
     {
         _overhead.Active = false;
         _spineRoot["Shadow"].Active = false;
-        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset(BattleAssets.MonsterFolder, BattleAssets.Grave)!, "enemy");
+        _skeletonAnimation.Load(ResManager.GetSkeletonDataAsset(BattleAssets.GraveFolder, BattleAssets.Grave)!, "enemy");
         _skeletonAnimation.Speed = 1;
         _skeletonAnimation.Completed += _ => Bury();
         _skeletonAnimation.Play("idle", loop: false);

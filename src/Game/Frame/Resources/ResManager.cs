@@ -94,9 +94,7 @@ public sealed partial class ResManager : Component
         }
 
         string path = key.ToString();
-        // Names are unique within a top folder, and the built-in content is looked up as a bundle is, by name alone.
-        string name = path[(path.LastIndexOf('/') + 1)..];
-        var found = BundleOf(path)?.Named(name) ?? BuiltIn.Load(ExcludeFolder + path) ?? BuiltIn.Load(path) ?? BuiltIn.NamedBelow(TopFolder(path), name);
+        var found = BundleOf(path)?.Named(path[(path.LastIndexOf('/') + 1)..]) ?? BuiltIn.Load(ExcludeFolder + path) ?? BuiltIn.Load(path);
         if (found is not null)
         {
             container.AddData(key, found);
@@ -122,8 +120,6 @@ public sealed partial class ResManager : Component
         shared.Outline = outLine;
         return shared;
     }
-
-    private static string TopFolder(string path) => path.IndexOf('/') is >= 0 and var end ? path[..(end + 1)] : "";
 
     private static string? BundleName(string path) =>
         path.IndexOf('/') is >= 0 and var end ? path[..end].ToLowerInvariant() + ".zip" : null;
