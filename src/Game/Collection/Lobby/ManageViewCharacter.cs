@@ -54,9 +54,22 @@ public sealed class ManageViewCharacter : ManageViewBase
         MakeList();
     }
 
-    /// <summary>The chosen hero is read again, so that one bought or grown since shows as it is now.</summary>
+    /// <summary>
+    /// The chosen hero is read again, so that one bought or grown since shows as it is now; so is every card of a hero not
+    /// owned when the list was built, so that one summoned or given since no longer shows as yet to recruit.
+    /// </summary>
     public override void UpdateView()
     {
+        var heroes = Global.Instance._inventory._char;
+        foreach (var (designId, card) in _itemCharacterCardList)
+        {
+            if (card.GetCharacter() is { _idx: 0 } && heroes.FindCharacter(designId) is { } owned)
+            {
+                card.SetCard(owned);
+                card.NotHave(false);
+            }
+        }
+
         if (_selectCharacter is { } chosen && Current(chosen) is { } current)
         {
             _itemCharacterCardList.GetValueOrDefault(current._designId)?.SetCard(current);

@@ -8,6 +8,7 @@ public sealed class ManageHeroTests
     private const int Bram = 1002;
     private const int Pip = 1003;
     private const int Rubies = 13;
+    private const int HeroTicket = 51;
 
     [Fact]
     public void A_level_up_from_the_manage_view_is_paid_at_the_price_on_show_and_survives_a_restart()
@@ -22,6 +23,21 @@ public sealed class ManageHeroTests
         Assert.Equal("Lv.2", game.Text("CharacterRoot/1001/Lv"));
 
         Assert.Equal("Lv.2 Wren", game.Restart().Tap("Menu/Manage").Text("NameLabel"));
+    }
+
+    [Fact]
+    public void A_hero_summoned_while_the_lobby_is_open_shows_as_owned_in_the_list()
+    {
+        using var game = Player.Returning(gems: 400).Owning(HeroTicket, 0).AtLobby();
+        game.Tap("Menu/Manage").Tap("Menu/Play");
+        game.Then(() => WWWGetGachaList.Send(isPopupOpen: true)).WaitFor("ShopGatchaList/Grid/1").Tap("Grid/1").Tap("Buy1Button");
+        game.WaitFor("Gatcha/Touch").Tap("Gatcha/Touch").WaitFor("CharacterGatchaResult").Pass(1.8f).Tap("CharacterGatchaResult/Close");
+        game.Back().Pass(0.5f);
+
+        int summoned = game.OnServer(c => c.Get<Roster>().Heroes.Select(hero => hero._designId).Single(id => id != Wren));
+        game.Tap("Menu/Manage");
+        Assert.Equal("Lv.1", game.Text($"CharacterRoot/{summoned}/Lv"));
+        Assert.False(game.Shows($"CharacterRoot/{summoned}/NotHave"));
     }
 
     [Fact]
