@@ -35,7 +35,7 @@ public sealed class EventJourneyTests
         game.OpenEvents("Event_201");
         Assert.True(game.Shows("Grid_LoginEvent_Reward/1/Active"));
         Assert.False(game.Shows("Grid_LoginEvent_Reward/2/Active"));
-        Assert.Equal("2 Day", game.Text("Grid_LoginEvent_Reward/2/Label_Day"));
+        Assert.Equal("Day 2", game.Text("Grid_LoginEvent_Reward/2/Label_Day"));
 
         int before = Mails(game);
         Claim(game, "Grid_LoginEvent_Reward/1/Positon_ItemCard/1").Tap("Grid_LoginEvent_Reward/1/Positon_ItemCard/1");
