@@ -20,9 +20,13 @@ public abstract class Carousel : Component
     private float _offsetPos;
     private bool _scrollViewIsHorizontal;
 
-    protected List<Node> Items { get; } = [];
+    /// <summary>Set up and running.</summary>
+    protected bool _isUpdate;
 
-    protected bool IsCenterChild => Node.Get<CenterOnChild>() is not null;
+    /// <summary>The items also centre on a tapped one, as the grid's centring asks.</summary>
+    protected bool _isCenterChild;
+
+    protected List<Node> Items { get; } = [];
 
     protected ScrollView? View => _scrollView ??= Node.Enclosing<ScrollView>();
 
@@ -31,6 +35,7 @@ public abstract class Carousel : Component
     /// <summary>Takes the present children as the items.</summary>
     protected void Start(bool isHorizontal, float cell, float shiftShare)
     {
+        _isUpdate = true;
         _scrollViewIsHorizontal = isHorizontal;
         _maxOffset = cell * _childsInvolved;
         _offsetSize = _fixedSize * shiftShare * Across(_scaleIncreaseBy);
@@ -44,7 +49,7 @@ public abstract class Carousel : Component
         foreach (var item in Items)
         {
             item.GetOrAdd<Panel>();
-            if (IsCenterChild)
+            if (_isCenterChild)
             {
                 FaceOf(item)!.GetOrAdd<CenterOnClick>();
             }
@@ -63,8 +68,15 @@ public abstract class Carousel : Component
 
     protected abstract void Stack(Node? nearest);
 
+    protected override void OnWake() => _isCenterChild = Node.Get<CenterOnChild>() is not null;
+
     protected override void OnUpdate()
     {
+        if (!_isUpdate)
+        {
+            return;
+        }
+
         Node? nearest = null;
         float best = -1;
         foreach (var item in Items)

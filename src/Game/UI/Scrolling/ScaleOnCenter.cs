@@ -8,10 +8,14 @@ public sealed class ScaleOnCenter : Carousel
     /// <summary>Items further from the middle lie further back.</summary>
     public bool _isRollingMode = true;
 
+    private readonly List<int> _depthList = [];
+    private readonly List<Panel> _panelList = [];
+
     public static void UpdateScaleOnCenter(Node target, bool firstFocus) => target.Get<ScaleOnCenter>()?.UpdateList(firstFocus);
 
     public void UpdateList(bool firstFocus)
     {
+        _isUpdate = false;
         if (View is null || Node.Get<Grid>() is not { } grid)
         {
             Remove();
@@ -39,15 +43,26 @@ public sealed class ScaleOnCenter : Carousel
 
     protected override void Stack(Node? nearest)
     {
-        int top = 0;
+        _depthList.Clear();
+        _panelList.Clear();
+        int top = BaseDepth;
         foreach (var item in Items)
         {
-            top = Math.Max(top, Rank(item));
+            int depth = BaseDepth + Rank(item);
+            top = Math.Max(top, depth);
+            _depthList.Add(depth);
+            _panelList.Add(item.Need<Panel>());
         }
 
-        foreach (var item in Items)
+        // The farther an item lies, the deeper it goes; the nearest goes above them all.
+        foreach (var (panel, depth) in _panelList.Zip(_depthList))
         {
-            item.Need<Panel>().Depth = BaseDepth + top + (item == nearest ? 1 : -Rank(item));
+            panel.Depth = top + BaseDepth - depth;
+        }
+
+        if (nearest is not null)
+        {
+            nearest.Need<Panel>().Depth = top + 1;
         }
     }
 

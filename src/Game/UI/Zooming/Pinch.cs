@@ -5,6 +5,10 @@ public abstract class Pinch : Component
 {
     protected bool _isScaling;
 
+    /// <summary>From the second finger to the first, a frame ago and now.</summary>
+    protected Vector2 _prevDist;
+    protected Vector2 _curDist;
+
     protected virtual bool IsBlocked => false;
 
     public bool IsScaling() => _isScaling;
@@ -35,7 +39,9 @@ public abstract class Pinch : Component
         switch (Host.Input.Touches)
         {
             case [{ Phase: TouchPhase.Moved } a, { Phase: TouchPhase.Moved } b]:
-                Step(Vector2.Distance(a.Position, b.Position) - Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta));
+                _curDist = a.Position - b.Position;
+                _prevDist = (a.Position - a.Delta) - (b.Position - b.Delta);
+                Step(_curDist.Length() - _prevDist.Length());
                 break;
             case [{ Phase: TouchPhase.Ended }, _] or [_, { Phase: TouchPhase.Ended }]:
                 _isScaling = false;
