@@ -36,6 +36,20 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(["green"], _game.Texts());
     }
 
+    [Fact]
+    public void A_combo_box_of_text_ids_shows_a_choice_in_the_language_of_the_moment()
+    {
+        var combo = _game.Add("""
+            <SimpleComboBox name="Combo" prefabObj="Row"><Btn name="Current" /><Btn name="Row" active="false" /></SimpleComboBox>
+            """).Need<SimpleComboBox>("Combo");
+        combo.InitComboBox([TextId.NotEnough, TextId.NothingToDraw], null, 0);
+        Option.SetLanguage(SupportLanguage.Language.Japanese);
+
+        _game.Tap("Current").Tap("ComboList/1");
+        Assert.Equal(TableManager.String(TextId.NothingToDraw), _game.Root["Current"].FirstInTree<Label>()!.Text);
+        Assert.NotEqual(_game.Root["ComboList/1"].FirstInTree<Label>()!.Text, _game.Root["Current"].FirstInTree<Label>()!.Text);
+    }
+
     [Theory]
     [InlineData(-140, 0, "")]
     [InlineData(-340, 0, "Left")]

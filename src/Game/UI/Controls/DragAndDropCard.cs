@@ -13,10 +13,11 @@ public sealed class DragAndDropCard : Component
     private bool _isPressed;
     private Vector2? _prevPrevPos;
     private string _dropObjName = "";
+    private IDraggableCard? _card;
 
     public delegate void DragAndDropCardDelegate(IDraggableCard card, string dropObjName);
 
-    private IDraggableCard? Card => Node.Get<IDraggableCard>() is { Held: not null } card ? card : null;
+    private IDraggableCard? Card => _card is { Held: not null } ? _card : null;
 
     public static DragAndDropCard Add(Node target) => target.GetOrAdd<DragAndDropCard>();
 
@@ -25,6 +26,8 @@ public sealed class DragAndDropCard : Component
     public void TriggerEnter(Trigger col) => _dropObjName = col.Node.Name;
 
     public void TriggerExit(Trigger col) => _dropObjName = "";
+
+    protected override void OnWake() => _card = Node.Get<IDraggableCard>();
 
     protected override void OnPress(bool pressed) => _isPressed = pressed && Card is not null;
 

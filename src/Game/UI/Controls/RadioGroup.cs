@@ -5,6 +5,7 @@ public sealed class RadioGroup : Component
 {
     public string _curSelect = "";
 
+    private readonly OrderedDictionary<string, Node> _radioStringList = [];
     private readonly List<Node> _radioIndexList = [];
     private SelectDelegate? _selectDelegate;
 
@@ -12,8 +13,14 @@ public sealed class RadioGroup : Component
 
     public void Init(int firstIndex, SelectDelegate? selectDelegate)
     {
+        _radioStringList.Clear();
         _radioIndexList.Clear();
-        _radioIndexList.AddRange(Node.Children);
+        foreach (var child in Node.Children)
+        {
+            _radioStringList[child.Name] = child;
+            _radioIndexList.Add(child);
+        }
+
         Init(_radioIndexList.ElementAtOrDefault(firstIndex)?.Name ?? _curSelect, selectDelegate);
     }
 
@@ -38,21 +45,30 @@ public sealed class RadioGroup : Component
     public void ManualSelectMenu(string name)
     {
         _curSelect = name;
-        _radioIndexList.ForEach(child => child.SetOn(child.Name == name));
+        foreach (var (childName, child) in _radioStringList)
+        {
+            child.SetOn(childName == name);
+        }
     }
 
     /// <summary>Leaves only one child to be seen, and selects it.</summary>
     public void FixMenu(string name)
     {
-        foreach (var other in _radioIndexList.Where(child => child.Name != name))
+        foreach (var other in _radioStringList.Where(child => child.Key != name))
         {
-            other.Active = false;
+            other.Value.Active = false;
         }
 
         ManualSelect(name);
     }
 
-    public void ReleaseFixFilter() => _radioIndexList.ForEach(child => child.Active = true);
+    public void ReleaseFixFilter()
+    {
+        foreach (var child in _radioStringList.Values)
+        {
+            child.Active = true;
+        }
+    }
 
     private void Select()
     {

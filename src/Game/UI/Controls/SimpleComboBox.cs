@@ -8,7 +8,11 @@ public sealed class SimpleComboBox : Component
     /// <summary>The row to copy: an inactive node with a button and a label.</summary>
     public Node? _prefabObj;
 
-    private readonly OrderedDictionary<int, string> _nameList = [];
+    private readonly OrderedDictionary<int, Node> _list = [];
+
+    // Rows of text ids are read in the language of the moment they are shown; rows of plain text as they stand.
+    private readonly OrderedDictionary<int, int> _nameList = [];
+    private readonly OrderedDictionary<int, string> _nameListString = [];
     private ComboBoxMessage? _delegate;
     private int _curIndex = -1;
     private float _height;
@@ -19,47 +23,42 @@ public sealed class SimpleComboBox : Component
 
     public delegate void ComboBoxMessage(int selectIndex);
 
-    public void InitComboBox(IEnumerable<int>? comboList, ComboBoxMessage? del, int initIndex) =>
-        InitComboBox(comboList?.Select(id => TableManager.String(id)), del, initIndex);
+    public void InitComboBox(IEnumerable<int>? comboList, ComboBoxMessage? del, int initIndex)
+    {
+        Start(del);
+        foreach (var (index, id) in (comboList ?? []).Index())
+        {
+            AddItem(index, id);
+        }
+
+        Finish(initIndex);
+    }
 
     public void InitComboBox(IEnumerable<string>? comboList, ComboBoxMessage? del, int initIndex)
     {
-        _listRoot?.Destroy();
-        _curButton = Node.FirstInTree<Button>()!;
-        _curButtonLabel = _curButton.Node.FirstInTree<Label>()!;
-        _curButton.SetHandler(_ => onCurButton());
-        _height = _prefabObj is null ? 0 : Widget.BoundsOf(_prefabObj).Height;
-        _listRoot = Node.AddChild("ComboList");
-        _listRoot.Y = -_height;
-        _nameList.Clear();
-        _delegate = del;
-
+        Start(del);
         foreach (var (index, text) in (comboList ?? []).Index())
         {
             AddItem(index, text);
         }
 
-        if (_nameList.Count > 0)
+        Finish(initIndex);
+    }
+
+    public void AddItem(int index, int languageID)
+    {
+        if (AddRow(index, TableManager.String(languageID)))
         {
-            SetItem(initIndex);
+            _nameList[index] = languageID;
         }
     }
 
-    public void AddItem(int index, int languageID) => AddItem(index, TableManager.String(languageID));
-
     public void AddItem(int index, string name)
     {
-        if (_listRoot is null || _prefabObj is null || !_nameList.TryAdd(index, name))
+        if (AddRow(index, name))
         {
-            return;
+            _nameListString[index] = name;
         }
-
-        var row = _listRoot.AddChild(_prefabObj);
-        row.Name = index.ToString(CultureInfo.InvariantCulture);
-        row.Position = new Vector2(0, -_height * (_nameList.Count - 1));
-        row.Active = true;
-        row.FirstInTree<Label>()!.Text = name;
-        SceneDirector.BuildButtonMessage(row, _ => SetItem(index));
     }
 
     public void SetItem(int index)
@@ -76,9 +75,9 @@ public sealed class SimpleComboBox : Component
     public void SetItem(string name)
     {
         ShowList(false);
-        if (_nameList.ContainsValue(name))
+        if (_nameListString.ContainsValue(name))
         {
-            Announce(_nameList.First(row => row.Value == name).Key);
+            Announce(_nameListString.First(row => row.Value == name).Key);
         }
         else
         {
@@ -86,7 +85,7 @@ public sealed class SimpleComboBox : Component
         }
     }
 
-    public int GetItem(int index) => _nameList.ContainsKey(index) ? index : -1;
+    public int GetItem(int index) => _list.ContainsKey(index) ? index : -1;
 
     public void ShowList(bool isShow)
     {
@@ -105,9 +104,50 @@ public sealed class SimpleComboBox : Component
         }
     }
 
+    private void Start(ComboBoxMessage? del)
+    {
+        _listRoot?.Destroy();
+        _curButton = Node.FirstInTree<Button>()!;
+        _curButtonLabel = _curButton.Node.FirstInTree<Label>()!;
+        _curButton.SetHandler(_ => onCurButton());
+        _height = _prefabObj is null ? 0 : Widget.BoundsOf(_prefabObj).Height;
+        _listRoot = Node.AddChild("ComboList");
+        _listRoot.Y = -_height;
+        _list.Clear();
+        _nameList.Clear();
+        _nameListString.Clear();
+        _delegate = del;
+    }
+
+    private void Finish(int initIndex)
+    {
+        if (_list.Count > 0)
+        {
+            SetItem(initIndex);
+        }
+    }
+
+    private bool AddRow(int index, string text)
+    {
+        if (_listRoot is null || _prefabObj is null || _list.ContainsKey(index))
+        {
+            return false;
+        }
+
+        var row = _listRoot.AddChild(_prefabObj);
+        row.Name = index.ToString(CultureInfo.InvariantCulture);
+        row.Position = new Vector2(0, -_height * _list.Count);
+        row.Active = true;
+        row.FirstInTree<Label>()!.Text = text;
+        SceneDirector.BuildButtonMessage(row, _ => SetItem(index));
+        _list[index] = row;
+        return true;
+    }
+
     private void Announce(int index)
     {
-        _curButtonLabel.Text = _nameList.GetValueOrDefault(index, _curButtonLabel.Text);
+        _curButtonLabel.Text = _nameList.TryGetValue(index, out int id) ? TableManager.String(id)
+            : _nameListString.GetValueOrDefault(index, _curButtonLabel.Text);
         _delegate?.Invoke(index);
     }
 }

@@ -8,6 +8,7 @@ public sealed class SlideTouchInput : Component
     private SlideTouchInputDelegate? _callback;
     private bool _isTouch;
     private Vector2? _touchBegan;
+    private Vector2 _touchMove;
     private float _rotateDeltaSensibilityWidth;
 
     public delegate void SlideTouchInputDelegate(Node obj, Direction direction);
@@ -53,10 +54,12 @@ public sealed class SlideTouchInput : Component
         {
             case TouchPhase.Began or TouchPhase.Ended:
                 _touchBegan = touch.Phase == TouchPhase.Began ? touch.Position : null;
+                _touchMove = Vector2.Zero;
                 _isTouch = false;
                 break;
             case TouchPhase.Moved when !_isTouch && _touchBegan is { } start:
-                float travelled = touch.Position.X - start.X;
+                _touchMove = touch.Position;
+                float travelled = _touchMove.X - start.X;
                 if (Math.Abs(travelled) > _rotateDeltaSensibilityWidth)
                 {
                     Move(travelled < 0);
