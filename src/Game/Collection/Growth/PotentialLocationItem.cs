@@ -5,6 +5,8 @@ public sealed class PotentialLocationItem : Component
 {
     public int _idx;
     public bool _isSkip;
+    public Button _btnOn = null!;
+    public Button _btnLock = null!;
 
     private callbackEffect? _del;
     private Character _character = null!;
@@ -25,6 +27,8 @@ public sealed class PotentialLocationItem : Component
         _character = character;
         _idx = idx;
         ChangeState(ItemState.Off);
+        _btnOn = Node.Need<Button>("On");
+        _btnLock = Node.Need<Button>("Lock");
         _effect1 = Effect("Prefab_Fx_Potential_Open");
         _effectSkip = Effect("Prefab_Fx_Potential_Skip");
         UpdatePoint();
