@@ -8,7 +8,7 @@ public sealed class PopupFxUpgrade : PopupBase
         if (TableManager.Get<DesignUpgrade>().GetData(designId) is { } design)
         {
             var card = ResManager.GetObject_Inst("Prefab/Card/", "Prefab_UpgradeCard", Node["ItemPosition"]);
-            PopupUpgrade.DrawCard(card, design, isInformation: true);
+            PopupUpgrade.UpdateTabGridItem(card, design, isInformation: true);
             card["On/New"].Active = false;
             card["On/Select"].Active = false;
         }

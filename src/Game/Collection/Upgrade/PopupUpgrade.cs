@@ -17,6 +17,9 @@ public sealed class PopupUpgrade : PopupBase
     private readonly Node?[] _tabNew = new Node?[3];
     private readonly Dictionary<int, Node> _items = [];
     private CheckConsume? _checkConsume;
+
+    // Shows nothing: it only tells whether a card's next level can be paid.
+    private CheckConsume _possibleConsume = null!;
     private Grid _grid = null!;
     private ScrollView _scrollView = null!;
     private Node? _infomationCard;
@@ -38,6 +41,7 @@ public sealed class PopupUpgrade : PopupBase
 
         _scrollView = Node.Need<ScrollView>("ScrollView");
         _grid = _scrollView.Node.FirstInTree<Grid>()!;
+        _possibleConsume = CheckConsume.Add(Node, checkItem: null);
         UpdateTab();
         MissionProgressManager.Instance.CheckUpUpgradeMissionList();
     }
@@ -86,7 +90,7 @@ public sealed class PopupUpgrade : PopupBase
         UpdateTabNew();
         if (_items.TryGetValue(designId, out var selected))
         {
-            DrawCard(selected, design, isInformation: false, IsHotTime);
+            UpdateTabGridItem(selected, design, isInformation: false, IsHotTime);
         }
 
         UpdateInformation();
@@ -103,7 +107,7 @@ public sealed class PopupUpgrade : PopupBase
         PopupManager.Instance.Show<PopupFxUpgrade>()?.InitPopup(_selectId);
         if (_items.TryGetValue(_selectId, out var card))
         {
-            DrawCard(card, design, isInformation: false, IsHotTime);
+            UpdateTabGridItem(card, design, isInformation: false, IsHotTime);
             UpdateInformation();
         }
     }
@@ -161,10 +165,10 @@ public sealed class PopupUpgrade : PopupBase
     }
 
     /// <summary>Draws an upgrade card: its picture, its level and, in the list, whether an event lowers its next level.</summary>
-    public static void DrawCard(Node card, DesignUpgrade.Data design, bool isInformation, Func<DesignUpgrade.Data, bool>? isHotTime = null)
+    public static void UpdateTabGridItem(Node newObj, DesignUpgrade.Data design, bool isInformation, Func<DesignUpgrade.Data, bool>? isHotTime = null)
     {
-        card.Name = Util.Format("{0}", design._id);
-        var on = card["On"];
+        newObj.Name = Util.Format("{0}", design._id);
+        var on = newObj["On"];
         on.SetSprite("Image", design._sprite);
         var owned = Global.Instance._upgrades.GetValueOrDefault(design._id);
         int level = owned?._level ?? 0;
@@ -218,7 +222,7 @@ public sealed class PopupUpgrade : PopupBase
             first = first == 0 ? design._id : first;
             var card = ResManager.GetObject_Inst(CardFolder, "Prefab_UpgradeCard", _grid.Node);
             _items[design._id] = card;
-            DrawCard(card, design, isInformation: false, IsHotTime);
+            UpdateTabGridItem(card, design, isInformation: false, IsHotTime);
             card["On/Select"].Active = false;
         }
 
@@ -234,6 +238,12 @@ public sealed class PopupUpgrade : PopupBase
         _scrollView.ResetPosition();
     }
 
+    private bool CanPay(List<ItemReward> cost)
+    {
+        _possibleConsume.Init(cost.Select(item => KeyValuePair.Create(item._itemId, item._count)));
+        return _possibleConsume.GetResult(false) == CheckConsume.ConsumeResult.Complete;
+    }
+
     private void UpdatePossible()
     {
         foreach (var (id, card) in _items)
@@ -245,7 +255,7 @@ public sealed class PopupUpgrade : PopupBase
 
             int level = LevelOf(id);
             bool possible = level < design.MaxLevel() && TeamLevel >= level + 1
-                && (CostOf(design) is not { } cost || CheckConsume.CheckResult(cost.Select(c => KeyValuePair.Create(c._itemId, c._count))) == CheckConsume.ConsumeResult.Complete);
+                && (CostOf(design) is not { } cost || CanPay(cost));
             card["On/LvUpPossible"].Active = possible;
         }
     }
@@ -264,7 +274,7 @@ public sealed class PopupUpgrade : PopupBase
             _infomationCard = ResManager.GetObject_Inst(CardFolder, "Prefab_UpgradeCard", info["UpgradeCard_Position"]);
         }
 
-        DrawCard(_infomationCard, design, isInformation: true);
+        UpdateTabGridItem(_infomationCard, design, isInformation: true);
         _infomationCard.Name = "UpgradeCard";
         _infomationCard["On/Select"].Active = false;
         info.SetText("Label_ItemName", TableManager.String(design._name));
