@@ -11,6 +11,7 @@ public sealed partial class BattleMonster : Component
     public bool _isJump;
 
     private readonly Dictionary<Status, SkillActionData> _skillActionData = [];
+    private readonly List<Status> _skillActionDataRemove = [];
     private Battle _battle = null!;
     private BattleData _battleData = null!;
     private DesignActor.Data _designActor = null!;
@@ -162,17 +163,22 @@ public sealed partial class BattleMonster : Component
 
     private void RunStatusTimers(float seconds)
     {
-        var before = _skillActionData.Count;
+        _skillActionDataRemove.Clear();
         foreach (var (type, effect) in _skillActionData)
         {
             effect._time += seconds;
             if (!effect.IsActive())
             {
-                _skillActionData.Remove(type);
+                _skillActionDataRemove.Add(type);
             }
         }
 
-        if (_skillActionData.Count != before)
+        foreach (var type in _skillActionDataRemove)
+        {
+            _skillActionData.Remove(type);
+        }
+
+        if (_skillActionDataRemove.Count > 0)
         {
             ShowState();
         }

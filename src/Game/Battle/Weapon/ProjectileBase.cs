@@ -20,6 +20,8 @@ public abstract class ProjectileBase : Component
     protected DesignProjectile.Data _designProjectile = null!;
     protected int _hitCount;
 
+    /// <summary>The way it flies, in degrees from straight up.</summary>
+    private float _rotation;
     private Vector2 _direction;
     private float _speedOffset = 1;
     private float _scaleOffset = 1;
@@ -99,8 +101,9 @@ public abstract class ProjectileBase : Component
 
     protected void Face(float angle)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(angle));
-        Node.Rotation = angle;
+        _rotation = angle;
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(_rotation));
+        Node.Rotation = _rotation;
         _direction = new Vector2(-sin, cos);
     }
 
