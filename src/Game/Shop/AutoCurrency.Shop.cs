@@ -17,7 +17,8 @@ public sealed partial class AutoCurrency
             menu.Get<BuyComponent>()?.Remove();
             var buy = menu.Add<BuyComponent>();
             buy.init(linked);
-            if (buy.CheckCondition(1, false))
+            // An ad product in its cool-down passes the checks, but a tap on it does nothing until the wait is over.
+            if (buy.CheckCondition(1, false) && !BuyComponent.IsAdsCoolTime(linked))
             {
                 buy.Select();
                 return;

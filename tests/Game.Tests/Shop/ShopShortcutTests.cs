@@ -59,17 +59,26 @@ public sealed class ShopShortcutTests
         Assert.Equal("10", game.Text("ShopPopup/MoneyPosition/Prefab_Money/Currency/Count"));
     }
 
-    [Fact]
-    public void When_the_gem_product_is_used_up_for_the_day_yes_opens_the_shop_tab_on_its_shelf_above_the_summon()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_the_gem_product_cannot_be_bought_now_yes_opens_the_shop_tab_on_its_shelf_above_the_summon(bool coolingDown)
     {
+        // Used up for the day, or watched a moment ago and waiting out the ad's cool-down.
         using var game = Player.Returning(gems: 100).Owning(HeroTicket, 0)
-            .Arrange(c => c.Get<ShopBook>().Records[GemAd] = new ShopRecord { _shopId = GemAd, _count = 3, _updateTime = c.Now })
+            .Arrange(c => c.Get<ShopBook>().Records[GemAd] = new ShopRecord { _shopId = GemAd, _count = coolingDown ? 1 : 3, _updateTime = c.Now })
             .AtLobby();
+        if (coolingDown)
+        {
+            game.Then(() => AdsRewardCoolTime.SaveShop(PlayAdsReq.AdsRewardType.shopItem, GemAd)).Settle();
+        }
+
         OpenList(game).Tap("Grid/1").Tap("Buy1Button").Tap("Msg_MsgBox_Two/Yes").Settle();
 
         Assert.False(game.Shows("ShopGatchaList") || game.Shows("ShopGatchaConfirm") || game.Shows("ShopDetail"));
         Assert.True(MainScene.IsMainViewBase(MainView.View.Shop));
-        Assert.True(game.Shows($"Shop/SubCategoryList/{GemAd}/BuyBtn/BtnBg/SoldOut"));
+        Assert.True(game.Shows($"Shop/SubCategoryList/{GemAd}/BuyBtn"));
+        Assert.Equal(!coolingDown, game.Shows($"Shop/SubCategoryList/{GemAd}/BuyBtn/BtnBg/SoldOut"));
     }
 
     [Fact]
